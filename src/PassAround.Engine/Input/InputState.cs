@@ -1,0 +1,42 @@
+using System.Numerics;
+using PassAround.Engine.Scene;
+
+namespace PassAround.Engine.Input;
+
+/// <summary>
+/// Input gathered by the host between frames and handed to the game at the start of the next one:
+/// taps (canvas units), scroll drags and wheel turns, the back key, and the number of touches down.
+/// </summary>
+public sealed class InputState
+{
+    private readonly Queue<Vector2> taps = new();
+    private readonly Queue<(Vector2 At, float Delta)> scrolls = new();
+    private bool backQueued;
+
+    public TextEntryService TextEntry { get; } = new();
+
+    /// <summary>True during the frame in which the back key went down.</summary>
+    public bool BackPressed { get; private set; }
+
+    /// <summary>Fingers (mouse buttons) held down now.</summary>
+    public int TouchCount { get; set; }
+
+    public void QueueTap(Vector2 canvasPoint) => taps.Enqueue(canvasPoint);
+    public void QueueScroll(Vector2 canvasPoint, float delta) => scrolls.Enqueue((canvasPoint, delta));
+    public void QueueBack() => backQueued = true;
+
+    /// <summary>Start of a frame: route the taps and scrolls, raise the back key for this frame.</summary>
+    internal void BeginFrame(SceneRoot root)
+    {
+        BackPressed = backQueued;
+        backQueued = false;
+        while (scrolls.TryDequeue(out var s))
+            TapRouter.ScrollViewAt(root, s.At)?.ScrollView?.ScrollBy(s.Delta);
+        while (taps.TryDequeue(out var p))
+        {
+            // While the text entry is up it covers the game, as a phone's keyboard would take the touch.
+            if (TextEntry.IsOpen) continue;
+            TapRouter.Tap(root, p);
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using PassAround.Engine.Scene;
+
+namespace PassAround.Engine.Input;
+
+/// <summary>
+/// Finds what a tap lands on: the topmost shown node under the point that has a picture or a button
+/// (later children draw over earlier ones; scroll views clip). The tap goes to the nearest button at or
+/// above that node, if it is interactable.
+/// </summary>
+public static class TapRouter
+{
+    public static Node? Tap(SceneRoot root, Vector2 point)
+    {
+        var hit = TopmostAt(root, point);
+        for (var n = hit; n != null; n = n.Parent)
+        {
+            if (n.Button is not { } b) continue;
+            if (!b.Interactable) return null;
+            b.Click();
+            return n;
+        }
+        return null;
+    }
+
+    /// <summary>The topmost node under the point that would catch a tap.</summary>
+    public static Node? TopmostAt(SceneRoot root, Vector2 point)
+    {
+        Node? found = null;
+        Visit(root, Matrix3x2.Identity, point, ref found);
+        return found;
+    }
+
+    public static Node? ScrollViewAt(SceneRoot root, Vector2 point)
+    {
+        for (var n = TopmostAt(root, point); n != null; n = n.Parent)
+            if (n.ScrollView != null) return n;
+        return null;
+    }
+
+    private static void Visit(Node node, Matrix3x2 parentWorld, Vector2 point, ref Node? found)
+    {
+        if (!node.Active) return;
+        var world = Transform2D.Local(node) * parentWorld;
+        var inside = Transform2D.Contains(world, node.Size, point);
+        if (node.ScrollView != null && !inside) return;
+        if (inside && (node.Button != null || node.Image is { RaycastTarget: true } || node.ScrollView != null))
+            found = node;
+        foreach (var c in node.Children) Visit(c, world, point, ref found);
+    }
+
+    /// <summary>Every shown, interactable button whose node name or operation is <paramref name="name"/>, topmost last.</summary>
+    public static List<Node> ButtonsNamed(SceneRoot root, string name)
+    {
+        var result = new List<Node>();
+        Collect(root, name, result);
+        return result;
+    }
+
+    private static void Collect(Node node, string name, List<Node> result)
+    {
+        if (!node.Active) return;
+        if (node.Button is { Interactable: true } b && (node.Name == name || b.Operation == name)) result.Add(node);
+        foreach (var c in node.Children) Collect(c, name, result);
+    }
+}

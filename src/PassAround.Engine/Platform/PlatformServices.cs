@@ -1,0 +1,17 @@
+using PassAround.Engine.Diagnostics;
+using PassAround.Engine.Storage;
+
+namespace PassAround.Engine.Platform;
+
+/// <summary>Everything the game takes from the machine it runs on, handed over once at start.</summary>
+public sealed class PlatformServices
+{
+    public Log Log { get; init; } = new(toStderr: false);
+    public Preferences Preferences { get; init; } = new();
+    public GameRandom Random { get; init; } = new();
+    public ISound Sound { get; init; } = new SilentSound();
+    public IVibration Vibration { get; init; } = new RecordingVibration();
+    public IUrlOpener UrlOpener { get; init; } = new RecordingUrlOpener();
+    public IDeviceInfo Device { get; init; } = new FixedDeviceInfo();
+    public ILocalization Localization { get; init; } = new PassThroughLocalization();
+}

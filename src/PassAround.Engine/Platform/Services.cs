@@ -1,0 +1,47 @@
+namespace PassAround.Engine.Platform;
+
+/// <summary>Plays the game's short sounds by name; silent where there is no audio device.</summary>
+public interface ISound
+{
+    void Play(string clip);
+}
+
+/// <summary>One short vibration (on the desktop: a shake of the canvas).</summary>
+public interface IVibration
+{
+    void Vibrate();
+}
+
+/// <summary>Opens an address with the system's handler.</summary>
+public interface IUrlOpener
+{
+    /// <returns>False when the address was refused or could not be opened.</returns>
+    bool Open(string url);
+}
+
+/// <summary>Facts about the device the game runs on.</summary>
+public interface IDeviceInfo
+{
+    /// <summary>A stable id for this game on this device (never the raw machine id).</summary>
+    string DeviceId { get; }
+
+    /// <summary>The system language as an English name ("German"), or "Unknown".</summary>
+    string SystemLanguageName { get; }
+
+    string AppVersion { get; }
+
+    string PlatformName { get; }
+
+    /// <summary>Keeps the screen awake for the whole run when true.</summary>
+    bool KeepScreenAwake { get; set; }
+}
+
+/// <summary>The translated texts of the screens. Terms are the English texts.</summary>
+public interface ILocalization
+{
+    string CurrentLanguageCode { get; }
+    void SetLanguageByCode(string code);
+    void SetLanguageByName(string name);
+    bool HasLanguage(string name);
+    string Translate(string term);
+}

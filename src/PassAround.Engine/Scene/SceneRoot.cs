@@ -1,0 +1,27 @@
+namespace PassAround.Engine.Scene;
+
+/// <summary>The top of a scene tree: counts changes (so an idle scene is not redrawn) and removes destroyed nodes at the end of a frame.</summary>
+public sealed class SceneRoot : Node
+{
+    private readonly List<Node> pendingDestroy = [];
+
+    public SceneRoot(float width, float height) : base("Root", width, height) { }
+
+    /// <summary>Grows whenever anything visible in the tree changes.</summary>
+    public long Version { get; private set; }
+
+    public void MarkChanged() => Version++;
+
+    internal void QueueDestroy(Node node) => pendingDestroy.Add(node);
+
+    public int PendingDestroyCount => pendingDestroy.Count;
+
+    /// <summary>Removes the nodes destroyed during this frame.</summary>
+    public void FlushDestroyed()
+    {
+        if (pendingDestroy.Count == 0) return;
+        foreach (var n in pendingDestroy) n.DetachNow();
+        pendingDestroy.Clear();
+        MarkChanged();
+    }
+}

@@ -1,0 +1,104 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using PassAround.Engine.Diagnostics;
+
+namespace PassAround.Engine.Storage;
+
+/// <summary>
+/// Key-value preferences with integer and text values. Every write is stored at once, atomically
+/// (temporary file, then rename). A missing, cut-off or corrupt file reads as defaults; a bad file
+/// is moved aside so it can be looked at.
+/// </summary>
+public sealed class Preferences
+{
+    private readonly string? path;
+    private readonly Log? log;
+    private readonly Dictionary<string, JsonNode?> values = [];
+
+    /// <summary>Preferences kept in memory only (tests, runs without a data folder).</summary>
+    public Preferences() { }
+
+    public Preferences(string path, Log? log = null)
+    {
+        this.path = path;
+        this.log = log;
+        Load();
+    }
+
+    public string? FilePath => path;
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (values.TryGetValue(key, out var v) && v is JsonValue jv && jv.TryGetValue<int>(out var i)) return i;
+        return defaultValue;
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        if (values.TryGetValue(key, out var v) && v is JsonValue jv && jv.TryGetValue<string>(out var s)) return s;
+        return defaultValue;
+    }
+
+    public void SetInt(string key, int value)
+    {
+        values[key] = JsonValue.Create(value);
+        Save();
+    }
+
+    public void SetString(string key, string value)
+    {
+        values[key] = JsonValue.Create(value);
+        Save();
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key)) Save();
+    }
+
+    private void Load()
+    {
+        if (path == null || !File.Exists(path)) return;
+        try
+        {
+            var text = File.ReadAllText(path);
+            if (JsonNode.Parse(text) is not JsonObject obj) throw new JsonException("not a JSON object");
+            foreach (var (k, v) in obj) values[k] = v?.DeepClone();
+        }
+        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException)
+        {
+            values.Clear();
+            var aside = path + ".bad-" + Guid.NewGuid().ToString("N")[..8];
+            try { File.Move(path, aside); } catch (IOException) { }
+            log?.Warning($"Preferences file was unreadable ({e.Message}); starting from defaults, kept it as {aside}");
+        }
+    }
+
+    private void Save()
+    {
+        if (path == null) return;
+        var obj = new JsonObject();
+        foreach (var (k, v) in values) obj[k] = v?.DeepClone();
+        var dir = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var tmp = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+            {
+                obj.WriteTo(writer);
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(tmp, path, overwrite: true);
+        }
+        catch (IOException e)
+        {
+            // A full disk must not end the game; the value is still held for this run.
+            log?.Error($"Could not store preferences: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using System.Text;
+using PassAround.Engine.Scene;
+
+namespace PassAround.Engine.Text;
+
+/// <summary>Breaks a label's text into the lines it is drawn with: wrapped at the box width, cut with an ellipsis where it cannot fit.</summary>
+public static class TextLayout
+{
+    public const string EllipsisMark = "…";
+
+    public static IReadOnlyList<string> Lines(LabelComponent label, float width, float height, ITextMeasurer measurer)
+    {
+        var size = label.FontSize;
+        var lineHeight = measurer.Measure("Ag", size, label.Font).Y;
+        var maxLines = label.Wrap ? Math.Max(1, (int)MathF.Floor((height + 0.5f) / lineHeight)) : int.MaxValue;
+        var lines = new List<string>();
+        foreach (var paragraph in label.Text.Replace("\r", "").Split('\n'))
+        {
+            if (label.Wrap) Wrap(paragraph, width, size, label.Font, measurer, lines);
+            else lines.Add(paragraph);
+        }
+        if (!label.Ellipsis || width <= 0) return lines;
+        if (lines.Count > maxLines)
+        {
+            lines.RemoveRange(maxLines, lines.Count - maxLines);
+            lines[^1] = Shorten(lines[^1] + EllipsisMark, width, size, label.Font, measurer, force: true);
+        }
+        for (int i = 0; i < lines.Count; i++)
+            lines[i] = Shorten(lines[i], width, size, label.Font, measurer, force: false);
+        return lines;
+    }
+
+    /// <summary>Cuts <paramref name="text"/> until it plus "…" fits <paramref name="width"/>.</summary>
+    public static string Shorten(string text, float width, float size, FontKind font, ITextMeasurer measurer, bool force)
+    {
+        if (!force && measurer.Measure(text, size, font).X <= width) return text;
+        var core = text.EndsWith(EllipsisMark, StringComparison.Ordinal) ? text[..^1] : text;
+        while (core.Length > 0 && measurer.Measure(core.TrimEnd() + EllipsisMark, size, font).X > width)
+            core = core[..^1];
+        return core.TrimEnd() + EllipsisMark;
+    }
+
+    private static void Wrap(string paragraph, float width, float size, FontKind font, ITextMeasurer measurer, List<string> lines)
+    {
+        var line = new StringBuilder();
+        foreach (var word in paragraph.Split(' '))
+        {
+            var candidate = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && measurer.Measure(candidate, size, font).X > width)
+            {
+                lines.Add(line.ToString());
+                line.Clear().Append(word);
+            }
+            else
+            {
+                line.Clear().Append(candidate);
+            }
+        }
+        lines.Add(line.ToString());
+    }
+
+    /// <summary>Height the label needs at <paramref name="width"/>.</summary>
+    public static float PreferredHeight(LabelComponent label, float width, ITextMeasurer measurer)
+    {
+        var lineHeight = measurer.Measure("Ag", label.FontSize, label.Font).Y;
+        var count = 0;
+        foreach (var paragraph in label.Text.Replace("\r", "").Split('\n'))
+        {
+            if (!label.Wrap) { count++; continue; }
+            var tmp = new List<string>();
+            Wrap(paragraph, width, label.FontSize, label.Font, measurer, tmp);
+            count += tmp.Count;
+        }
+        return count * lineHeight;
+    }
+
+    public static float PreferredWidth(LabelComponent label, ITextMeasurer measurer)
+    {
+        float w = 0;
+        foreach (var paragraph in label.Text.Replace("\r", "").Split('\n'))
+            w = MathF.Max(w, measurer.Measure(paragraph, label.FontSize, label.Font).X);
+        return w;
+    }
+}

@@ -1,0 +1,102 @@
+using System.Collections;
+using PassAround.Engine.Input;
+using PassAround.Engine.Scene;
+using PassAround.Engine.Text;
+using PassAround.Engine.Tweens;
+
+namespace PassAround.Engine.Timing;
+
+/// <summary>
+/// The game's one clock. Each <see cref="Step"/> advances game time by the frame's duration and runs, in order:
+/// the input gathered since the last frame (taps, scrolls, the back key), the per-frame callbacks, the timed sequences and delayed calls that are due, the tweens, then the end of the
+/// frame (sequences waiting for it, the layout pass, removal of destroyed nodes).
+/// </summary>
+public sealed class FrameLoop
+{
+    internal const double TimeEpsilon = 1e-7;
+
+    private readonly List<Action<double>> perFrame = [];
+    private readonly List<Sequence> sequences = [];
+    private readonly List<ScheduledCall> scheduled = [];
+
+    public FrameLoop(SceneRoot root, ITextMeasurer? measurer = null)
+    {
+        Root = root;
+        Measurer = measurer ?? new EstimatedTextMeasurer();
+    }
+
+    public SceneRoot Root { get; }
+    public TweenManager Tweens { get; } = new();
+    public InputState Input { get; } = new();
+    public ITextMeasurer Measurer { get; set; }
+
+    /// <summary>Game time in seconds since the first frame.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Duration of the current (last) frame.</summary>
+    public float DeltaTime { get; private set; }
+
+    public long Frame { get; private set; }
+
+    public IReadOnlyList<Sequence> Sequences => sequences;
+    public IReadOnlyList<ScheduledCall> Pending => scheduled.Where(c => !c.Cancelled).ToList();
+
+    /// <summary>True while anything may still move: a tween, a sequence or a delayed call.</summary>
+    public bool Busy => Tweens.Count > 0 || sequences.Count > 0 || scheduled.Count > 0;
+
+    public void OnFrame(Action<double> callback) => perFrame.Add(callback);
+
+    /// <summary>Starts a timed sequence; it runs at once until its first wait.</summary>
+    public Sequence Start(IEnumerator routine, string name = "")
+    {
+        var s = new Sequence(routine, name);
+        sequences.Add(s);
+        s.Step(this);
+        return s;
+    }
+
+    /// <summary>Runs the named operation after <paramref name="seconds"/> of game time.</summary>
+    public ScheduledCall Schedule(string name, double seconds, Action action)
+    {
+        var call = new ScheduledCall(name, Time + seconds, Frame, action);
+        scheduled.Add(call);
+        return call;
+    }
+
+    public void Step(double dt)
+    {
+        Frame++;
+        DeltaTime = (float)dt;
+        Time += dt;
+
+        Input.BeginFrame(Root);
+        foreach (var cb in perFrame.ToArray()) cb(dt);
+
+        RunSequences(endOfFrame: false);
+        RunScheduled();
+        Tweens.Update(dt);
+
+        RunSequences(endOfFrame: true);
+        LayoutPass.Run(Root, Measurer);
+        Root.FlushDestroyed();
+        sequences.RemoveAll(s => !s.IsRunning);
+    }
+
+    private void RunSequences(bool endOfFrame)
+    {
+        // Sequences started during this pass wait for their own first frame.
+        var count = sequences.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var s = sequences[i];
+            if (s.IsRunning && s.IsReady(this, endOfFrame)) s.Step(this);
+        }
+    }
+
+    private void RunScheduled()
+    {
+        var due = scheduled.Where(c => !c.Cancelled && c.MadeInFrame < Frame && Time >= c.DueTime - TimeEpsilon).ToList();
+        scheduled.RemoveAll(c => c.Cancelled || due.Contains(c));
+        foreach (var c in due.OrderBy(c => c.DueTime)) c.Action();
+    }
+}

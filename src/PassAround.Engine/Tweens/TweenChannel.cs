@@ -1,0 +1,20 @@
+namespace PassAround.Engine.Tweens;
+
+/// <summary>What a tween drives; the flags say which coordinates it claims.</summary>
+[Flags]
+public enum TweenAxes
+{
+    None = 0,
+    PositionX = 1,
+    PositionY = 2,
+    PositionZ = 4,
+    ScaleX = 8,
+    ScaleY = 16,
+    ScaleZ = 32,
+    RotationX = 64,
+    RotationY = 128,
+    RotationZ = 256,
+    Position = PositionX | PositionY | PositionZ,
+    Scale = ScaleX | ScaleY | ScaleZ,
+    Rotation = RotationX | RotationY | RotationZ,
+}
