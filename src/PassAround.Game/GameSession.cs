@@ -8,7 +8,7 @@ using PassAround.Game.Shell;
 namespace PassAround.Game;
 
 /// <summary>
-/// One run of the game: the scene, its clock and the controller, wired together and started.
+/// One run of the game: the scene, its clock and the controller with its companions, wired together and started.
 /// The desktop host and the headless tests both drive it by calling <see cref="Step"/>.
 /// </summary>
 public sealed class GameSession
@@ -22,14 +22,17 @@ public sealed class GameSession
         Platform = platform;
         Root = new SceneRoot(CanvasWidth, CanvasHeight);
         Loop = new FrameLoop(Root, measurer);
-        var scene = SceneBuilder.Build(Root);
-        Gui = GuiManager.Create(scene, Loop, platform);
+        Gui = new GuiManager(Loop, platform);
+        Animator = new GuiAnimationManger { _GuiManager = Gui };
+        Gui._GuiAnimationManger = Animator;
+        SceneBuilder.Build(Root, Gui, Animator);
     }
 
     public PlatformServices Platform { get; }
     public SceneRoot Root { get; }
     public FrameLoop Loop { get; }
     public GuiManager Gui { get; }
+    public GuiAnimationManger Animator { get; }
 
     /// <summary>The current screen name.</summary>
     public string ScreenName => Gui.OpenPanelName;
@@ -38,8 +41,19 @@ public sealed class GameSession
     public static GameSession Start(PlatformServices platform, ITextMeasurer? measurer = null)
     {
         var session = new GameSession(platform, measurer);
-        session.Gui.RunStartup();
+        session.RunStartup();
         return session;
+    }
+
+    /// <summary>
+    /// The components' start-up steps, once the whole scene exists. The animator goes first so the start screen,
+    /// not the launch warning, ends up current; the content client must come before the controller, whose step
+    /// always stores a language code.
+    /// </summary>
+    private void RunStartup()
+    {
+        Animator.Start();
+        Gui.Start();
     }
 
     public void Step(double dt) => Loop.Step(dt);

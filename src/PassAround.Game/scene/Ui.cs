@@ -1,0 +1,122 @@
+using System.Numerics;
+using PassAround.Engine.Scene;
+
+namespace PassAround.Game.Scene;
+
+/// <summary>Small factories for the scene's boxes, texts and buttons, in the game's style.</summary>
+public static class Ui
+{
+    public static Node Group(Node parent, string name, float x = 0, float y = 0, float width = 0, float height = 0)
+    {
+        var n = parent.Add(new Node(name, width, height));
+        n.LocalPosition = new Vector3(x, y, 0);
+        return n;
+    }
+
+    /// <summary>A full-canvas screen object, shown or hidden as a whole.</summary>
+    public static Node Screen(Node parent, string name, bool shown = false)
+    {
+        var n = Group(parent, name, 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
+        n.Active = shown;
+        return n;
+    }
+
+    public static Node Box(Node parent, string name, float x, float y, float width, float height, Rgba color, float radius = 0)
+    {
+        var n = Group(parent, name, x, y, width, height);
+        n.Image = new ImageComponent { Color = color, CornerRadius = radius };
+        return n;
+    }
+
+    /// <summary>A box that only decorates: taps pass through it.</summary>
+    public static Node Decor(Node parent, string name, float x, float y, float width, float height, Rgba color, float radius = 0)
+    {
+        var n = Box(parent, name, x, y, width, height, color, radius);
+        n.Image!.RaycastTarget = false;
+        return n;
+    }
+
+    public static Node Circle(Node parent, string name, float x, float y, float diameter, Rgba color, bool catchesTaps = false)
+    {
+        var n = Group(parent, name, x, y, diameter, diameter);
+        n.Image = new ImageComponent { Color = color, Shape = ImageShape.Ellipse, RaycastTarget = catchesTaps };
+        return n;
+    }
+
+    public static Node Text(Node parent, string name, string text, float x, float y, float width, float height,
+        float size = 48, Rgba? color = null, FontKind font = FontKind.Body, TextAlign align = TextAlign.Center, bool wrap = false)
+    {
+        var n = Group(parent, name, x, y, width, height);
+        n.Label = new LabelComponent
+        {
+            Text = text, FontSize = size, Color = color ?? Palette.Ink, Font = font, Align = align, Wrap = wrap,
+        };
+        return n;
+    }
+
+    /// <summary>A rounded button with a darker lip under it and a centred caption.</summary>
+    public static Node Button(Node parent, string name, string caption, float x, float y, float width, float height,
+        Rgba face, Rgba lip, Rgba? textColor = null, float textSize = 54)
+    {
+        var radius = MathF.Min(height / 2, 56);
+        var n = Group(parent, name, x, y, width, height + 12);
+        n.Button = new ButtonComponent();
+        Decor(n, "Lip", 0, -6, width, height, lip, radius);
+        var faceNode = Box(n, "Face", 0, 6, width, height, face, radius);
+        Text(faceNode, "Caption", caption, 0, 0, width - 60, height, textSize, textColor ?? Palette.White, FontKind.Display);
+        return n;
+    }
+
+    /// <summary>A round icon button (back, info, language...), the glyph drawn as text.</summary>
+    public static Node RoundButton(Node parent, string name, string glyph, float x, float y, float diameter,
+        Rgba face, Rgba? glyphColor = null, float glyphSize = 64)
+    {
+        var n = Group(parent, name, x, y, diameter, diameter);
+        n.Button = new ButtonComponent();
+        n.Image = new ImageComponent { Color = face, Shape = ImageShape.Ellipse };
+        Text(n, "Glyph", glyph, 0, 2, diameter, diameter, glyphSize, glyphColor ?? Palette.White, FontKind.BodyBold);
+        return n;
+    }
+
+    /// <summary>Binds a button to the operation it runs, by that operation's name.</summary>
+    public static Node Bind(this Node buttonNode, string operation, Action action)
+    {
+        buttonNode.Button!.Bind(operation, action);
+        return buttonNode;
+    }
+
+    /// <summary>The screen's heading: a back button on the left and a title.</summary>
+    public static Node TopBar(Node parent, string name, string title, float y, Action? back, string backOperation = "OnClickBackButton")
+    {
+        var bar = Group(parent, name, 0, y, GameSession.CanvasWidth, GameSession.CanvasHeight);
+        var row = Group(bar, "TopRow", 0, 1010, GameSession.CanvasWidth, 180);
+        if (back != null)
+            RoundButton(row, "BackButton", "‹", -430, 0, 130, Palette.Plum, Palette.White, 96).Bind(backOperation, back);
+        Text(row, "Title", title, 0, 0, 700, 140, 76, Palette.White, FontKind.Display);
+        return bar;
+    }
+
+    /// <summary>A vertical scroll list: a clipped viewport with a content node that stacks rows.</summary>
+    public static (Node View, Node Content) ScrollList(Node parent, string name, float x, float y, float width, float height, float spacing = 24)
+    {
+        var view = Group(parent, name, x, y, width, height);
+        view.ScrollView = new ScrollViewComponent();
+        var content = Group(view, "Content", 0, 0, width, 0);
+        content.Layout = new VerticalLayout { Spacing = spacing, PaddingTop = 12, PaddingBottom = 12 };
+        content.Fitter = new SizeFitter { Vertical = FitMode.PreferredSize };
+        view.ScrollView.Content = content;
+        return (view, content);
+    }
+
+    /// <summary>A big cream card with a coloured title band, the frame most panels are drawn in.</summary>
+    public static Node Card(Node parent, string name, string title, float x, float y, float width, float height, Rgba accent)
+    {
+        var card = Group(parent, name, x, y, width, height);
+        Decor(card, "Shadow", 0, -14, width, height, Palette.NightDeep.WithAlpha(0.5f), 64);
+        Box(card, "Face", 0, 0, width, height, Palette.Cream, 64);
+        var band = Decor(card, "Band", 0, height / 2 - 90, width, 180, accent, 64);
+        Decor(band, "BandFoot", 0, -60, width, 60, accent);
+        Text(card, "CardTitle", title, 0, height / 2 - 90, width - 120, 140, 70, Palette.White, FontKind.Display);
+        return card;
+    }
+}

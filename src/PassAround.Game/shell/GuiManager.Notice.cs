@@ -1,0 +1,23 @@
+using PassAround.Game.Shell;
+
+namespace PassAround.Game;
+
+public partial class GuiManager
+{
+    /// <summary>Opens the notice popup over the current screen; the caller has put the text into <see cref="WarningText"/>.</summary>
+    public void DisplayWarningScreen()
+    {
+        CurrentString = OpenPanelName;
+        OpenPanelName = ScreenNames.WarningScreen;
+        TeamOptionNoticeScreen.Active = true;
+        StartCoroutine(_GuiAnimationManger.WaitAndPrintU(TeamOptionNoticeScreen, 7));
+    }
+
+    /// <summary>The popup's close button: the screen underneath is current again.</summary>
+    public void CloseWarningScreen()
+    {
+        OpenPanelName = CurrentString;
+        StartCoroutine(_GuiAnimationManger.WaitAndPrintD(TeamOptionNoticeScreen, TeamOptionNoticeScreen, 8));
+        isEmpltyTeam = false;
+    }
+}

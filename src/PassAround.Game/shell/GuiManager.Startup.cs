@@ -1,0 +1,51 @@
+using PassAround.Game.Shell;
+
+namespace PassAround.Game;
+
+public partial class GuiManager
+{
+    /// <summary>
+    /// The controller's start-up step. It runs after the animator's (which names the launch warning) and after
+    /// the content client's (whose first-launch language default needs "LanguageCode" still unset).
+    /// </summary>
+    public void Start()
+    {
+        Platform.Device.KeepScreenAwake = true;
+        msgField.Active = false;
+
+        string code;
+        if (LanguageCodeAmerica == "Am")
+        {
+            code = "Am";
+        }
+        else
+        {
+            LanguageCodeAmerica = "";
+            code = LanguageCode;
+        }
+        OnSelectLanguage(Language.LanguageList.getindexoffLaunguage(code));
+
+        Log.Info("Applcation plat form :" + Platform.Device.PlatformName);
+
+        // The launch warning's content is never left on screen: the run opens on the start screen.
+        for (int i = 0; i < 2 && i < WarningScreen.ChildCount; i++) WarningScreen.GetChild(i).Active = false;
+        startScreenCharecterIamage.Picture = startScreenCharacterAndroidSp;
+
+        Loop.OnFrame(Update);
+        OnClickWarningContinueButton();
+    }
+
+    public void OnClickWarningContinueButton()
+    {
+        StartScreen.Active = true;
+        OpenPanelName = ScreenNames.StartScreen;
+        _GuiAnimationManger.AnimationForword();
+    }
+
+    /// <summary>Every frame: follow the text entry, then the back key.</summary>
+    private void Update(double deltaTime)
+    {
+        GetKeyboardActivity();
+        if (Loop.Input.BackPressed) OnClickBackButton();
+    }
+}

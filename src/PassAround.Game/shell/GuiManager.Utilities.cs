@@ -1,0 +1,38 @@
+using System.Collections;
+using PassAround.Engine.Scene;
+using PassAround.Engine.Timing;
+
+namespace PassAround.Game;
+
+public partial class GuiManager
+{
+    /// <summary>Hides a screen once the transition has covered it, whatever happened to it meanwhile.</summary>
+    public IEnumerator HidePanel(Node Panel, float DelayTime)
+    {
+        yield return Wait.Seconds(DelayTime);
+        Panel.Active = false;
+    }
+
+    /// <summary>Reveals the other-player rows one by one (the count is read again before every row).</summary>
+    public IEnumerator WaitForOpen()
+    {
+        for (int i = 0; i < OtherPlayerList.Count; i++)
+        {
+            OtherPlayerList[i].Active = true;
+            yield return Wait.Seconds(0.05);
+        }
+    }
+
+    /// <summary>Hides the other-player rows one by one, last row first.</summary>
+    public IEnumerator WaitForClose()
+    {
+        for (int i = OtherPlayerList.Count - 1; i >= 0; i--)
+        {
+            OtherPlayerList[i].Active = false;
+            yield return Wait.Seconds(0.05);
+        }
+        yield return Wait.Seconds(0.1);
+    }
+
+    public void vibratee() => Platform.Vibration.Vibrate();
+}

@@ -1,0 +1,64 @@
+using PassAround.Engine;
+using PassAround.Engine.Diagnostics;
+using PassAround.Engine.Input;
+using PassAround.Engine.Platform;
+using PassAround.Engine.Scene;
+using PassAround.Engine.Storage;
+
+namespace PassAround.Game.Tests.Support;
+
+/// <summary>Runs the real game headless: builds the scene, steps frames at a fixed step, taps buttons, types text.</summary>
+public sealed class GameHarness
+{
+    public const double Step = 1.0 / 60;
+
+    public GameHarness(Preferences? preferences = null, FixedDeviceInfo? device = null, int seed = 7)
+    {
+        // Each run has its own controller; a previous test on this thread must not keep it.
+        GuiManager.instance = null;
+        Vibration = new RecordingVibration();
+        Platform = new PlatformServices
+        {
+            Log = new Log(toStderr: false),
+            Preferences = preferences ?? new Preferences(),
+            Random = new GameRandom(seed),
+            Vibration = Vibration,
+            Device = device ?? new FixedDeviceInfo(),
+        };
+        Session = GameSession.Start(Platform);
+    }
+
+    public GameSession Session { get; }
+    public PlatformServices Platform { get; }
+    public RecordingVibration Vibration { get; }
+    public GuiManager Gui => Session.Gui;
+    public SceneRoot Root => Session.Root;
+    public string Screen => Session.ScreenName;
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) Session.Step(Step);
+    }
+
+    public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / Step - 1e-9));
+
+    public Node Node(string name) => Root.FindDeep(name) ?? throw new InvalidOperationException($"no node '{name}'");
+
+    /// <summary>Taps the topmost shown, interactable button of that node name or operation, then runs one frame.</summary>
+    public void Press(string name)
+    {
+        var buttons = TapRouter.ButtonsNamed(Root, name);
+        if (buttons.Count == 0) throw new InvalidOperationException($"no shown, interactable button '{name}'");
+        Session.Loop.Input.QueueTap(Transform2D.WorldCentre(buttons[^1]));
+        Frames(1);
+    }
+
+    public void Back()
+    {
+        Session.Loop.Input.QueueBack();
+        Frames(1);
+    }
+
+    public TextEntry OpenTextEntry(string placeholder = "") =>
+        Session.Loop.Input.TextEntry.Open(new TextEntryOptions(Placeholder: placeholder));
+}
