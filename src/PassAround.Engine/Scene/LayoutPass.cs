@@ -28,7 +28,7 @@ public static class LayoutPass
             var y = node.Height / 2 - layout.PaddingTop;
             foreach (var c in node.Children)
             {
-                if (!c.Active) continue;
+                if (!c.Active || c.IsDestroyed) continue;
                 var h = c.Height * c.Scale.Y;
                 c.LocalPosition = c.LocalPosition with { X = 0, Y = y - h / 2 };
                 y -= h + layout.Spacing;

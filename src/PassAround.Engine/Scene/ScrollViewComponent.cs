@@ -7,10 +7,17 @@ namespace PassAround.Engine.Scene;
 public sealed class ScrollViewComponent : Component
 {
     private float offset;
+    private float contentPivotY = 1;
 
     public Node? Content { get; set; }
 
     public float Offset => offset;
+
+    /// <summary>
+    /// Where content shorter than the viewport sits: 1 at the top, 0.5 in the middle, 0 at the bottom.
+    /// Content taller than the viewport always starts at its top and scrolls.
+    /// </summary>
+    public float ContentPivotY { get => contentPivotY; set => Set(ref contentPivotY, Math.Clamp(value, 0, 1)); }
 
     /// <summary>How far the content can scroll: its height beyond the viewport's.</summary>
     public float MaxOffset => Owner is { } o && Content is { } c ? MathF.Max(0, c.Height * c.Scale.Y - o.Height) : 0;
@@ -28,8 +35,15 @@ public sealed class ScrollViewComponent : Component
     {
         if (Owner is not { } o || Content is not { } c) return;
         offset = Math.Clamp(offset, 0, MaxOffset);
-        c.Y = o.Height / 2 - c.Height * c.Scale.Y / 2 + offset;
+        var height = c.Height * c.Scale.Y;
+        if (height < o.Height)
+        {
+            var slack = o.Height - height;
+            c.Y = o.Height / 2 - height / 2 - slack * (1 - contentPivotY);
+            return;
+        }
+        c.Y = o.Height / 2 - height / 2 + offset;
     }
 
-    internal ScrollViewComponent Copy() => new() { offset = offset };
+    internal ScrollViewComponent Copy() => new() { offset = offset, contentPivotY = contentPivotY };
 }

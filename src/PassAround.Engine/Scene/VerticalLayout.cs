@@ -21,7 +21,8 @@ public sealed class VerticalLayout : Component
         int shown = 0;
         foreach (var c in o.Children)
         {
-            if (!c.Active) continue;
+            // A row destroyed this frame is already gone as far as the layout is concerned.
+            if (!c.Active || c.IsDestroyed) continue;
             h += c.Height * c.Scale.Y;
             shown++;
         }
