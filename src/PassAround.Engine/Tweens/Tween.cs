@@ -88,7 +88,8 @@ public sealed class Tween
         return false;
     }
 
-    private const double TimeEpsilon = 1e-9;
+    // Durations and delays are floats: 0.3f lies a hair above the 0.3 s that eighteen 1/60 s frames add up to.
+    private const double TimeEpsilon = 1e-6;
 
     private bool Finish()
     {
