@@ -97,6 +97,7 @@ public sealed class FrameLoop
     {
         var due = scheduled.Where(c => !c.Cancelled && c.MadeInFrame < Frame && Time >= c.DueTime - TimeEpsilon).ToList();
         scheduled.RemoveAll(c => c.Cancelled || due.Contains(c));
-        foreach (var c in due.OrderBy(c => c.DueTime)) c.Action();
+        // A call may cancel another one due in the same frame.
+        foreach (var c in due.OrderBy(c => c.DueTime)) if (!c.Cancelled) c.Action();
     }
 }
