@@ -105,6 +105,11 @@ public sealed class Tween
     {
         if (Owned == TweenAxes.None) return;
         var value = Vector3.Lerp(from, to, k);
+        if (Axes == TweenAxes.Custom)
+        {
+            write(Target, value);
+            return;
+        }
         var current = read(Target);
         write(Target, Merge(current, value, Owned));
     }

@@ -14,6 +14,9 @@ public enum TweenAxes
     RotationX = 64,
     RotationY = 128,
     RotationZ = 256,
+
+    /// <summary>A value of the caller's own (a scroll offset, say), read and written through functions.</summary>
+    Custom = 512,
     Position = PositionX | PositionY | PositionZ,
     Scale = ScaleX | ScaleY | ScaleZ,
     Rotation = RotationX | RotationY | RotationZ,

@@ -37,6 +37,13 @@ public sealed class TweenManager
     public Tween RotateZ(Node n, float degrees, float time) =>
         Add(n, TweenAxes.RotationZ, new Vector3(0, 0, degrees), time, RotationOf, SetRotation);
 
+    /// <summary>
+    /// Tweens a value of the caller's own, owned by <paramref name="owner"/> for stopping; a later value tween
+    /// of the same owner takes over.
+    /// </summary>
+    public Tween Value(Node owner, Func<float> read, Action<float> write, float to, float time) =>
+        Add(owner, TweenAxes.Custom, new Vector3(to, 0, 0), time, _ => new Vector3(read(), 0, 0), (_, v) => write(v.X));
+
     /// <summary>Stops every tween of the node where it stands; stopped tweens do not complete.</summary>
     public void Cancel(Node node)
     {
