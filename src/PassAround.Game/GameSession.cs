@@ -54,6 +54,7 @@ public sealed class GameSession
     {
         Animator.Start();
         Gui.Start();
+        Gui.uiManageByPlatform?.Start();
     }
 
     public void Step(double dt) => Loop.Step(dt);

@@ -19,18 +19,21 @@ public static partial class SceneBuilder
         var count = anim.EnterScreenPlayerCount = Ui.Group(screen, "EnterScreenPlayerCount", 0, 400, GameSession.CanvasWidth, GameSession.CanvasHeight);
         var pill = Ui.Decor(count, "CountPill", 0, 840, 420, 110, Palette.Plum, 55);
         Ui.Circle(pill, "CountBadge", -150, 0, 86, Palette.Sun);
-        Ui.Text(pill, "tottlePlayer", "0", -150, 2, 86, 86, 48, Palette.Ink, FontKind.Display);
+        gui.tottlePlayer = Ui.Text(pill, "tottlePlayer", "0", -150, 2, 86, 86, 48, Palette.Ink, FontKind.Display).Label!;
         Ui.Text(pill, "CountCaption", "Players", 40, 0, 280, 90, 46, Palette.Cream, FontKind.BodyBold, TextAlign.Left);
 
         var list = anim.EnterScreenPlayerScrollBar = Ui.Group(screen, "EnterScreenPlayerScrollBar", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
-        Ui.Text(list, "EmptyHint", "Tap \"Add Player\" and type a name.\nTwo players or more to start.", 0, 100, 860, 200, 44,
+        gui.EntryEmptyHint = Ui.Text(list, "EmptyHint", "Tap \"Add Player\" and type a name.\nTwo players or more to start.", 0, 100, 860, 200, 44,
             Palette.Cream.WithAlpha(0.7f), wrap: true);
         var (_, rows) = Ui.ScrollList(list, "PlayerList", 0, 40, 960, 1400);
         rows.Name = "addplayerParent";
+        gui.addplayerParent = rows;
 
         var bottom = anim.EnterScreenBottomButtons = Ui.Group(screen, "EnterScreenBottomButtons", 0, -1400, GameSession.CanvasWidth, 220);
-        gui.AddPlayerWhite = Ui.Button(bottom, "AddPlayerWhite", "+  Add Player", 0, 0, 780, 170, Palette.Cream, Palette.SunDark, Palette.Ink);
-        gui.AddPlayerOffWhite = Ui.Button(bottom, "AddPlayerOffWhite", "+  Add", -250, 0, 400, 170, Palette.Plum, Palette.NightDeep, Palette.Cream);
+        gui.AddPlayerWhite = Ui.Button(bottom, "AddPlayerWhite", "+  Add Player", 0, 0, 780, 170, Palette.Cream, Palette.SunDark, Palette.Ink)
+            .Bind(nameof(GuiManager.OnClickEnterigPlayerAddButton), gui.OnClickEnterigPlayerAddButton);
+        gui.AddPlayerOffWhite = Ui.Button(bottom, "AddPlayerOffWhite", "+  Add", -250, 0, 400, 170, Palette.Plum, Palette.NightDeep, Palette.Cream)
+            .Bind(nameof(GuiManager.OnClickEnterigPlayerAddButton), gui.OnClickEnterigPlayerAddButton);
         gui.AddPlayerOffWhite.Active = false;
         var play = Ui.Button(bottom, "PlayButton", "Play  ›", 230, 0, 440, 170, Palette.Coral, Palette.CoralDark);
         play.Active = false;

@@ -63,7 +63,8 @@ public static partial class SceneBuilder
         if (wheel) card.Opacity = 0;
         else card.X = 1500;
         var upper = Ui.Group(card, "Upper", 0, wheel ? -250 : 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
-        Ui.Decor(upper, "CardShadow", 0, 60, 920, 1480, Palette.NightDeep.WithAlpha(0.5f), 72);
+        var backplate = Ui.Group(upper, "Backplate", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
+        Ui.Decor(backplate, "CardShadow", 0, 60, 920, 1480, Palette.NightDeep.WithAlpha(0.5f), 72);
         var inner = Ui.Group(upper, "Inner", 0, 80, 920, 1480);
         inner.Scale = new Vector3(0.5f, 0.5f, 1);
         Ui.Box(inner, "Face", 0, 0, 920, 1480, look.Face, 72);
@@ -71,7 +72,14 @@ public static partial class SceneBuilder
         Ui.Circle(inner, "EmblemDisc", 0, 640, 200, look.Edge);
         Ui.Text(inner, "Emblem", look.Emblem, 0, 644, 200, 200, 110, Palette.White, FontKind.BodyBold);
         Ui.Text(inner, "LevelName", look.Level, 0, 470, 700, 100, 60, look.Edge, FontKind.Display);
-        Ui.Text(inner, "QuestionText", "", 0, -40, 740, 900, 62, Palette.Ink, FontKind.BodyBold, wrap: true);
+        var scroll = Ui.Group(inner, "Scroll View", 0, -60, 760, 1000);
+        scroll.ScrollView = new ScrollViewComponent { ContentPivotY = 0.5f };
+        var content = Ui.Group(scroll, "Content", 0, 0, 760, 0);
+        content.Layout = new VerticalLayout { PaddingTop = 10, PaddingBottom = 10 };
+        content.Fitter = new SizeFitter { Vertical = FitMode.PreferredSize };
+        scroll.ScrollView.Content = content;
+        var text = Ui.Text(content, "QuestionText", "", 0, 0, 740, 0, 62, Palette.Ink, FontKind.BodyBold, wrap: true);
+        text.Fitter = new SizeFitter { Vertical = FitMode.PreferredSize };
 
         var lower = Ui.Group(card, "Lower", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
         Ui.RoundButton(lower, "EditPlayersButton", "✎", -400, 1010, 130, Palette.Plum);

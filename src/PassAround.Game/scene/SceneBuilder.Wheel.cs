@@ -23,7 +23,11 @@ public static partial class SceneBuilder
         var content = anim.SpinEditPlayerContaint = Ui.Group(editor, "SpinEditPlayerContaint", 0, -500, GameSession.CanvasWidth, GameSession.CanvasHeight);
         content.Opacity = 0;
         var card = Ui.Card(content, "EditorCard", "Players", 0, 0, 960, 1700, Palette.Sky);
-        Ui.Text(card, "WheelOthePlayer", "0", 360, 760, 120, 100, 56, Palette.White, FontKind.Display);
-        Ui.ScrollList(card, "WheelOtherplayerParent", 0, 0, 880, 1200);
+        gui.WheelOthePlayer = Ui.Text(card, "WheelOthePlayer", "0", 360, 760, 120, 100, 56, Palette.White, FontKind.Display).Label!;
+        var (_, rows) = Ui.ScrollList(card, "WheelPlayerList", 0, 0, 900, 1200);
+        rows.Name = "WheelOtherplayerParent";
+        gui.WheelOtherplayerParent = rows;
+        Ui.Button(card, "WheelAddPlayer", "+  Add Player", 0, -720, 620, 150, Palette.Sky, Palette.SkyDark)
+            .Bind(nameof(GuiManager.OnClickEnterigPlayerAddButton), gui.OnClickEnterigPlayerAddButton);
     }
 }

@@ -11,7 +11,9 @@ public static partial class SceneBuilder
 {
     public static void Build(SceneRoot root, GuiManager gui, GuiAnimationManger anim)
     {
+        gui.teamColor = [.. TeamPalette];
         BuildBackdrop(root);
+        BuildRowTemplates(root, gui);
         BuildStartScreen(root, gui, anim);
         BuildEntryScreen(root, gui, anim);
         BuildModeScreens(root, gui, anim);

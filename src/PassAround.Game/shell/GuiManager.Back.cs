@@ -1,3 +1,5 @@
+using PassAround.Game.Shell;
+
 namespace PassAround.Game;
 
 public partial class GuiManager
@@ -16,7 +18,18 @@ public partial class GuiManager
     {
         switch (OpenPanelName)
         {
-            default:
+            case ScreenNames.GameModeScreen:
+                EnteringPlayersScreen.Active = true;
+                selectedMode = 0;
+                Invoke(nameof(DisplayEnterScreenPLayer), 0.1f, DisplayEnterScreenPLayer);
+                CheckEnteringScreenTotalPlayer();
+                OpenPanelName = ScreenNames.EnteringPlayersScreen;
+                break;
+            case ScreenNames.TeamOptionScreen:
+                IsTeamPLayerAdd = false;
+                if (SelectedTeam is { } team) RefreshSelectedTeamRow(team);
+                StartCoroutine(HidePanel(TeamOptionScreen, 0.2f));
+                OpenPanelName = ScreenNames.ManageTeamScreenTeamOpetion;
                 break;
         }
     }

@@ -16,9 +16,9 @@ public partial class GuiManager
     /// <summary>Reveals the other-player rows one by one (the count is read again before every row).</summary>
     public IEnumerator WaitForOpen()
     {
-        for (int i = 0; i < OtherPlayerList.Count; i++)
+        for (int i = 0; i < OtherPlayerList.ChildCount; i++)
         {
-            OtherPlayerList[i].Active = true;
+            OtherPlayerList.GetChild(i).Active = true;
             yield return Wait.Seconds(0.05);
         }
     }
@@ -26,9 +26,9 @@ public partial class GuiManager
     /// <summary>Hides the other-player rows one by one, last row first.</summary>
     public IEnumerator WaitForClose()
     {
-        for (int i = OtherPlayerList.Count - 1; i >= 0; i--)
+        for (int i = OtherPlayerList.ChildCount - 1; i >= 0; i--)
         {
-            OtherPlayerList[i].Active = false;
+            OtherPlayerList.GetChild(i).Active = false;
             yield return Wait.Seconds(0.05);
         }
         yield return Wait.Seconds(0.1);

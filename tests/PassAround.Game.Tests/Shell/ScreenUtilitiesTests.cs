@@ -25,6 +25,7 @@ public class ScreenUtilitiesTests
     public void WaitForClose_on_an_empty_list_changes_nothing_and_ends_after_a_tenth_of_a_second()
     {
         var game = new GameHarness();
+        game.Gui.OtherPlayerList = new Node("EmptyPanel");
         var sequence = game.Gui.StartCoroutine(game.Gui.WaitForClose());
         game.Frames(5);
         Assert.True(sequence.IsRunning);
@@ -36,8 +37,9 @@ public class ScreenUtilitiesTests
     public void Staggered_reveal_shows_rows_in_order_and_hiding_goes_last_row_first()
     {
         var game = new GameHarness();
-        var rows = Enumerable.Range(0, 3).Select(i => new Node("Row" + i) { Active = false }).ToList();
-        game.Gui.OtherPlayerList = rows;
+        var panel = new Node("Panel");
+        var rows = Enumerable.Range(0, 3).Select(i => panel.Add(new Node("Row" + i) { Active = false })).ToList();
+        game.Gui.OtherPlayerList = panel;
 
         game.Gui.StartCoroutine(game.Gui.WaitForOpen());
         Assert.Equal([true, false, false], rows.Select(r => r.Active));
