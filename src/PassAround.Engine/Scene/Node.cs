@@ -163,6 +163,7 @@ public class Node
         set
         {
             if (Parent is not { } p) return;
+            if (p.children.IndexOf(this) == Math.Clamp(value, 0, p.children.Count - 1)) return;
             p.children.Remove(this);
             p.children.Insert(Math.Clamp(value, 0, p.children.Count), this);
             p.Touch();

@@ -1,4 +1,5 @@
 using System.Collections;
+using PassAround.Engine.Scene;
 using PassAround.Engine.Timing;
 
 namespace PassAround.Engine.Tests.Timing;
@@ -67,7 +68,7 @@ public class SequenceTests
     [Fact]
     public void Waiting_for_the_end_of_the_frame_resumes_later_in_the_same_frame()
     {
-        var node = loop.Root.Add(new Scene.Node("Card"));
+        var node = loop.Root.Add(new Node("Card"));
         loop.OnFrame(_ =>
         {
             if (loop.Frame != 3) return;
