@@ -51,7 +51,8 @@ public sealed class TextEntry
         foreach (var rune in typed.EnumerateRunes())
         {
             if (Rune.IsControl(rune)) continue;
-            if (Options.CharacterLimit > 0 && new StringInfo(text.ToString()).LengthInTextElements >= Options.CharacterLimit) break;
+            // A rune that joins the last character (a skin tone, an accent) adds no character.
+            if (Options.CharacterLimit > 0 && new StringInfo(text.ToString() + rune.ToString()).LengthInTextElements > Options.CharacterLimit) break;
             text.Append(rune.ToString());
         }
     }
