@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using PassAround.Engine.Scene;
 
@@ -36,7 +37,7 @@ public static class TextLayout
         if (!force && measurer.Measure(text, size, font).X <= width) return text;
         var core = text.EndsWith(EllipsisMark, StringComparison.Ordinal) ? text[..^1] : text;
         while (core.Length > 0 && measurer.Measure(core.TrimEnd() + EllipsisMark, size, font).X > width)
-            core = core[..^1];
+            core = core[..StringInfo.ParseCombiningCharacters(core)[^1]];   // a whole character, never half an emoji
         return core.TrimEnd() + EllipsisMark;
     }
 
