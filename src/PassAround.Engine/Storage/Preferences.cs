@@ -67,7 +67,8 @@ public sealed class Preferences
             if (JsonNode.Parse(text) is not JsonObject obj) throw new JsonException("not a JSON object");
             foreach (var (k, v) in obj) values[k] = v?.DeepClone();
         }
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException)
+        // A key written twice in the file surfaces as an ArgumentException.
+        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or ArgumentException)
         {
             values.Clear();
             var aside = path + ".bad-" + Guid.NewGuid().ToString("N")[..8];

@@ -1,0 +1,122 @@
+using System.Text;
+using System.Text.Json;
+using PassAround.Engine.Storage;
+
+namespace PassAround.Engine.Tests.Storage;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "passaround-prefs-" + Guid.NewGuid().ToString("N"));
+    private readonly string path;
+
+    public PreferencesTests()
+    {
+        Directory.CreateDirectory(dir);
+        path = Path.Combine(dir, "prefs.json");
+    }
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Fact]
+    public void Absent_keys_read_as_the_defaults()
+    {
+        var prefs = new Preferences(path);
+        Assert.False(prefs.HasKey("volume"));
+        Assert.Equal(7, prefs.GetInt("volume", 7));
+        Assert.Equal("en", prefs.GetString("language", "en"));
+        Assert.False(File.Exists(path));
+    }
+
+    [Fact]
+    public void Every_write_is_stored_at_once()
+    {
+        var prefs = new Preferences(path);
+        prefs.SetInt("rounds", 12);
+        Assert.Equal(12, new Preferences(path).GetInt("rounds"));
+
+        prefs.SetString("name", "Zoë 😀 Ольга");
+        prefs.SetInt("low", int.MinValue);
+        var reread = new Preferences(path);
+        Assert.Equal((12, "Zoë 😀 Ольга", int.MinValue), (reread.GetInt("rounds"), reread.GetString("name"), reread.GetInt("low")));
+
+        prefs.DeleteKey("rounds");
+        Assert.False(new Preferences(path).HasKey("rounds"));
+        Assert.True(new Preferences(path).HasKey("name"));
+    }
+
+    [Fact]
+    public void An_int_is_not_read_as_text_nor_text_as_an_int()
+    {
+        var prefs = new Preferences(path);
+        prefs.SetInt("count", 12);
+        prefs.SetString("code", "12");
+        foreach (var p in new[] { prefs, new Preferences(path) })
+        {
+            Assert.Equal("none", p.GetString("count", "none"));
+            Assert.Equal(-1, p.GetInt("code", -1));
+        }
+    }
+
+    [Fact]
+    public void Writes_replace_the_file_whole_and_leave_no_temporary_file()
+    {
+        var prefs = new Preferences(path);
+        for (int i = 0; i < 5; i++)
+        {
+            prefs.SetInt($"key{i}", i);
+            prefs.SetString("last", new string('x', 1000 - i * 100));
+            Assert.Equal([path], Directory.GetFiles(dir));
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            Assert.Equal(JsonValueKind.Object, doc.RootElement.ValueKind);
+            Assert.Equal(i, doc.RootElement.GetProperty($"key{i}").GetInt32());
+        }
+    }
+
+    public static TheoryData<string> BadFiles =>
+    [
+        "garbage",
+        "{\"rounds\": 12, \"name\": \"Sa",
+        "[1, 2, 3]",
+        "\"rounds\"",
+        "null",
+        "",
+        "{\"rounds\": 1, \"rounds\": 2}",
+    ];
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_corrupt_file_reads_as_defaults_and_is_kept_aside(string content)
+    {
+        var bytes = Encoding.UTF8.GetBytes(content);
+        File.WriteAllBytes(path, bytes);
+
+        var prefs = new Preferences(path);
+
+        Assert.Equal(5, prefs.GetInt("rounds", 5));
+        Assert.False(File.Exists(path));
+        var aside = Assert.Single(Directory.GetFiles(dir, "prefs.json.bad-*"));
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
+
+        prefs.SetInt("rounds", 3);
+        Assert.Equal(3, new Preferences(path).GetInt("rounds"));
+    }
+
+    [Fact]
+    public void A_file_that_is_not_text_reads_as_defaults()
+    {
+        byte[] bytes = [0xFF, 0xFE, 0x00, 0x7B, 0xC3, 0x28, 0x00];
+        File.WriteAllBytes(path, bytes);
+        Assert.Equal("d", new Preferences(path).GetString("name", "d"));
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(dir, "prefs.json.bad-*"))));
+    }
+
+    [Fact]
+    public void A_missing_folder_is_created_on_the_first_write()
+    {
+        var deep = Path.Combine(dir, "a", "b", "prefs.json");
+        var prefs = new Preferences(deep);
+        Assert.Equal(0, prefs.GetInt("rounds"));
+        prefs.SetInt("rounds", 4);
+        Assert.Equal(4, new Preferences(deep).GetInt("rounds"));
+    }
+}
