@@ -7,7 +7,9 @@ public partial class GuiManager
     /// <summary>Opens the notice popup over the current screen; the caller has put the text into <see cref="WarningText"/>.</summary>
     public void DisplayWarningScreen()
     {
-        CurrentString = OpenPanelName;
+        // A second notice over the first keeps the screen underneath; otherwise closing would
+        // hand back "WarningScreen" itself and leave the game on a name no button leaves.
+        if (OpenPanelName != ScreenNames.WarningScreen) CurrentString = OpenPanelName;
         OpenPanelName = ScreenNames.WarningScreen;
         TeamOptionNoticeScreen.Active = true;
         StartCoroutine(_GuiAnimationManger.WaitAndPrintU(TeamOptionNoticeScreen, 7));

@@ -44,6 +44,18 @@ public class NavigationTests
     }
 
     [Fact]
+    public void A_second_notice_over_the_first_still_gives_back_the_screen_underneath()
+    {
+        var game = new GameHarness();
+        game.Gui.DisplayWarningScreen();
+        game.Gui.DisplayWarningScreen();
+
+        game.Gui.CloseWarningScreen();
+
+        Assert.Equal("StartScreen", game.Screen);
+    }
+
+    [Fact]
     public void Popup_takes_the_taps_meant_for_the_screen_under_it()
     {
         var game = new GameHarness();

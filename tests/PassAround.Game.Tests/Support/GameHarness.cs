@@ -12,7 +12,7 @@ public sealed class GameHarness
 {
     public const double Step = 1.0 / 60;
 
-    public GameHarness(Preferences? preferences = null, FixedDeviceInfo? device = null, int seed = 7)
+    public GameHarness(Preferences? preferences = null, FixedDeviceInfo? device = null, int seed = 7, ILocalization? localization = null)
     {
         // Each run has its own controller; a previous test on this thread must not keep it.
         GuiManager.instance = null;
@@ -24,6 +24,7 @@ public sealed class GameHarness
             Random = new GameRandom(seed),
             Vibration = Vibration,
             Device = device ?? new FixedDeviceInfo(),
+            Localization = localization ?? new PassThroughLocalization(),
         };
         Session = GameSession.Start(Platform);
     }
@@ -58,6 +59,18 @@ public sealed class GameHarness
         Session.Loop.Input.QueueBack();
         Frames(1);
     }
+
+    /// <summary>Types into the open text entry and confirms it, then runs one frame.</summary>
+    public void TypeAndConfirm(string text)
+    {
+        var entry = Session.Loop.Input.TextEntry.Current;
+        if (entry is not { Active: true }) throw new InvalidOperationException("no text entry is open");
+        entry.Type(text);
+        entry.Submit();
+        Frames(1);
+    }
+
+    public bool TextEntryOpen => Session.Loop.Input.TextEntry.IsOpen;
 
     public TextEntry OpenTextEntry(string placeholder = "") =>
         Session.Loop.Input.TextEntry.Open(new TextEntryOptions(Placeholder: placeholder));
