@@ -68,11 +68,11 @@ public sealed class Preferences
             foreach (var (k, v) in obj) values[k] = v?.DeepClone();
         }
         // A key written twice in the file surfaces as an ArgumentException.
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or ArgumentException)
+        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or ArgumentException or UnauthorizedAccessException)
         {
             values.Clear();
             var aside = path + ".bad-" + Guid.NewGuid().ToString("N")[..8];
-            try { File.Move(path, aside); } catch (IOException) { }
+            try { File.Move(path, aside); } catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { }
             log?.Warning($"Preferences file was unreadable ({e.Message}); starting from defaults, kept it as {aside}");
         }
     }
@@ -96,9 +96,9 @@ public sealed class Preferences
             }
             File.Move(tmp, path, overwrite: true);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A full disk must not end the game; the value is still held for this run.
+            // A full disk or a read-only folder must not end the game; the value is still held for this run.
             log?.Error($"Could not store preferences: {e.Message}");
         }
     }

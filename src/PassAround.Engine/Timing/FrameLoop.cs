@@ -13,7 +13,8 @@ namespace PassAround.Engine.Timing;
 /// </summary>
 public sealed class FrameLoop
 {
-    internal const double TimeEpsilon = 1e-7;
+    // Float durations (0.3f) sit a hair above the sum of the frames that make them up.
+    internal const double TimeEpsilon = 1e-6;
 
     private readonly List<Action<double>> perFrame = [];
     private readonly List<Sequence> sequences = [];
