@@ -3,6 +3,7 @@ using PassAround.Engine.Scene;
 using PassAround.Engine.Text;
 using PassAround.Engine.Timing;
 using PassAround.Game.Scene;
+using PassAround.Game.Service;
 using PassAround.Game.Shell;
 
 namespace PassAround.Game;
@@ -17,18 +18,27 @@ public sealed class GameSession
     public const float CanvasWidth = 1080;
     public const float CanvasHeight = 2340;
 
-    private GameSession(PlatformServices platform, ITextMeasurer? measurer)
+    private GameSession(PlatformServices platform, GameSettings settings, ITextMeasurer? measurer)
     {
         Platform = platform;
+        Settings = settings;
         Root = new SceneRoot(CanvasWidth, CanvasHeight);
         Loop = new FrameLoop(Root, measurer);
         Gui = new GuiManager(Loop, platform);
         Animator = new GuiAnimationManger { _GuiManager = Gui };
         Gui._GuiAnimationManger = Animator;
-        SceneBuilder.Build(Root, Gui, Animator);
+        Transport = new ServiceTransport(settings.ServiceAddress, settings.HttpHandler);
+        Api = new IEApiCall(Gui, Transport);
+        Gui._IEApiCall = Api;
+        Updates = new UpdateManager(platform.UrlOpener) { apiManager = Api, android_playstore_URL = settings.StorePageUrl };
+        SceneBuilder.Build(Root, Gui, Animator, Updates);
     }
 
     public PlatformServices Platform { get; }
+    public GameSettings Settings { get; }
+    public ServiceTransport Transport { get; }
+    public IEApiCall Api { get; }
+    public UpdateManager Updates { get; }
     public SceneRoot Root { get; }
     public FrameLoop Loop { get; }
     public GuiManager Gui { get; }
@@ -38,9 +48,13 @@ public sealed class GameSession
     public string ScreenName => Gui.OpenPanelName;
 
     /// <summary>Builds the scene and runs every start-up step; the first frame can be drawn right after.</summary>
-    public static GameSession Start(PlatformServices platform, ITextMeasurer? measurer = null)
+    /// <summary>A run without a content service: every request fails quietly, as when the service is down.</summary>
+    public static GameSession Start(PlatformServices platform, ITextMeasurer? measurer = null) =>
+        Start(platform, new GameSettings { ServiceAddress = Task.FromException<Uri>(new InvalidOperationException("no content service configured")) }, measurer);
+
+    public static GameSession Start(PlatformServices platform, GameSettings settings, ITextMeasurer? measurer = null)
     {
-        var session = new GameSession(platform, measurer);
+        var session = new GameSession(platform, settings, measurer);
         session.RunStartup();
         return session;
     }
@@ -53,7 +67,9 @@ public sealed class GameSession
     private void RunStartup()
     {
         Animator.Start();
+        Api.Start();
         Gui.Start();
+        Updates.Start();
         Gui.uiManageByPlatform?.Start();
     }
 

@@ -14,4 +14,6 @@ public sealed class PlatformServices
     public IUrlOpener UrlOpener { get; init; } = new RecordingUrlOpener();
     public IDeviceInfo Device { get; init; } = new FixedDeviceInfo();
     public ILocalization Localization { get; init; } = new PassThroughLocalization();
+    public INetworkInfo Network { get; init; } = new FixedNetworkInfo();
+    public IPictureDecoder Pictures { get; init; } = new SignaturePictureDecoder();
 }

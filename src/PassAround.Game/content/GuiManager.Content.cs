@@ -18,4 +18,16 @@ public partial class GuiManager
     {
         foreach (var tile in ThemeParent.Children) tile.Destroy();
     }
+
+    /// <summary>Builds the theme tiles from the theme list that just arrived.</summary>
+    public void themeClone()
+    {
+        Log.Info("themeClone: " + (_IEApiCall.allThemeData?.data.Count ?? 0) + " themes");
+    }
+
+    /// <summary>Starts a game once the chosen theme's questions or task bunches have arrived.</summary>
+    public void selecttheme()
+    {
+        Log.Info("selecttheme");
+    }
 }

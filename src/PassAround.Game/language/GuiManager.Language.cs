@@ -40,4 +40,32 @@ public partial class GuiManager
         if (index == LanguageList.America) LanguageCodeAmerica = "Am";
         Platform.Localization.SetLanguageByCode(LanguageCode);
     }
+
+    /// <summary>First launch: take the device's language when the translations have it; then register the device.</summary>
+    public void SetLanguage()
+    {
+        var localization = Platform.Localization;
+        if (LanguageCode == NoLanguageYet)
+        {
+            var name = Platform.Device.SystemLanguageName;
+            if (name == "Unknown") name = NameAt(DefaultlangNo);
+            if (localization.HasLanguage(name))
+            {
+                LanguageCode = LanguageList.getLang_Code(name, false);
+                localization.SetLanguageByCode(LanguageCode);
+            }
+            else
+            {
+                LanguageCode = LanguageList.getLang_Code(DefaultlangNo.ToString(CultureInfo.InvariantCulture), true);
+                localization.SetLanguageByName(NameAt(0));
+            }
+        }
+        else
+        {
+            localization.SetLanguageByCode(LanguageCode);
+        }
+        StartCoroutine(_IEApiCall.IEApiCallGetDevice());
+    }
+
+    private string NameAt(int position) => position >= 0 && position < LanguageName.Count ? LanguageName[position] : "English";
 }

@@ -46,14 +46,14 @@ public static partial class SceneBuilder
         info.X = 1700;
         Ui.Box(info, "Shade", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Shade);
         var infoCard = Ui.Card(info, "InfoCard", "How to play", 0, 0, 960, 1900, Palette.Sky);
-        Ui.Group(infoCard, "InfoParent", 0, 40, 840, 1400);
+        gui.Parent = gui.InfoParent = TextRowList(infoCard, "InfoParent", 40);
         Ui.Button(infoCard, "PlayBtnFromInfo", "Play", 0, -820, 560, 160, Palette.Coral, Palette.CoralDark);
 
         var rules = gui.GameRuleScreen = Ui.Screen(root, "GameRuleScreen");
         rules.X = 1500;
         Ui.Box(rules, "Shade", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Shade);
         var rulesCard = Ui.Card(rules, "RulesCard", "Team rules", 0, 0, 960, 1900, Palette.Mint);
-        Ui.Group(rulesCard, "RulesParent", 0, 40, 840, 1400);
+        gui.gamerulersParent = gui.RulesParent = TextRowList(rulesCard, "RulesParent", 40);
         Ui.Button(rulesCard, "PlayBtnFromRules", "Play", 0, -820, 560, 160, Palette.Coral, Palette.CoralDark);
     }
 }

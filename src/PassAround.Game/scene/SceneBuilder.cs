@@ -9,7 +9,7 @@ namespace PassAround.Game.Scene;
 /// </summary>
 public static partial class SceneBuilder
 {
-    public static void Build(SceneRoot root, GuiManager gui, GuiAnimationManger anim)
+    public static void Build(SceneRoot root, GuiManager gui, GuiAnimationManger anim, Service.UpdateManager updates)
     {
         gui.teamColor = [.. TeamPalette];
         BuildBackdrop(root);
@@ -23,6 +23,7 @@ public static partial class SceneBuilder
         BuildInfoPanels(root, gui);
         BuildLanguageScreen(root, gui, anim);
         BuildNoticePopup(root, gui);
+        BuildServiceScreens(root, gui._IEApiCall, updates);
         BuildLaunchWarning(root, gui, anim);
     }
 

@@ -1,0 +1,17 @@
+namespace PassAround.Game;
+
+/// <summary>What a run of the game is configured with besides the platform: where the content service is.</summary>
+public sealed class GameSettings
+{
+    /// <summary>
+    /// The content service's base address (ending in "/api/"). It may complete later: the embedded server
+    /// starts in the background, and requests made before then wait for it.
+    /// </summary>
+    public required Task<Uri> ServiceAddress { get; init; }
+
+    /// <summary>The store page of the game, opened by the forced-update popup.</summary>
+    public string StorePageUrl { get; init; } = "https://play.google.com/store/apps/details?id=com.passaround.game";
+
+    /// <summary>For tests: the HTTP handler requests go through.</summary>
+    public HttpMessageHandler? HttpHandler { get; init; }
+}

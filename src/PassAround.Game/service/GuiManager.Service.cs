@@ -1,0 +1,20 @@
+using PassAround.Engine.Scene;
+
+namespace PassAround.Game;
+
+public partial class GuiManager
+{
+    public IEApiCall _IEApiCall = null!;
+
+    /// <summary>The service's rating switch for this device: prompts are offered only while it is 1.</summary>
+    public int rate_review;
+
+    /// <summary>The task bunch now played.</summary>
+    public int TaskNo;
+
+    // The information and rules screens' fixed rows, and the labels the texts go into.
+    public Node? Parent;
+    public Node? InfoParent;
+    public Node? gamerulersParent;
+    public Node? RulesParent;
+}

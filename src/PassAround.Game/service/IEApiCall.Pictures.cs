@@ -1,0 +1,52 @@
+using System.Collections;
+using PassAround.Engine.Scene;
+using PassAround.Engine.Timing;
+using PassAround.Game.Shell;
+
+namespace PassAround.Game;
+
+public sealed partial class IEApiCall
+{
+    private readonly List<(Sequence Sequence, CancellationTokenSource Cancel)> downloads = [];
+
+    /// <summary>Starts a tile's picture download; it is tracked so leaving the catalogue can stop it.</summary>
+    public Sequence StartPictureDownload(ImageComponent img, string path)
+    {
+        var cancel = new CancellationTokenSource();
+        var sequence = StartCoroutine(Gettexture(img, path, cancel.Token));
+        downloads.RemoveAll(d => !d.Sequence.IsRunning);
+        downloads.Add((sequence, cancel));
+        return sequence;
+    }
+
+    public int RunningDownloads => downloads.Count(d => d.Sequence.IsRunning);
+
+    /// <summary>Stops every pending picture download; a stopped one sets no picture.</summary>
+    public void StopDownloads()
+    {
+        foreach (var (sequence, cancel) in downloads)
+        {
+            sequence.Stop();
+            cancel.Cancel();
+            cancel.Dispose();
+        }
+        downloads.Clear();
+    }
+
+    /// <summary>Fetches a theme picture while the catalogue is open; on any failure the tile keeps its template picture.</summary>
+    public IEnumerator Gettexture(ImageComponent img, string path, CancellationToken cancel = default)
+    {
+        if (gui.OpenPanelName != ScreenNames.CategoriesScreen) yield break;
+        var request = transport.GetBytes(path, cancel);
+        inFlight.Add(request);
+        yield return Wait.For(request);
+        var bytes = request.GetAwaiter().GetResult();
+        if (bytes == null || cancel.IsCancellationRequested) yield break;
+        if (!gui.Platform.Pictures.CanDecode(bytes))
+        {
+            gui.Log.Warning($"Theme picture at {path} is not a picture the game can show");
+            yield break;
+        }
+        img.Picture = Picture.FromBytes(path, bytes);
+    }
+}

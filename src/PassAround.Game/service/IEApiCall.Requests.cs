@@ -1,0 +1,216 @@
+using System.Collections;
+using PassAround.Engine.Timing;
+using PassAround.Game.Service;
+using PassAround.Game.Service.UpdateModule;
+
+namespace PassAround.Game;
+
+public sealed partial class IEApiCall
+{
+    public const string NoConnection = "Check internet connection!";
+    public const string NoDataLower = "No data Found";
+    public const string NoDataUpper = "No Data Found";
+
+    /// <summary>Retries of the texts wait longer after each failure, up to a minute.</summary>
+    public const double FirstRetryDelay = 1;
+    public const double LongestRetryDelay = 60;
+
+    private double infoRetryDelay = FirstRetryDelay;
+    private double rulesRetryDelay = FirstRetryDelay;
+
+    /// <summary>A service on this machine is always reachable; one elsewhere needs a network.</summary>
+    public bool HasNetwork()
+    {
+        var known = transport.KnownBase;
+        if (known.Length == 0) return true; // the embedded server is still starting on this machine
+        return ServiceTransport.IsLoopback(new Uri(known)) || gui.Platform.Network.HasExternalNetwork;
+    }
+
+    private readonly List<Task> inFlight = [];
+
+    /// <summary>Requests sent whose answer has not arrived yet.</summary>
+    public int PendingRequests
+    {
+        get
+        {
+            inFlight.RemoveAll(t => t.IsCompleted);
+            return inFlight.Count;
+        }
+    }
+
+    private Task<ServiceAnswer> Send(string path, List<KeyValuePair<string, string>> form)
+    {
+        if (MasterUrl.Length == 0) MasterUrl = transport.KnownBase;
+        var request = transport.PostForm(path, form);
+        inFlight.Add(request);
+        return request;
+    }
+
+    private static T? Read<T>(Task<ServiceAnswer> done) where T : class => done.GetAwaiter().GetResult().Read<T>();
+
+    public IEnumerator IEApiCallGetDevice()
+    {
+        if (!HasNetwork()) { netCheckingShow(NoConnection); yield break; }
+        var request = Send(URLGetDevice, ServiceForms.Device(deviceid, _device_type, gui.LanguageCode, push_token));
+        yield return Wait.For(request);
+        if (Read<Devicemain>(request) is not { } answer) yield break;
+        _Deviceinfo = answer;
+        gui.rate_review = _device_type == "ios" ? answer.data?.rate_review_ios ?? 0 : answer.data?.rate_review_android ?? 0;
+        StartCoroutine(IEApiCallGeRules());
+    }
+
+    public IEnumerator IEApiCallGeInfo() => TextsRequest(rules: false, retry: false);
+
+    public IEnumerator IEApiCallGeRules() => TextsRequest(rules: true, retry: false);
+
+    /// <summary>
+    /// The information or rules texts. A failure asks again after a growing pause; those retries run quietly,
+    /// without the loading screen, so a service that is down never blocks the game.
+    /// </summary>
+    private IEnumerator TextsRequest(bool rules, bool retry)
+    {
+        if (!HasNetwork()) { netCheckingShow(NoConnection); yield break; }
+        var form = rules ? ServiceForms.Rules(gui.LanguageCode, _device_type) : ServiceForms.Information(gui.LanguageCode, _device_type);
+        if (!retry) loadingBar(true);
+        var request = Send(rules ? URlGetRules : URlGetInfo, form);
+        yield return Wait.For(request);
+        if (Read<MainRules>(request) is not { } answer)
+        {
+            if (rules) RetryLater(nameof(IEApiCallGeRules), ref rulesRetryDelay, () => TextsRequest(true, retry: true));
+            else RetryLater(nameof(IEApiCallGeInfo), ref infoRetryDelay, () => TextsRequest(false, retry: true));
+            if (!retry) loadingBar(false);
+            yield break;
+        }
+        if (rules)
+        {
+            rulesRetryDelay = FirstRetryDelay;
+            Rules = answer;
+            if (answer.data.Count > 0)
+            {
+                Rulesbtn();
+                FillLabels(gui.RulesParent, answer.data, RulesBreakLength);
+            }
+        }
+        else
+        {
+            infoRetryDelay = FirstRetryDelay;
+            Info = answer;
+            if (answer.data.Count > 0)
+            {
+                Infobtn();
+                FillLabels(gui.InfoParent, answer.data, InfoBreakLength);
+            }
+        }
+        if (!retry) loadingBar(false);
+    }
+
+    private void RetryLater(string name, ref double delay, Func<IEnumerator> request)
+    {
+        var wait = delay;
+        delay = Math.Min(delay * 2, LongestRetryDelay);
+        gui.Log.Warning($"{name} failed; asking again in {wait} s");
+        Loop.Schedule(name, wait, () => StartCoroutine(request()));
+    }
+
+    public IEnumerator IEApiCallGetTheme(string mode_id)
+    {
+        if (!HasNetwork()) { netCheckingShow(NoConnection); yield break; }
+        var form = ServiceForms.Theme(deviceid, _device_type, gui.LanguageCode, mode_id);
+        loadingBar(true);
+        var request = Send(URLGetTheme, form);
+        yield return Wait.For(request);
+        if (Read<Main>(request) is not { } answer)
+        {
+            netCheckingShow(NoDataLower);
+            loadingBar(false);
+            yield break;
+        }
+        allThemeData = answer;
+        if (answer.data.Count > 0)
+        {
+            loadingBar(false);
+            gui.themeClone();
+        }
+        else
+        {
+            netCheckingShow(NoDataLower);
+        }
+    }
+
+    public IEnumerator IEApiCallGeQuestion(string theme_unique_id)
+    {
+        if (!HasNetwork()) { netCheckingShow(NoConnection); yield break; }
+        var form = ServiceForms.Question(gui.LanguageCode, _device_type, theme_unique_id);
+        loadingBar(true);
+        var request = Send(URLGetQuestion, form);
+        yield return Wait.For(request);
+        if (Read<QuestionMain>(request) is not { } answer)
+        {
+            netCheckingShow(NoDataLower);
+            loadingBar(false);
+            yield break;
+        }
+        themeQuestion = answer;
+        loadingBar(false);
+        if (answer.data.Count > 0) gui.selecttheme();
+        else netCheckingShow(NoDataUpper);
+    }
+
+    public IEnumerator IEApiCallGetBunch(string theme_id)
+    {
+        if (!HasNetwork()) { netCheckingShow(NoConnection); yield break; }
+        var form = ServiceForms.Bunch(gui.LanguageCode, theme_id, _device_type);
+        loadingBar(true);
+        var request = Send(URLGetbunch, form);
+        yield return Wait.For(request);
+        if (Read<Mytask>(request) is not { } answer)
+        {
+            netCheckingShow(NoDataLower);
+            loadingBar(false);
+            yield break;
+        }
+        Mytask = answer;
+        if (answer.data.Count > 0) gui.selecttheme();
+        else netCheckingShow(NoDataUpper);
+        loadingBar(false);
+    }
+
+    public IEnumerator IEApiCallGetBunchRefresh(string theme_id)
+    {
+        if (!HasNetwork()) { netCheckingShow(NoConnection); yield break; }
+        var form = ServiceForms.Bunch(gui.LanguageCode, theme_id, _device_type);
+        loadingBar(true);
+        var request = Send(URLGetbunch, form);
+        yield return Wait.For(request);
+        if (Read<Mytask>(request) is not { } answer)
+        {
+            netCheckingShow(NoDataUpper);
+            yield break;
+        }
+        Mytask = answer;
+        if (answer.data.Count > 0)
+        {
+            gui.TaskNo = 0;
+            loadingBar(false);
+            gui.OnClickEditButton();
+        }
+        else
+        {
+            netCheckingShow(NoDataUpper);
+            loadingBar(false);
+        }
+    }
+
+    /// <summary>Asks once whether this version may still run; the check fails open.</summary>
+    public IEnumerator CheckVersion()
+    {
+        // The first frame lets the client's own start-up settle the address.
+        yield return null;
+        if (!HasNetwork()) { netCheckingShow(NoConnection); yield break; }
+        var request = Send(URLVersionCheck, ServiceForms.Version(gui.Platform.Device.AppVersion));
+        yield return Wait.For(request);
+        if (Read<Root>(request) is not { status: 200 } answer) yield break;
+        if (answer.data?.is_force_update is null or "0") yield break;
+        UpdateManager.instance?.ShowForceUpdate();
+    }
+}

@@ -1,0 +1,75 @@
+using PassAround.Engine.Scene;
+using PassAround.Game.Service;
+using PassAround.Game.Shell;
+
+namespace PassAround.Game;
+
+public sealed partial class IEApiCall
+{
+    /// <summary>Below these lengths a row's text gets a line break, so short rows keep the height of long ones.</summary>
+    public const int InfoBreakLength = 39;
+    public const int RulesBreakLength = 35;
+
+    /// <summary>The loading screen: a plain switch, not a counter. Going down gives back the saved screen name.</summary>
+    public void loadingBar(bool isshow)
+    {
+        if (isshow)
+        {
+            gui.OpenPanelName = ScreenNames.LoadingBar;
+            LoadingBar.Active = true;
+        }
+        else
+        {
+            // Only the loading screen's own name is handed back: a flow that moved on meanwhile (the start
+            // screen opening over the first requests, a game that already started) keeps its screen.
+            if (gui.OpenPanelName == ScreenNames.LoadingBar) gui.OpenPanelName = gui.CurrentString;
+            LoadingBar.Active = false;
+        }
+    }
+
+    /// <summary>Slides the message bar in with a message; once in, it lowers the loading screen and slides out later.</summary>
+    public void netCheckingShow(string s)
+    {
+        if (Networkcheck.GetChild(0).GetChild(0).Label is { } label) label.Text = gui.Platform.Localization.Translate(s);
+        gui.Tweens.MoveY(Networkcheck, 0, 0.5f).OnComplete(netCheckingHide);
+    }
+
+    public void netCheckingHide()
+    {
+        gui.Tweens.MoveY(Networkcheck, 300, 0.5f).SetDelay(2);
+        loadingBar(false);
+    }
+
+    /// <summary>Shows as many information rows as there are items.</summary>
+    public void Infobtn() => ShowRows(gui.Parent, Info?.data.Count ?? 0);
+
+    public void Rulesbtn() => ShowRows(gui.gamerulersParent, Rules?.data.Count ?? 0);
+
+    private static void ShowRows(Node? parent, int count)
+    {
+        if (parent == null) return;
+        foreach (var row in parent.Children) row.Active = false;
+        for (int i = 0; i < count && i < parent.ChildCount; i++) parent.GetChild(i).Active = true;
+    }
+
+    /// <summary>Puts each item's text into its row's label; rows beyond the screen's fixed rows are left out.</summary>
+    private void FillLabels(Node? labels, List<Service.Rules> items, int breakBelow)
+    {
+        if (labels == null) return;
+        if (items.Count > labels.ChildCount)
+            gui.Log.Warning($"{items.Count} text rows arrived, the screen has {labels.ChildCount}; the rest are not shown");
+        for (int i = 0; i < items.Count && i < labels.ChildCount; i++)
+        {
+            if (labels.GetChild(i).Label is not { } label) continue;
+            var text = items[i].description;
+            label.Text = text.Length < breakBelow ? text + "\n" : text;
+        }
+    }
+
+    /// <summary>Turns the loading screen's mark while it is up.</summary>
+    private void SpinLoadingMark(double deltaTime)
+    {
+        if (!LoadingBar.Active || LoadingBar.FindDeep("LoadingMark") is not { } mark) return;
+        mark.Rotation = mark.Rotation with { Z = (mark.Rotation.Z - (float)deltaTime * 300f) % 360f };
+    }
+}

@@ -1,0 +1,32 @@
+using System.Text.Json;
+
+namespace PassAround.Game.Service;
+
+/// <summary>What came back from one request: the body when the service answered below 400, nothing otherwise.</summary>
+public sealed record ServiceAnswer(bool Ok, int Status, string Body)
+{
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = false,
+    };
+
+    public static ServiceAnswer Failed(int status = 0) => new(false, status, "");
+
+    /// <summary>
+    /// Maps the body onto a record by exact key. A failed answer, a body that is not JSON, or one whose
+    /// values do not fit the record gives null: such an answer counts as failed and stores nothing.
+    /// </summary>
+    public T? Read<T>() where T : class
+    {
+        if (!Ok) return null;
+        try
+        {
+            return JsonSerializer.Deserialize<T>(Body, Json);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using System.Net;
+
+namespace PassAround.Game.Service;
+
+/// <summary>
+/// Sends the service's form posts and picture downloads. The base address may still be on its way (the
+/// embedded server starts in the background); a request made before it is known waits for it.
+/// </summary>
+public sealed class ServiceTransport : IDisposable
+{
+    /// <summary>No request may keep the loading screen up for ever.</summary>
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(15);
+
+    private readonly HttpClient http;
+    private readonly Task<Uri> baseAddress;
+
+    public ServiceTransport(Task<Uri> baseAddress, HttpMessageHandler? handler = null)
+    {
+        this.baseAddress = baseAddress;
+        http = handler == null ? new HttpClient() : new HttpClient(handler);
+        http.Timeout = Timeout;
+    }
+
+    /// <summary>The base address once known ("" before).</summary>
+    public string KnownBase => baseAddress.IsCompletedSuccessfully ? baseAddress.GetAwaiter().GetResult().AbsoluteUri : "";
+
+    public Task<Uri> BaseAddress => baseAddress;
+
+    /// <summary>Only HTTPS leaves the machine; plain HTTP is for a server on this machine.</summary>
+    public static bool IsAllowed(Uri address) =>
+        address.IsAbsoluteUri && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && IsLoopback(address)));
+
+    public static bool IsLoopback(Uri address) =>
+        address.IsLoopback || (IPAddress.TryParse(address.Host.Trim('[', ']'), out var ip) && IPAddress.IsLoopback(ip));
+
+    /// <summary>Posts a URL-encoded form, fields in the given order, to the base address plus <paramref name="path"/>.</summary>
+    public async Task<ServiceAnswer> PostForm(string path, IReadOnlyList<KeyValuePair<string, string>> fields)
+    {
+        try
+        {
+            var root = await baseAddress.ConfigureAwait(false);
+            var url = new Uri(root.AbsoluteUri + path);
+            if (!IsAllowed(url)) return ServiceAnswer.Failed();
+            using var content = new FormUrlEncodedContent(fields);
+            using var response = await http.PostAsync(url, content).ConfigureAwait(false);
+            var status = (int)response.StatusCode;
+            if (status >= 400) return ServiceAnswer.Failed(status);
+            var body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+            return new ServiceAnswer(true, status, body);
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or OperationCanceledException or UriFormatException or InvalidOperationException)
+        {
+            return ServiceAnswer.Failed();
+        }
+    }
+
+    /// <summary>Downloads a picture; null when it could not be had or was cancelled.</summary>
+    public async Task<byte[]?> GetBytes(string address, CancellationToken cancel)
+    {
+        try
+        {
+            if (!Uri.TryCreate(address, UriKind.Absolute, out var url) || !IsAllowed(url)) return null;
+            using var response = await http.GetAsync(url, cancel).ConfigureAwait(false);
+            if ((int)response.StatusCode >= 400) return null;
+            return await response.Content.ReadAsByteArrayAsync(cancel).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or OperationCanceledException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    public void Dispose() => http.Dispose();
+}

@@ -1,0 +1,14 @@
+namespace PassAround.Game.Service.UpdateModule;
+
+/// <summary>The version check's answer.</summary>
+public sealed class Root
+{
+    public int status;
+    public string message = "";
+    public Data? data;
+}
+
+public sealed class Data
+{
+    public string is_force_update = "";
+}
