@@ -30,6 +30,7 @@ public sealed partial class IEApiCall
     /// <summary>Slides the message bar in with a message; once in, it lowers the loading screen and slides out later.</summary>
     public void netCheckingShow(string s)
     {
+        gui.Log.Info("message bar: " + s);
         if (Networkcheck.GetChild(0).GetChild(0).Label is { } label) label.Text = gui.Platform.Localization.Translate(s);
         gui.Tweens.MoveY(Networkcheck, 0, 0.5f).OnComplete(netCheckingHide);
     }

@@ -12,11 +12,14 @@ public sealed class GameHarness
 {
     public const double Step = 1.0 / 60;
 
-    public GameHarness(Preferences? preferences = null, FixedDeviceInfo? device = null, int seed = 7, ILocalization? localization = null)
+    public GameHarness(Preferences? preferences = null, FixedDeviceInfo? device = null, int seed = 7, ILocalization? localization = null,
+        Uri? service = null, FixedNetworkInfo? network = null, RecordingUrlOpener? opener = null)
     {
         // Each run has its own controller; a previous test on this thread must not keep it.
         GuiManager.instance = null;
         Vibration = new RecordingVibration();
+        Network = network ?? new FixedNetworkInfo();
+        Opener = opener ?? new RecordingUrlOpener();
         Platform = new PlatformServices
         {
             Log = new Log(toStderr: false),
@@ -25,13 +28,20 @@ public sealed class GameHarness
             Vibration = Vibration,
             Device = device ?? new FixedDeviceInfo(),
             Localization = localization ?? new PassThroughLocalization(),
+            Network = Network,
+            UrlOpener = Opener,
         };
-        Session = GameSession.Start(Platform);
+        Session = service == null
+            ? GameSession.Start(Platform)
+            : GameSession.Start(Platform, new GameSettings { ServiceAddress = Task.FromResult(service) });
     }
 
     public GameSession Session { get; }
     public PlatformServices Platform { get; }
     public RecordingVibration Vibration { get; }
+    public FixedNetworkInfo Network { get; }
+    public RecordingUrlOpener Opener { get; }
+    public IEApiCall Api => Session.Api;
     public GuiManager Gui => Session.Gui;
     public SceneRoot Root => Session.Root;
     public string Screen => Session.ScreenName;
@@ -39,6 +49,24 @@ public sealed class GameHarness
     public void Frames(int count)
     {
         for (int i = 0; i < count; i++) Session.Step(Step);
+    }
+
+    /// <summary>
+    /// Runs frames of no game time until every request sent has been answered and its sequence has carried on,
+    /// so waiting for the network never moves the game's clock.
+    /// </summary>
+    public void Settle(double timeoutSeconds = 10)
+    {
+        var deadline = Environment.TickCount64 + (long)(timeoutSeconds * 1000);
+        Session.Step(0);
+        while (Api.PendingRequests > 0)
+        {
+            if (Environment.TickCount64 > deadline) throw new TimeoutException("requests still pending");
+            Thread.Sleep(1);
+            Session.Step(0);
+        }
+        Session.Step(0);
+        Session.Step(0);
     }
 
     public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / Step - 1e-9));
