@@ -30,5 +30,11 @@ public sealed class LabelComponent : Component
 
     public FontKind Font { get => font; set => Set(ref font, value); }
 
+    /// <summary>
+    /// The translation term of a fixed caption: when the language changes, the label shows the term's
+    /// translation. Labels whose text the game writes (names, counts, questions) have none.
+    /// </summary>
+    public string? Term { get; set; }
+
     internal LabelComponent Copy() => (LabelComponent)MemberwiseClone();
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using PassAround.Engine.Scene;
 using PassAround.Game.Language;
+using PassAround.Game.Shell;
 
 namespace PassAround.Game;
 
@@ -38,7 +39,51 @@ public partial class GuiManager
         Log.Info("language code:" + LanguageCode);
         LanguageCodeAmerica = "";
         if (index == LanguageList.America) LanguageCodeAmerica = "Am";
-        Platform.Localization.SetLanguageByCode(LanguageCode);
+        ApplyTranslations();
+    }
+
+    /// <summary>
+    /// Switches the translations to the stored language and rewrites every fixed caption. The American entry
+    /// shares English's code; it reads its own US-spelling table.
+    /// </summary>
+    private void ApplyTranslations()
+    {
+        Platform.Localization.SetLanguageByCode(LanguageCodeAmerica == "Am" ? LanguageList.AmericanTable : LanguageCode);
+        foreach (var node in Loop.Root.Descendants())
+            if (node.Label is { Term: { } term } label) label.Text = Platform.Localization.Translate(term);
+    }
+
+    /// <summary>The entry screen's language button: opens the list with the stored language marked.</summary>
+    public void OnClickLanguageSettingOpenButton()
+    {
+        if (keyboard is { Active: true }) return;
+        CurrentString = OpenPanelName;
+        OpenPanelName = ScreenNames.LanguageSettingScreen;
+        LanguageSettingScreen.Active = true;
+        _GuiAnimationManger.AnimationForword();
+        string code;
+        if (LanguageCodeAmerica == "Am")
+        {
+            code = "Am";
+        }
+        else
+        {
+            LanguageCodeAmerica = "";
+            code = LanguageCode;
+        }
+        OnSelectLanguage(LanguageList.getindexoffLaunguage(code));
+    }
+
+    /// <summary>The language list's done button: stores the choice and reloads the service's texts in it.</summary>
+    public void SelectLanguageDoneButton()
+    {
+        LanguageCode = LanguageList.getLang_Code(LunguageName.ToString(CultureInfo.InvariantCulture), true);
+        _IEApiCall.loadingBar(true);
+        OpenPanelName = CurrentString == ScreenNames.NormalQuestionBack ? ScreenNames.NormalQuestionBack : ScreenNames.EnteringPlayersScreen;
+        _IEApiCall.StartCoroutine(_IEApiCall.IEApiCallGetDevice());
+        _IEApiCall.StartCoroutine(_IEApiCall.IEApiCallGeInfo());
+        _IEApiCall.StartCoroutine(_IEApiCall.IEApiCallGeRules());
+        StartCoroutine(_GuiAnimationManger.WaitAndPrintD(_GuiAnimationManger.EnterScreenLanguageSetting, LanguageSettingScreen, 8));
     }
 
     /// <summary>First launch: take the device's language when the translations have it; then register the device.</summary>

@@ -5,6 +5,9 @@ public static class LanguageList
 {
     public const int America = 5;
 
+    /// <summary>The translation table of the American entry (US spellings); the service still gets "en".</summary>
+    public const string AmericanTable = "en-US";
+
     public static readonly IReadOnlyList<(string Name, string Code)> Entries =
     [
         ("English", "en"), ("German", "de"), ("Dutch", "nl"), ("Spanish", "es"), ("French", "fr"),

@@ -10,9 +10,9 @@ public partial class GuiManager
     {
         if (keyboard is { Active: true }) return;
 
-        var term = OpenPanelName == ScreenNames.ManageTeamScreen ? "Add Teamname"
-            : IsEditPlayerName ? "Change Name"
-            : "Add Player";
+        var term = OpenPanelName == ScreenNames.ManageTeamScreen ? Language.GameTerms.AddTeamname
+            : IsEditPlayerName ? Language.GameTerms.ChangeName
+            : Language.GameTerms.AddPlayer;
         placeHodetStr = T(term);
 
         if (!IsEditPlayerName && RefuseByLimits()) return;

@@ -68,5 +68,5 @@ public partial class GuiManager
     }
 
     /// <summary>The two default team names are shown translated; any other name as typed.</summary>
-    public string TeamDisplayName(string name) => name is "Team 1" or "Team 2" ? T(name) : name;
+    public string TeamDisplayName(string name) => name is Language.GameTerms.Team1 or Language.GameTerms.Team2 ? T(name) : name;
 }

@@ -80,7 +80,7 @@ public partial class GuiManager
         return teamColor[0];
     }
 
-    private string PlayersCount(int count) => count.ToString(CultureInfo.InvariantCulture) + " " + T("Players");
+    private string PlayersCount(int count) => count.ToString(CultureInfo.InvariantCulture) + " " + T(Language.GameTerms.Players);
 
     /// <summary>Removes a list's rows (at the end of the frame), keeping the last <paramref name="keepLast"/> children.</summary>
     private static void ClearRows(Node parent, int keepLast = 0)

@@ -110,7 +110,7 @@ public partial class GuiManager
     /// <summary>The member screen's team name control: asks for a new name (no limit test, even over an open entry).</summary>
     public void editTeamName()
     {
-        placeHodetStr = T("Change Name");
+        placeHodetStr = T(Language.GameTerms.ChangeName);
         isEditteamName = true;
         OpenKeyboard();
     }

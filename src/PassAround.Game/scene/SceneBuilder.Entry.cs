@@ -11,9 +11,10 @@ public static partial class SceneBuilder
         var screen = gui.EnteringPlayersScreen = Ui.Screen(root, "EnteringPlayersScreen");
 
         var top = anim.EnterScreenTopButtons = Ui.TopBar(screen, "EnterScreenTopButtons", "Who's playing?", 400, back: null);
-        var language = Ui.RoundButton(top.Find("TopRow")!, "LanguageButton", "", 430, 0, 130, Palette.Plum);
+        var language = Ui.RoundButton(top.Find("TopRow")!, "LanguageButton", "", 430, 0, 130, Palette.Plum)
+            .Bind(nameof(GuiManager.OnClickLanguageSettingOpenButton), gui.OnClickLanguageSettingOpenButton);
         var flag = Ui.Group(language, "CurrentLanguageImage", 0, 0, 96, 96);
-        flag.Image = new ImageComponent { Color = Palette.White, Shape = ImageShape.Ellipse, RaycastTarget = false };
+        flag.Image = new ImageComponent { Color = Palette.White, RaycastTarget = false };
         gui.currentLanguageImages.Add(flag.Image);
 
         var count = anim.EnterScreenPlayerCount = Ui.Group(screen, "EnterScreenPlayerCount", 0, 400, GameSession.CanvasWidth, GameSession.CanvasHeight);

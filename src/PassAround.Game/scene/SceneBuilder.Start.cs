@@ -12,8 +12,8 @@ public static partial class SceneBuilder
         var screen = gui.StartScreen = Ui.Screen(root, "StartScreen");
 
         var top = anim.StartScreenTopButtons = Ui.Group(screen, "StartScreenTopButtons", 0, 500, GameSession.CanvasWidth, GameSession.CanvasHeight);
-        Ui.Text(top, "LogoShadow", "PassAround", 6, 874, 980, 170, 132, Palette.NightDeep, FontKind.Display);
-        Ui.Text(top, "Logo", "PassAround", 0, 884, 980, 170, 132, Palette.Sun, FontKind.Display);
+        Ui.Text(top, "LogoShadow", "PassAround", 6, 874, 980, 170, 132, Palette.NightDeep, FontKind.Display, term: false);
+        Ui.Text(top, "Logo", "PassAround", 0, 884, 980, 170, 132, Palette.Sun, FontKind.Display, term: false);
         Ui.Text(top, "Tagline", "Pass the phone. Share the fun.", 0, 760, 900, 80, 46, Palette.Cream);
 
         var character = anim.StartScreenCharacter = Ui.Group(screen, "StartScreenCharacter", 0, -200, 720, 810);

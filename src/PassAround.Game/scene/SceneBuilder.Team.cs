@@ -130,7 +130,7 @@ public static partial class SceneBuilder
         panel.Layout = new VerticalLayout { Spacing = 16 };
         panel.Fitter = new SizeFitter { Vertical = FitMode.PreferredSize };
         var header = Ui.Group(panel, "OtherHeader", 0, 0, 900, 80);
-        gui.OtherTotalPlayer = Ui.Text(header, "OtherTotalPlayer", "0 Players", 0, 0, 860, 80, 42, Palette.Cream, align: TextAlign.Left).Label!;
+        gui.OtherTotalPlayer = Ui.Text(header, "OtherTotalPlayer", "0 Players", 0, 0, 860, 80, 42, Palette.Cream, align: TextAlign.Left, term: false).Label!;
         var holder = Ui.Group(panel, "OtherListHolder", 0, 0, 900, 0);
         holder.Layout = new VerticalLayout();
         holder.Fitter = new SizeFitter { Vertical = FitMode.PreferredSize };

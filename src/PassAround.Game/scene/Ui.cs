@@ -43,13 +43,19 @@ public static class Ui
         return n;
     }
 
+    /// <summary>
+    /// A label. A fixed caption (any text with a letter in it) is its own translation term unless
+    /// <paramref name="term"/> is false; labels the game writes into later pass false or start empty.
+    /// </summary>
     public static Node Text(Node parent, string name, string text, float x, float y, float width, float height,
-        float size = 48, Rgba? color = null, FontKind font = FontKind.Body, TextAlign align = TextAlign.Center, bool wrap = false)
+        float size = 48, Rgba? color = null, FontKind font = FontKind.Body, TextAlign align = TextAlign.Center, bool wrap = false,
+        bool term = true)
     {
         var n = Group(parent, name, x, y, width, height);
         n.Label = new LabelComponent
         {
             Text = text, FontSize = size, Color = color ?? Palette.Ink, Font = font, Align = align, Wrap = wrap,
+            Term = term && text.Any(char.IsLetter) ? text : null,
         };
         return n;
     }
@@ -74,7 +80,7 @@ public static class Ui
         var n = Group(parent, name, x, y, diameter, diameter);
         n.Button = new ButtonComponent();
         n.Image = new ImageComponent { Color = face, Shape = ImageShape.Ellipse };
-        Text(n, "Glyph", glyph, 0, 2, diameter, diameter, glyphSize, glyphColor ?? Palette.White, FontKind.BodyBold);
+        Text(n, "Glyph", glyph, 0, 2, diameter, diameter, glyphSize, glyphColor ?? Palette.White, FontKind.BodyBold, term: false);
         return n;
     }
 

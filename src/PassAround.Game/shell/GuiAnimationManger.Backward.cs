@@ -158,8 +158,10 @@ public sealed partial class GuiAnimationManger
         var gui = _GuiManager;
         if (gui.playercount < 2)
         {
-            gui.WarningText.Text = gui.Platform.Localization.Translate("Please {Value} to start game!")
-                .Replace("{Value}", " Select minimum 2 players", StringComparison.Ordinal);
+            // The inserted part is translated too, so the message reads in one language.
+            var localization = gui.Platform.Localization;
+            gui.WarningText.Text = localization.Translate(Language.GameTerms.PleaseValueToStart)
+                .Replace("{Value}", localization.Translate(Language.GameTerms.SelectMinimumTwo), StringComparison.Ordinal);
             gui.DisplayWarningScreen();
             return;
         }

@@ -69,7 +69,8 @@ public class StartupTests
         Assert.Equal(position, game.Gui.LunguageName);
         Assert.Equal(codeAfter, prefs.GetString("LanguageCode"));
         Assert.Equal(americaAfter, prefs.GetString("LanguageCodeAmerica"));
-        Assert.Equal(codeAfter, game.Platform.Localization.CurrentLanguageCode);
+        // The American entry reads its own US-spelling translations.
+        Assert.Equal(americaAfter == "Am" ? "en-US" : codeAfter, game.Platform.Localization.CurrentLanguageCode);
     }
 
     [Fact]

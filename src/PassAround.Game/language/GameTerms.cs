@@ -1,0 +1,42 @@
+namespace PassAround.Game.Language;
+
+/// <summary>
+/// Every text the game's code shows through the translations (fixed captions of the screens carry their own
+/// terms). The English text is the term.
+/// </summary>
+public static class GameTerms
+{
+    public const string Players = "Players";
+    public const string AddPlayer = "Add Player";
+    public const string ChangeName = "Change Name";
+    public const string AddTeamname = "Add Teamname";
+    public const string Team1 = "Team 1";
+    public const string Team2 = "Team 2";
+    public const string PleaseValueToStart = "Please {Value} to start game!";
+    public const string SelectMinimumTwo = " Select minimum 2 players";
+
+    // The team game's texts.
+    public const string From = "from";
+    public const string AreYouReady = "are you ready?";
+    public const string Round = "Round";
+    public const string HandOut = "Hand out";
+    public const string GiveAway = "give away";
+    public const string Sip = "sip.";
+    public const string Sips = "sips.";
+    public const string WinsTheGame = "wins the game!";
+
+    /// <summary>Praise shown with the sips a team hands out.</summary>
+    public static readonly string[] Complements = ["Great job!", "Well played!", "Amazing!", "On fire!", "Unstoppable!"];
+
+    public static IEnumerable<string> All()
+    {
+        string[] fixedTerms =
+        [
+            Players, AddPlayer, ChangeName, AddTeamname, Team1, Team2, PleaseValueToStart, SelectMinimumTwo,
+            From, AreYouReady, Round, HandOut, GiveAway, Sip, Sips, WinsTheGame,
+            IEApiCall.NoConnection, IEApiCall.NoDataLower, IEApiCall.NoDataUpper, "No Data Found!",
+            GuiManager.MaxTeamsText, GuiManager.MaxPlayersText, GuiManager.EighthPlayerText,
+        ];
+        return fixedTerms.Concat(Complements).Concat(GuiManager.NoticeTexts.Values).Distinct();
+    }
+}
