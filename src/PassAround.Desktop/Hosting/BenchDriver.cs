@@ -1,0 +1,55 @@
+namespace PassAround.Desktop.Hosting;
+
+/// <summary>
+/// The run's side of the benchmark: it only prints markers on stdout when it reaches each point
+/// ("first-frame", "idle-ready", "frames-start", "frames-end"); the bench measures time and CPU from outside.
+/// </summary>
+public sealed class BenchDriver(BenchMode mode, int frames, TextWriter output)
+{
+    /// <summary>Frames for the start screen's entrance to finish.</summary>
+    public const int SettleFrames = 180;
+    private const int StillFrames = 30;
+    private const int GiveUpFrames = 900;
+
+    private int updates;
+    private int still;
+    private bool reported;
+
+    public bool WantsExit { get; private set; }
+
+    public void AfterPresent()
+    {
+        if (mode != BenchMode.FirstFrame || reported) return;
+        Report("first-frame");
+        WantsExit = true;
+    }
+
+    /// <summary>Idle: once the entrance is over, stops what moves forever (the bobbing hint) and waits for a still scene.</summary>
+    public void AfterUpdate(GameRuntime runtime)
+    {
+        if (mode != BenchMode.Idle || reported) return;
+        updates++;
+        if (updates == SettleFrames) runtime.Session.Loop.Tweens.CancelAll();
+        if (updates <= SettleFrames) return;
+        still = runtime.Session.Loop.Busy || runtime.NeedsDraw() ? 0 : still + 1;
+        if (still >= StillFrames) Report("idle-ready");
+        else if (updates > GiveUpFrames) Report($"idle-ready busy tweens={runtime.Session.Loop.Tweens.Count} sequences={runtime.Session.Loop.Sequences.Count}");
+    }
+
+    /// <summary>Frames: the start screen with its tweens running, frames back to back.</summary>
+    public void RunFrames(Action frame)
+    {
+        for (int i = 0; i < SettleFrames; i++) frame();
+        Report("frames-start");
+        for (int i = 0; i < frames; i++) frame();
+        Report($"frames-end {frames}");
+        WantsExit = true;
+    }
+
+    private void Report(string line)
+    {
+        reported = true;
+        output.WriteLine(line);
+        output.Flush();
+    }
+}

@@ -1,0 +1,16 @@
+namespace PassAround.Desktop.Hosting;
+
+/// <summary>What the benchmark asks a run to do; the run reports on stdout, the bench does the timing.</summary>
+public enum BenchMode
+{
+    None,
+
+    /// <summary>Print "first-frame" once the first frame is on screen, then quit.</summary>
+    FirstFrame,
+
+    /// <summary>Settle on the start screen, stop everything that moves, print "idle-ready" and idle until killed.</summary>
+    Idle,
+
+    /// <summary>Settle on the start screen, print "frames-start", run the asked number of frames at full speed, print "frames-end", quit.</summary>
+    Frames,
+}

@@ -1,0 +1,35 @@
+namespace PassAround.Desktop.Hosting;
+
+/// <summary>What the command line asked for. Every value is optional; null means the default.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>One folder for preferences, logs and caches instead of the XDG defaults.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Base address of the content service; kept here until the service client takes it.</summary>
+    public Uri? ServiceUrl { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>Game time every frame advances by, instead of the real frame time.</summary>
+    public double? FixedDt { get; init; }
+
+    public string? ScriptPath { get; init; }
+
+    /// <summary>Window size in pixels; the canvas is letterboxed into it.</summary>
+    public int WindowWidth { get; init; } = DefaultWindowWidth;
+    public int WindowHeight { get; init; } = DefaultWindowHeight;
+
+    /// <summary>True when the size came from the command line, so it is used as given.</summary>
+    public bool WindowSizeGiven { get; init; }
+
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Benchmark hooks (not in the help text): see the bench project.</summary>
+    public BenchMode Bench { get; init; }
+
+    public int BenchFrames { get; init; } = 600;
+
+    public const int DefaultWindowWidth = 540;
+    public const int DefaultWindowHeight = 1170;
+}

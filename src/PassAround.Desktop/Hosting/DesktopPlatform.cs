@@ -1,0 +1,35 @@
+using System.Globalization;
+using PassAround.Desktop.Services;
+using PassAround.Engine;
+using PassAround.Engine.Platform;
+using PassAround.Engine.Storage;
+
+namespace PassAround.Desktop.Hosting;
+
+/// <summary>The desktop's platform services for the game.</summary>
+public static class DesktopPlatform
+{
+    public static PlatformServices Create(RunSetup setup, ISound sound, IVibration vibration)
+    {
+        var log = setup.Log;
+        var folders = setup.Folders;
+        var device = new DesktopDeviceInfo(
+            DeviceIdentity.Resolve(DeviceIdentity.MachineIdFiles, folders.DataFolder, log),
+            LanguageNames.FromEnvironment(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture),
+            keepAwake => ScreenSaverSwitch.TryApply(keepAwake));
+        // Scripted and benchmark runs never start a browser behind the tester's back.
+        IUrlOpener urls = setup.Script != null || setup.Options.Bench != BenchMode.None
+            ? new LoggedUrlOpener(log)
+            : new DesktopUrlOpener(new SystemProcessLauncher(), log);
+        return new PlatformServices
+        {
+            Log = log,
+            Preferences = new Preferences(folders.PreferencesFile, log),
+            Random = setup.Options.Seed is { } seed ? new GameRandom(seed) : new GameRandom(),
+            Sound = sound,
+            Vibration = vibration,
+            UrlOpener = urls,
+            Device = device,
+        };
+    }
+}

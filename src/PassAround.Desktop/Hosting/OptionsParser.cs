@@ -1,0 +1,86 @@
+using System.Globalization;
+
+namespace PassAround.Desktop.Hosting;
+
+/// <summary>Reads the command line. A bad option is an <see cref="OptionsException"/> with a message for the user.</summary>
+public static class OptionsParser
+{
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            if (arg.StartsWith("--", StringComparison.Ordinal) && arg.IndexOf('=', StringComparison.Ordinal) is var eq and > 2)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+
+            string Value()
+            {
+                if (inline != null) return inline;
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new OptionsException($"{arg} needs a value");
+                return args[++i];
+            }
+
+            options = arg switch
+            {
+                "--help" or "-h" => options with { ShowHelp = true },
+                "--data-dir" => options with { DataDir = NonEmpty(arg, Value()) },
+                "--service-url" => options with { ServiceUrl = WebAddress(arg, Value()) },
+                "--seed" => options with { Seed = Integer(arg, Value()) },
+                "--fixed-dt" => options with { FixedDt = Seconds(arg, Value()) },
+                "--script" => options with { ScriptPath = NonEmpty(arg, Value()) },
+                "--size" => WithSize(options, arg, Value()),
+                "--bench-first-frame" => options with { Bench = BenchMode.FirstFrame },
+                "--bench-idle" => options with { Bench = BenchMode.Idle },
+                "--bench-frames" => options with { Bench = BenchMode.Frames, BenchFrames = Positive(arg, Value()) },
+                _ when arg.StartsWith('-') => throw new OptionsException($"unknown option '{arg}'"),
+                _ => throw new OptionsException($"unexpected argument '{arg}'"),
+            };
+            if (inline != null && arg is "--help" or "-h" or "--bench-first-frame" or "--bench-idle")
+                throw new OptionsException($"{arg} takes no value");
+        }
+        return options;
+    }
+
+    private static string NonEmpty(string option, string value) =>
+        string.IsNullOrWhiteSpace(value) ? throw new OptionsException($"{option} needs a value") : value;
+
+    private static Uri WebAddress(string option, string value)
+    {
+        if (Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+            return uri;
+        throw new OptionsException($"{option} must be an http or https address, not '{value}'");
+    }
+
+    private static int Integer(string option, string value) =>
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : throw new OptionsException($"{option} must be a whole number, not '{value}'");
+
+    private static int Positive(string option, string value) =>
+        Integer(option, value) is var n and > 0 ? n : throw new OptionsException($"{option} must be above zero, not '{value}'");
+
+    private static double Seconds(string option, string value)
+    {
+        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s))
+            throw new OptionsException($"{option} must be a number of seconds, not '{value}'");
+        if (s <= 0 || s > 1) throw new OptionsException($"{option} must be above 0 and at most 1 second, not '{value}'");
+        return s;
+    }
+
+    private static DesktopOptions WithSize(DesktopOptions options, string option, string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 64 and <= 8192 && h is >= 64 and <= 8192)
+            return options with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true };
+        throw new OptionsException($"{option} must be WIDTHxHEIGHT in pixels (64 to 8192), not '{value}'");
+    }
+}

@@ -1,0 +1,151 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using PassAround.Desktop.Input;
+using PassAround.Desktop.Scripting;
+using PassAround.Game;
+
+namespace PassAround.Desktop.Hosting;
+
+/// <summary>
+/// The MonoGame window. It only sets the window up and hands each frame to <see cref="GameRuntime"/>; a
+/// script or frame benchmark runs its frames back to back from inside the first frame.
+/// </summary>
+public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
+{
+    /// <summary>Longest frame step in real time: after a stall the game jumps at most this far.</summary>
+    public static readonly TimeSpan MaxStep = TimeSpan.FromSeconds(0.1);
+
+    private readonly GraphicsDeviceManager graphics;
+    private readonly RunSetup setup;
+    private readonly BenchDriver? bench;
+    private GameRuntime? runtime;
+    private bool firstFrameDrawn;
+
+    public PassAroundGame(RunSetup setup)
+    {
+        this.setup = setup;
+        var (width, height) = WindowSize(setup);
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            SynchronizeWithVerticalRetrace = !setup.FlatOut,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = !setup.FlatOut;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
+        MaxElapsedTime = MaxStep;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "PassAround";
+        if (setup.Options.Bench != BenchMode.None)
+            bench = new BenchDriver(setup.Options.Bench, setup.Options.BenchFrames, Console.Out);
+    }
+
+    /// <summary>0 when the run ended well; 1 when a script line failed.</summary>
+    public int ExitCode { get; private set; }
+
+    public GameRuntime? Runtime => runtime;
+
+    protected override void LoadContent()
+    {
+        runtime = new GameRuntime(GraphicsDevice, setup);
+        Window.ClientSizeChanged += (_, _) => runtime.Invalidate();
+        Activated += (_, _) => runtime.Invalidate();
+        // Scripted and benchmark runs ignore the real mouse and keyboard, so nothing stray changes their result.
+        if (setup.Script != null || bench != null) return;
+        Window.KeyDown += (_, e) => runtime.Keyboard.KeyDown(e.Key);
+        Window.KeyUp += (_, e) => runtime.Keyboard.KeyUp(e.Key);
+        Window.TextInput += (_, e) => runtime.Keyboard.Character(e.Character);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        // MonoGame runs one update before the window is shown; the game starts with the first real frame.
+        if (runtime == null || gameTime.TotalGameTime == TimeSpan.Zero)
+        {
+            SuppressDraw();
+            return;
+        }
+        if (setup.Script is { } script)
+        {
+            RunScript(runtime, script);
+            return;
+        }
+        if (setup.Options.Bench == BenchMode.Frames)
+        {
+            bench!.RunFrames(() => FlatOutFrame(runtime));
+            ExitNow();
+            return;
+        }
+
+        if (firstFrameDrawn) runtime.Sound.Prepare();
+        if (IsActive) runtime.Point(ReadPointer());
+        var step = setup.Options.FixedDt ?? Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxStep.TotalSeconds);
+        runtime.Advance(step);
+        bench?.AfterUpdate(runtime);
+        if (!runtime.NeedsDraw()) SuppressDraw();
+    }
+
+    protected override void Draw(GameTime gameTime) => runtime?.Draw();
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        firstFrameDrawn = true;
+        bench?.AfterPresent();
+        if (bench?.WantsExit == true) ExitNow();
+    }
+
+    private void RunScript(GameRuntime run, Script script)
+    {
+        var outcome = new ScriptInterpreter(new WindowScriptHost(run, GraphicsDevice, setup.FixedFrameTime)).Run(script);
+        if (outcome.Passed) setup.Log.Info(outcome.ToString());
+        else Console.Error.WriteLine($"Script failed: {outcome}");
+        ExitCode = outcome.Passed ? 0 : 1;
+        ExitNow();
+    }
+
+    private void FlatOutFrame(GameRuntime run)
+    {
+        run.Advance(setup.FixedFrameTime);
+        if (!run.NeedsDraw()) return;
+        run.Draw();
+        GraphicsDevice.Present();
+    }
+
+    private void ExitNow()
+    {
+        SuppressDraw();
+        Exit();
+    }
+
+    private PointerSample ReadPointer()
+    {
+        var mouse = Mouse.GetState();
+        var size = Window.ClientBounds;
+        var inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < size.Width && mouse.Y < size.Height;
+        return new PointerSample(new System.Numerics.Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed,
+            mouse.ScrollWheelValue, inside);
+    }
+
+    /// <summary>The asked size; on a screen too short for the default, the default shrunk to fit (scripts always get the exact default).</summary>
+    private static (int Width, int Height) WindowSize(RunSetup setup)
+    {
+        var o = setup.Options;
+        if (o.WindowSizeGiven || setup.Script != null || o.Bench != BenchMode.None) return (o.WindowWidth, o.WindowHeight);
+        try
+        {
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            var room = (int)(display.Height * 0.9);
+            if (display.Height > 0 && o.WindowHeight > room)
+                return ((int)(room * GameSession.CanvasWidth / GameSession.CanvasHeight), room);
+        }
+        catch (Exception e) when (e is InvalidOperationException or NullReferenceException)
+        {
+            setup.Log.Warning($"Could not read the display size ({e.Message}); using the default window size");
+        }
+        return (o.WindowWidth, o.WindowHeight);
+    }
+}

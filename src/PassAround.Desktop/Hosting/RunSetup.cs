@@ -1,0 +1,14 @@
+using PassAround.Desktop.Scripting;
+using PassAround.Engine.Diagnostics;
+
+namespace PassAround.Desktop.Hosting;
+
+/// <summary>What a run of the desktop game is started with.</summary>
+public sealed record RunSetup(DesktopOptions Options, DataFolders Folders, Log Log, Script? Script = null)
+{
+    /// <summary>Script and frame benchmarks run frames back to back (no vsync, no frame pacing).</summary>
+    public bool FlatOut => Script != null || Options.Bench == BenchMode.Frames;
+
+    /// <summary>Frame time when frames run back to back: --fixed-dt, else 1/60 s.</summary>
+    public double FixedFrameTime => Options.FixedDt ?? 1.0 / 60;
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using PassAround.Engine.Input;
+using PassAround.Desktop.Rendering;
+
+namespace PassAround.Desktop.Input;
+
+/// <summary>
+/// Turns the mouse into touches: a click is a tap, a left-drag that went further than a few pixels scrolls
+/// (and is then no tap), the wheel scrolls. Positions are converted to canvas units through the letterbox.
+/// </summary>
+public sealed class PointerTracker
+{
+    /// <summary>How far (window pixels) a press may wander and still be a tap.</summary>
+    public const float DragThreshold = 8f;
+
+    /// <summary>Canvas units scrolled by one wheel notch (120 wheel units).</summary>
+    public const float WheelStep = 140f;
+
+    private bool wasDown;
+    private bool dragging;
+    private Vector2 pressAt;
+    private Vector2 lastAt;
+    private int? lastWheel;
+
+    /// <param name="takeTap">Gets a tap first (the text-entry card); a tap it takes does not reach the game.</param>
+    public void Update(PointerSample sample, CanvasView view, InputState input, Func<Vector2, bool>? takeTap = null)
+    {
+        if (lastWheel is { } previous && sample.Wheel != previous && sample.InWindow && view.ToCanvas(sample.Position) is { } over)
+            // Turning the wheel away from you shows what is above: the offset goes down.
+            input.QueueScroll(over, -(sample.Wheel - previous) / 120f * WheelStep);
+        lastWheel = sample.Wheel;
+
+        if (sample.LeftDown && !wasDown)
+        {
+            pressAt = lastAt = sample.Position;
+            dragging = false;
+        }
+        else if (sample.LeftDown)
+        {
+            if (!dragging && Vector2.Distance(sample.Position, pressAt) > DragThreshold) dragging = true;
+            if (dragging && sample.Position.Y != lastAt.Y && view.ToCanvas(pressAt, clamp: true) is { } from)
+            {
+                // Dragging up pulls the content up with the finger, which scrolls down.
+                var delta = (lastAt.Y - sample.Position.Y) / view.PixelsPerUnit;
+                input.QueueScroll(from, delta);
+            }
+            lastAt = sample.Position;
+        }
+        else if (wasDown)
+        {
+            if (!dragging && view.ToCanvas(pressAt) is { } at && takeTap?.Invoke(at) != true) input.QueueTap(at);
+            dragging = false;
+        }
+
+        wasDown = sample.LeftDown;
+        input.TouchCount = sample.LeftDown ? 1 : 0;
+    }
+}

@@ -1,0 +1,21 @@
+namespace PassAround.Desktop.Scripting;
+
+public enum ScriptCommandKind
+{
+    Wait,
+    WaitScreen,
+    Tap,
+    Press,
+    Type,
+    Key,
+    ExpectScreen,
+    ExpectText,
+    ExpectShown,
+    ExpectHidden,
+    Shot,
+    Dump,
+    Quit,
+    IfScreen,
+    Repeat,
+    Break,
+}

@@ -1,0 +1,176 @@
+using PassAround.Desktop.Input;
+using PassAround.Engine.Input;
+using PassAround.Engine.Scene;
+
+namespace PassAround.Desktop.Scripting;
+
+/// <summary>
+/// Runs a script against a host, line by line; the first line that fails ends the run. Game time only moves
+/// when a command runs frames (wait, wait-screen, and one frame after each tap, press, type or key, so the
+/// game has seen the input before the next line looks).
+/// </summary>
+public sealed class ScriptInterpreter(IScriptHost host)
+{
+    private const double TimeEpsilon = 1e-9;
+
+    private enum Flow { Next, Break, Quit }
+
+    private long frames;
+
+    public ScriptOutcome Run(Script script)
+    {
+        frames = 0;
+        try
+        {
+            var flow = RunBlock(script.Commands);
+            return new ScriptOutcome(script.Name, Passed: true, Quit: flow == Flow.Quit, frames);
+        }
+        catch (ScriptFailure failure)
+        {
+            return new ScriptOutcome(script.Name, Passed: false, Quit: false, frames, failure.Command, failure.Message);
+        }
+    }
+
+    private Flow RunBlock(IReadOnlyList<ScriptCommand> commands)
+    {
+        foreach (var command in commands)
+        {
+            var flow = Execute(command);
+            if (flow != Flow.Next) return flow;
+        }
+        return Flow.Next;
+    }
+
+    private Flow Execute(ScriptCommand c)
+    {
+        try
+        {
+            return Run(c);
+        }
+        catch (ScriptFailure)
+        {
+            throw;
+        }
+        catch (Exception e)
+        {
+            // The game itself failing is a failure of the line that drove it there.
+            throw new ScriptFailure(c, $"{e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    private Flow Run(ScriptCommand c)
+    {
+        var session = host.Session;
+        var input = session.Loop.Input;
+        switch (c.Kind)
+        {
+            case ScriptCommandKind.Wait:
+                var until = session.Loop.Time + c.Seconds;
+                while (session.Loop.Time < until - TimeEpsilon) Step();
+                break;
+            case ScriptCommandKind.WaitScreen:
+                var started = session.Loop.Time;
+                while (session.ScreenName != c.Name)
+                {
+                    if (session.Loop.Time - started >= c.Seconds - TimeEpsilon)
+                        throw new ScriptFailure(c, $"screen is still '{session.ScreenName}' after {c.Seconds:0.###} s, not '{c.Name}'");
+                    Step();
+                }
+                break;
+            case ScriptCommandKind.Tap:
+                RefuseWhileTyping(c, input, "tap");
+                input.QueueTap(new System.Numerics.Vector2(c.X, c.Y));
+                Step();
+                break;
+            case ScriptCommandKind.Press:
+                Press(c, input);
+                break;
+            case ScriptCommandKind.Type:
+                if (!input.TextEntry.IsOpen) throw new ScriptFailure(c, "no text entry is open");
+                KeyCommands.Type(input, c.Text);
+                Step();
+                break;
+            case ScriptCommandKind.Key:
+                KeyCommands.Press(input, c.Key);
+                Step();
+                break;
+            case ScriptCommandKind.ExpectScreen:
+                if (session.ScreenName != c.Name)
+                    throw new ScriptFailure(c, $"screen is '{session.ScreenName}', expected '{c.Name}'");
+                break;
+            case ScriptCommandKind.ExpectText:
+                ExpectText(c);
+                break;
+            case ScriptCommandKind.ExpectShown:
+                if (!Find(c).ActiveInHierarchy) throw new ScriptFailure(c, $"'{c.Name}' is hidden");
+                break;
+            case ScriptCommandKind.ExpectHidden:
+                if (Find(c).ActiveInHierarchy) throw new ScriptFailure(c, $"'{c.Name}' is shown");
+                break;
+            case ScriptCommandKind.Shot:
+                host.SaveShot(c.Name);
+                break;
+            case ScriptCommandKind.Dump:
+                SceneDump.Save(session, c.Name);
+                break;
+            case ScriptCommandKind.Quit:
+                return Flow.Quit;
+            case ScriptCommandKind.Break:
+                return Flow.Break;
+            case ScriptCommandKind.IfScreen:
+                return session.ScreenName == c.Name ? Execute(c.Inner!) : Flow.Next;
+            case ScriptCommandKind.Repeat:
+                for (int i = 0; i < c.Count; i++)
+                {
+                    var flow = RunBlock(c.Body);
+                    if (flow == Flow.Break) break;
+                    if (flow == Flow.Quit) return Flow.Quit;
+                }
+                break;
+        }
+        return Flow.Next;
+    }
+
+    private void Step()
+    {
+        host.StepFrame();
+        frames++;
+    }
+
+    private void Press(ScriptCommand c, InputState input)
+    {
+        var root = host.Session.Root;
+        var buttons = TapRouter.ButtonsNamed(root, c.Name);
+        if (buttons.Count == 0) throw new ScriptFailure(c, $"no shown, interactable button '{c.Name}'");
+        RefuseWhileTyping(c, input, "press");
+        var button = buttons[^1];
+        var at = Transform2D.WorldCentre(button);
+        // A tap lands on whatever is on top there; a button under a cover could not be pressed by a player either.
+        var hit = TapRouter.TopmostAt(root, at);
+        var catcher = hit;
+        while (catcher != null && catcher.Button == null) catcher = catcher.Parent;
+        if (catcher != button)
+            throw new ScriptFailure(c, $"button '{c.Name}' is covered at its centre by '{hit?.Name ?? "nothing that takes taps"}'");
+        input.QueueTap(at);
+        Step();
+    }
+
+    private static void RefuseWhileTyping(ScriptCommand c, InputState input, string what)
+    {
+        // The open text entry covers the game, as a phone's keyboard would; the tap would be lost.
+        if (input.TextEntry.IsOpen) throw new ScriptFailure(c, $"cannot {what} while a text entry is open (type, then key Enter or Escape)");
+    }
+
+    private void ExpectText(ScriptCommand c)
+    {
+        var labels = host.Session.Root.Descendants().Prepend(host.Session.Root)
+            .Where(n => n.Name == c.Name && n.Label != null && n.ActiveInHierarchy).ToList();
+        if (labels.Count == 0) throw new ScriptFailure(c, $"no shown label '{c.Name}'");
+        if (labels.Any(n => n.Label!.Text == c.Text)) return;
+        var shown = string.Join(", ", labels.Select(n => $"'{n.Label!.Text}'"));
+        throw new ScriptFailure(c, $"'{c.Name}' shows {shown}, expected '{c.Text}'");
+    }
+
+    private Node Find(ScriptCommand c) =>
+        host.Session.Root.FindDeep(c.Name) ?? throw new ScriptFailure(c, $"no node '{c.Name}'");
+}
