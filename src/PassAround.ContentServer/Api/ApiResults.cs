@@ -1,0 +1,42 @@
+using PassAround.ContentServer.Api.Wire;
+
+namespace PassAround.ContentServer.Api;
+
+/// <summary>Answers in the protocol's JSON, success and refusal alike.</summary>
+internal static class ApiResults
+{
+    public const int Ok = StatusCodes.Status200OK;
+    public const string OkMessage = "success";
+
+    public static IResult Themes(IReadOnlyList<ThemeItem> items) =>
+        TypedResults.Json(new ListAnswer<ThemeItem>(Ok, Message(items.Count), items), WireJson.Default.ListAnswerThemeItem);
+
+    public static IResult Questions(IReadOnlyList<QuestionItem> items) =>
+        TypedResults.Json(new ListAnswer<QuestionItem>(Ok, Message(items.Count), items), WireJson.Default.ListAnswerQuestionItem);
+
+    public static IResult Rows(IReadOnlyList<TextRow> rows) =>
+        TypedResults.Json(new ListAnswer<TextRow>(Ok, Message(rows.Count), rows), WireJson.Default.ListAnswerTextRow);
+
+    public static IResult Bunches(int winningPoints, IReadOnlyList<BunchItem> bunches) =>
+        TypedResults.Json(
+            new BunchAnswer(Ok, Message(bunches.Count), winningPoints.ToString(System.Globalization.CultureInfo.InvariantCulture), bunches),
+            WireJson.Default.BunchAnswer);
+
+    public static IResult Device(DeviceSettings settings) =>
+        TypedResults.Json(new DeviceAnswer(Ok, OkMessage, settings), WireJson.Default.DeviceAnswer);
+
+    public static IResult Version(bool forceUpdate) =>
+        TypedResults.Json(new VersionAnswer(Ok, OkMessage, new VersionVerdict(forceUpdate ? "1" : "0")), WireJson.Default.VersionAnswer);
+
+    public static IResult Error(int status, string message) =>
+        TypedResults.Json(new ErrorAnswer(status, message, []), WireJson.Default.ErrorAnswer, statusCode: status);
+
+    /// <summary>Writes a refusal straight to the response, for middleware that runs outside an endpoint.</summary>
+    public static Task WriteErrorAsync(HttpContext context, int status, string message)
+    {
+        context.Response.StatusCode = status;
+        return context.Response.WriteAsJsonAsync(new ErrorAnswer(status, message, []), WireJson.Default.ErrorAnswer);
+    }
+
+    private static string Message(int count) => count > 0 ? OkMessage : "no data found";
+}

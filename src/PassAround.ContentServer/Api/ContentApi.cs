@@ -1,0 +1,21 @@
+namespace PassAround.ContentServer.Api;
+
+/// <summary>The content service's routes; new pages (legal texts, say) join the same group.</summary>
+public static class ContentApi
+{
+    public const string Prefix = "/api/v1";
+
+    public static RouteGroupBuilder MapContentApi(this IEndpointRouteBuilder app)
+    {
+        var v1 = app.MapGroup(Prefix);
+        v1.MapPost("get_device", DeviceHandlers.GetDevice);
+        v1.MapPost("get_theme", ThemeHandlers.GetTheme);
+        v1.MapPost("get_question", QuestionHandlers.GetQuestion);
+        v1.MapPost("get_bunch", BunchHandlers.GetBunch);
+        v1.MapPost("get_rule", TextHandlers.GetRule);
+        v1.MapPost("get_information", TextHandlers.GetInformation);
+        v1.MapPost("version_checker", VersionHandlers.VersionChecker);
+        v1.MapGet(PictureAddress.Route, ThemeHandlers.GetThemeImage);
+        return v1;
+    }
+}

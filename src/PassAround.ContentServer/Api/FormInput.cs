@@ -1,0 +1,89 @@
+using System.Globalization;
+using Microsoft.Extensions.Primitives;
+
+namespace PassAround.ContentServer.Api;
+
+/// <summary>The form fields of one request, with the checks every handler needs.</summary>
+internal sealed class FormInput
+{
+    /// <summary>Longer than any id, code or token a client sends; longer values are refused, not cut.</summary>
+    public const int MaxFieldLength = 4096;
+
+    private readonly IFormCollection _form;
+
+    private FormInput(IFormCollection form) => _form = form;
+
+    /// <summary>The request's form, or the refusal to send when it is not a readable form.</summary>
+    public static async Task<(FormInput? Input, IResult? Error)> ReadAsync(HttpRequest request, CancellationToken ct)
+    {
+        if (!request.HasFormContentType)
+            return (null, ApiResults.Error(StatusCodes.Status415UnsupportedMediaType, "send the fields as an application/x-www-form-urlencoded form"));
+        try
+        {
+            return (new FormInput(await request.ReadFormAsync(ct)), null);
+        }
+        catch (BadHttpRequestException ex)
+        {
+            // Kestrel's body limit lands here as 413.
+            return (null, ApiResults.Error(ex.StatusCode, "the request body is too large or unreadable"));
+        }
+        catch (InvalidDataException)
+        {
+            return (null, ApiResults.Error(StatusCodes.Status400BadRequest, "the form is too large or malformed"));
+        }
+    }
+
+    /// <summary>A field's value, trimmed; null when absent or empty.</summary>
+    public string? Optional(string name)
+    {
+        if (!_form.TryGetValue(name, out StringValues values))
+            return null;
+        var value = values.ToString().Trim();
+        return value.Length == 0 ? null : value;
+    }
+
+    public bool TryRequired(string name, out string value, out IResult? error)
+    {
+        value = Optional(name) ?? "";
+        error = value.Length switch
+        {
+            0 => ApiResults.Error(StatusCodes.Status400BadRequest, $"\"{name}\" is required"),
+            > MaxFieldLength => ApiResults.Error(StatusCodes.Status400BadRequest, $"\"{name}\" is too long"),
+            _ => null,
+        };
+        return error is null;
+    }
+
+    public bool TryOptionalText(string name, out string? value, out IResult? error)
+    {
+        value = Optional(name);
+        error = value is { Length: > MaxFieldLength }
+            ? ApiResults.Error(StatusCodes.Status400BadRequest, $"\"{name}\" is too long")
+            : null;
+        return error is null;
+    }
+
+    /// <summary>A whole number in [min, max]; <paramref name="fallback"/> when absent, or required when null.</summary>
+    public bool TryNumber(string name, int? fallback, int min, int max, out int value, out IResult? error)
+    {
+        var text = Optional(name);
+        value = 0;
+        error = null;
+        if (text is null)
+        {
+            if (fallback is { } given)
+            {
+                value = given;
+                return true;
+            }
+            error = ApiResults.Error(StatusCodes.Status400BadRequest, $"\"{name}\" is required");
+            return false;
+        }
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) || value < min || value > max)
+        {
+            error = ApiResults.Error(StatusCodes.Status400BadRequest, $"\"{name}\" must be a whole number from {min} to {max}");
+            return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,18 @@
+using PassAround.ContentServer.Storage;
+
+namespace PassAround.ContentServer.Api;
+
+/// <summary>A theme's whole question deck.</summary>
+internal static class QuestionHandlers
+{
+    public static async Task<IResult> GetQuestion(HttpRequest request, ContentReader content, CancellationToken ct)
+    {
+        var (input, error) = await FormInput.ReadAsync(request, ct);
+        if (input is null)
+            return error!;
+        if (!input.TryRequired("theme_unique_id", out var themeId, out error))
+            return error!;
+        var language = ContentLanguages.Resolve(input.Optional("language"));
+        return ApiResults.Questions(content.Questions(themeId, language));
+    }
+}

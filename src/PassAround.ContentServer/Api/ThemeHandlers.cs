@@ -1,0 +1,44 @@
+using System.Globalization;
+using PassAround.ContentServer.Api.Wire;
+using PassAround.ContentServer.Import;
+using PassAround.ContentServer.Storage;
+
+namespace PassAround.ContentServer.Api;
+
+/// <summary>The theme catalogue of a mode and the tile pictures.</summary>
+internal static class ThemeHandlers
+{
+    private const int MaxPage = 1000;
+
+    public static async Task<IResult> GetTheme(HttpRequest request, ContentReader content, CancellationToken ct)
+    {
+        var (input, error) = await FormInput.ReadAsync(request, ct);
+        if (input is null)
+            return error!;
+        // A mode number we have no themes for is an empty catalogue; a number out of any sense is a mistake.
+        if (!input.TryNumber("mode_id", fallback: null, 1, 99, out var modeId, out error)
+            || !input.TryNumber("limit", fallback: MaxPage, 0, MaxPage, out var limit, out error)
+            || !input.TryNumber("offset", fallback: 0, 0, 1_000_000, out var offset, out error))
+            return error!;
+        var language = ContentLanguages.Resolve(input.Optional("language"));
+
+        var themes = content.Themes(modeId, language, offset, limit);
+        var items = themes.Select(t => new ThemeItem(
+            t.Id,
+            t.UniqueId,
+            t.Title,
+            t.Description,
+            PictureAddress.For(request, t.UniqueId),
+            ContentModes.FolderOf(t.ModeId),
+            t.QuestionCount.ToString(CultureInfo.InvariantCulture),
+            t.BunchCount.ToString(CultureInfo.InvariantCulture))).ToList();
+        return ApiResults.Themes(items);
+    }
+
+    public static IResult GetThemeImage(string unique_id, ContentReader content)
+    {
+        if (unique_id.Length > FormInput.MaxFieldLength || content.Picture(unique_id) is not { } picture)
+            return ApiResults.Error(StatusCodes.Status404NotFound, "no such theme picture");
+        return TypedResults.Bytes(picture, "image/png");
+    }
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+using System.Net;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using PassAround.ContentServer.Hosting;
+using PassAround.ContentServer.Import;
+
+namespace PassAround.ContentServer;
+
+/// <summary>Runs the content server in the caller's process on a free loopback port.</summary>
+public static class EmbeddedContentServer
+{
+    /// <summary>
+    /// Builds the server, creates or keeps its database and starts listening on 127.0.0.1. All of it runs off the
+    /// caller's thread, so a game can start it from its frame loop and wait for the task.
+    /// </summary>
+    /// <exception cref="ContentPackException">The database was new and the pack could not be imported.</exception>
+    public static Task<RunningContentServer> StartAsync(EmbeddedServerOptions options, CancellationToken ct = default)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        return Task.Run(() => StartCoreAsync(options, ct), ct);
+    }
+
+    private static async Task<RunningContentServer> StartCoreAsync(EmbeddedServerOptions options, CancellationToken ct)
+    {
+        var builder = ContentServerApp.CreateBuilder([]);
+        // Only the options decide: neither the game's environment nor a stray appsettings.json reaches in.
+        builder.Configuration.Sources.Clear();
+        builder.Configuration.AddInMemoryCollection(Settings(options));
+        builder.Logging.ClearProviders();
+        options.ConfigureLogging?.Invoke(builder.Logging);
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+
+        var app = ContentServerApp.Build(builder, options.TimeProvider);
+        try
+        {
+            var maintenance = app.Services.GetRequiredService<ContentMaintenance>();
+            var startupImport = maintenance.Prepare();
+            await app.StartAsync(ct);
+            var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+            return new RunningContentServer(app, new Uri(address.TrimEnd('/') + "/api/"), startupImport);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            throw;
+        }
+    }
+
+    private static Dictionary<string, string?> Settings(EmbeddedServerOptions options)
+    {
+        const string s = ContentServerSettings.SectionName + ":";
+        return new Dictionary<string, string?>
+        {
+            [s + nameof(ContentServerSettings.ContentFolder)] = options.ContentFolder,
+            [s + nameof(ContentServerSettings.DatabasePath)] = options.DatabasePath,
+            [s + nameof(ContentServerSettings.RateReviewAndroid)] = options.RateReviewAndroid.ToString(CultureInfo.InvariantCulture),
+            [s + nameof(ContentServerSettings.RateReviewIos)] = options.RateReviewIos.ToString(CultureInfo.InvariantCulture),
+            [s + nameof(ContentServerSettings.MinimumVersion)] = options.MinimumVersion,
+        };
+    }
+}

@@ -1,0 +1,68 @@
+using Microsoft.AspNetCore.Diagnostics;
+using Microsoft.AspNetCore.Http.Features;
+using PassAround.ContentServer.Api;
+using PassAround.ContentServer.Import;
+using PassAround.ContentServer.Storage;
+
+namespace PassAround.ContentServer.Hosting;
+
+/// <summary>The one way the server is put together, for the standalone program and the embedded host alike.</summary>
+internal static class ContentServerApp
+{
+    /// <summary>Requests are a handful of short fields; anything bigger is not from our client.</summary>
+    public const int MaxBodyBytes = 64 * 1024;
+
+    public static WebApplicationBuilder CreateBuilder(string[] args) =>
+        WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            Args = args,
+            // appsettings.json is found beside the program, wherever it is started from.
+            ContentRootPath = AppContext.BaseDirectory,
+            ApplicationName = typeof(ContentServerApp).Assembly.GetName().Name,
+        });
+
+    public static WebApplication Build(WebApplicationBuilder builder, TimeProvider? time = null)
+    {
+        var settings = builder.Configuration.GetSection(ContentServerSettings.SectionName).Get<ContentServerSettings>() ?? new();
+        builder.Services.AddSingleton(ServerSettings.From(settings));
+        builder.Services.AddSingleton(new ContentSource(ContentPaths.ContentFolder(settings)));
+        builder.Services.AddSingleton(new ContentDatabase(ContentPaths.Database(settings)));
+        builder.Services.AddSingleton(time ?? TimeProvider.System);
+        builder.Services.AddSingleton<ContentReader>();
+        builder.Services.AddSingleton<DeviceStore>();
+        builder.Services.AddSingleton<ContentMaintenance>();
+
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+        });
+        builder.Services.Configure<FormOptions>(form =>
+        {
+            form.ValueCountLimit = 64;
+            form.KeyLengthLimit = 256;
+            form.ValueLengthLimit = MaxBodyBytes;
+            form.MultipartBodyLengthLimit = MaxBodyBytes;
+        });
+
+        var app = builder.Build();
+        app.UseExceptionHandler(new ExceptionHandlerOptions
+        {
+            // Logged by the middleware; the client still gets the protocol's JSON shape.
+            ExceptionHandler = context => ApiResults.WriteErrorAsync(context, context.Response.StatusCode, "the server failed on this request"),
+            StatusCodeSelector = ex => ex is BadHttpRequestException bad ? bad.StatusCode : StatusCodes.Status500InternalServerError,
+        });
+        // Routing's own refusals (404, 405) come without a body; give them the same JSON as ours.
+        app.UseStatusCodePages(context =>
+            ApiResults.WriteErrorAsync(context.HttpContext, context.HttpContext.Response.StatusCode, StatusMessage(context.HttpContext.Response.StatusCode)));
+        app.MapContentApi();
+        return app;
+    }
+
+    private static string StatusMessage(int status) => status switch
+    {
+        StatusCodes.Status404NotFound => "no such operation",
+        StatusCodes.Status405MethodNotAllowed => "this operation takes a POST of a form",
+        _ => "the request was refused",
+    };
+}

@@ -1,0 +1,51 @@
+using Microsoft.Extensions.Logging;
+using PassAround.ContentServer.Hosting;
+using PassAround.ContentServer.Storage;
+
+namespace PassAround.ContentServer.Import;
+
+/// <summary>Creates the database on first start and refreshes its content from the pack on demand.</summary>
+internal sealed partial class ContentMaintenance(
+    ContentDatabase database,
+    ContentSource source,
+    TimeProvider time,
+    ILogger<ContentMaintenance> log)
+{
+    private readonly Lock _gate = new();
+
+    /// <summary>Creates what is missing; imports only when the database has never held content.</summary>
+    /// <returns>The import's report, or null when the database was kept as it was.</returns>
+    public ImportReport? Prepare()
+    {
+        if (database.EnsureCreated())
+        {
+            LogKept(database.Path);
+            return null;
+        }
+        return Import();
+    }
+
+    /// <exception cref="ContentPackException">The pack has errors; the database keeps its old content.</exception>
+    public ImportReport Import()
+    {
+        // Two imports at once would both delete and insert; one after the other is what anyone means.
+        lock (_gate)
+        {
+            database.EnsureCreated();
+            var report = ContentImporter.Import(database, source.Folder, time.GetUtcNow());
+            LogImported(report.ToString(), database.Path);
+            foreach (var warning in report.Warnings)
+                LogWarning(warning.ToString());
+            return report;
+        }
+    }
+
+    [LoggerMessage(Level = LogLevel.Information, Message = "Keeping the content already in {Database}")]
+    private partial void LogKept(string database);
+
+    [LoggerMessage(Level = LogLevel.Information, Message = "{Report} into {Database}")]
+    private partial void LogImported(string report, string database);
+
+    [LoggerMessage(Level = LogLevel.Warning, Message = "Content: {Warning}")]
+    private partial void LogWarning(string warning);
+}

@@ -1,0 +1,86 @@
+namespace PassAround.ContentServer.Storage;
+
+/// <summary>The database layout. Content tables are refilled by every import; devices are never touched by it.</summary>
+internal static class Schema
+{
+    public const string Create = """
+        PRAGMA journal_mode = WAL;
+
+        CREATE TABLE IF NOT EXISTS meta (
+            key   TEXT PRIMARY KEY,
+            value TEXT NOT NULL
+        );
+
+        CREATE TABLE IF NOT EXISTS themes (
+            id             INTEGER PRIMARY KEY,
+            unique_id      TEXT    NOT NULL UNIQUE,
+            mode_id        INTEGER NOT NULL,
+            sort_order     INTEGER NOT NULL,
+            folder         TEXT    NOT NULL,
+            picture        BLOB    NOT NULL,
+            winning_points INTEGER NOT NULL
+        );
+        CREATE INDEX IF NOT EXISTS themes_by_mode ON themes (mode_id, sort_order);
+
+        CREATE TABLE IF NOT EXISTS theme_texts (
+            theme_id    INTEGER NOT NULL REFERENCES themes (id) ON DELETE CASCADE,
+            language    TEXT    NOT NULL,
+            title       TEXT    NOT NULL,
+            description TEXT    NOT NULL,
+            PRIMARY KEY (theme_id, language)
+        );
+
+        CREATE TABLE IF NOT EXISTS questions (
+            theme_id   INTEGER NOT NULL REFERENCES themes (id) ON DELETE CASCADE,
+            language   TEXT    NOT NULL,
+            sort_order INTEGER NOT NULL,
+            level      TEXT    NOT NULL,
+            text       TEXT    NOT NULL,
+            PRIMARY KEY (theme_id, language, sort_order)
+        );
+
+        CREATE TABLE IF NOT EXISTS bunches (
+            id         INTEGER PRIMARY KEY,
+            theme_id   INTEGER NOT NULL REFERENCES themes (id) ON DELETE CASCADE,
+            language   TEXT    NOT NULL,
+            sort_order INTEGER NOT NULL,
+            title      TEXT    NOT NULL,
+            UNIQUE (theme_id, language, sort_order)
+        );
+
+        CREATE TABLE IF NOT EXISTS tasks (
+            bunch_id   INTEGER NOT NULL REFERENCES bunches (id) ON DELETE CASCADE,
+            sort_order INTEGER NOT NULL,
+            text       TEXT    NOT NULL,
+            point      INTEGER NOT NULL,
+            PRIMARY KEY (bunch_id, sort_order)
+        );
+
+        CREATE TABLE IF NOT EXISTS rule_rows (
+            language    TEXT    NOT NULL,
+            sort_order  INTEGER NOT NULL,
+            description TEXT    NOT NULL,
+            PRIMARY KEY (language, sort_order)
+        );
+
+        CREATE TABLE IF NOT EXISTS information_rows (
+            language    TEXT    NOT NULL,
+            sort_order  INTEGER NOT NULL,
+            description TEXT    NOT NULL,
+            PRIMARY KEY (language, sort_order)
+        );
+
+        CREATE TABLE IF NOT EXISTS devices (
+            device_id   TEXT PRIMARY KEY,
+            device_type TEXT NOT NULL,
+            language    TEXT NOT NULL,
+            push_token  TEXT,
+            first_seen  TEXT NOT NULL,
+            last_seen   TEXT NOT NULL
+        );
+        """;
+
+    /// <summary>Order matters: children before parents, although cascades would also do it.</summary>
+    public static IReadOnlyList<string> ContentTables { get; } =
+        ["tasks", "bunches", "questions", "theme_texts", "themes", "rule_rows", "information_rows"];
+}
