@@ -1,0 +1,79 @@
+using System.Net;
+using System.Text.Json;
+using Microsoft.Extensions.DependencyInjection;
+using PassAround.ContentServer.Storage;
+using PassAround.ContentServer.Tests.Support;
+
+namespace PassAround.ContentServer.Tests.Api;
+
+public sealed class DeviceApiTests
+{
+    private static readonly DateTimeOffset Start = new(2025, 3, 1, 20, 0, 0, TimeSpan.Zero);
+
+    private static DeviceRecord? Stored(TestServer server, string deviceId) =>
+        server.Server.Services.GetRequiredService<DeviceStore>().Find(deviceId);
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public async Task Registration_answers_the_rating_switches_from_the_settings(int android, int ios)
+    {
+        await using var server = await TestServer.StartAsync(rateReviewAndroid: android, rateReviewIos: ios);
+
+        var answer = await server.PostAsync("get_device", ("device_id", "a1"), ("device_type", "android"), ("lang", "en"));
+
+        Assert.Equal(HttpStatusCode.OK, answer.Status);
+        Assert.Equal(["status", "message", "data"], Answer.Keys(answer.Json));
+        Assert.Equal(["rate_review_android", "rate_review_ios"], Answer.Keys(answer.Data));
+        Assert.Equal(JsonValueKind.Number, answer.Data.GetProperty("rate_review_android").ValueKind);
+        Assert.Equal(android, answer.Data.GetProperty("rate_review_android").GetInt32());
+        Assert.Equal(ios, answer.Data.GetProperty("rate_review_ios").GetInt32());
+    }
+
+    [Fact]
+    public async Task A_first_registration_records_the_device_as_sent()
+    {
+        await using var server = await TestServer.StartAsync(time: new ManualClock(Start));
+
+        await server.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "de"), ("push_token", "tok-1"));
+
+        Assert.Equal(new DeviceRecord("phone-1", "android", "de", "tok-1", Start, Start), Stored(server, "phone-1"));
+    }
+
+    [Fact]
+    public async Task A_later_registration_moves_last_seen_and_keeps_the_token_when_none_is_sent()
+    {
+        var clock = new ManualClock(Start);
+        await using var server = await TestServer.StartAsync(time: clock);
+        await server.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "de"), ("push_token", "tok-1"));
+        clock.Advance(TimeSpan.FromDays(2));
+
+        await server.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "fr"));
+
+        Assert.Equal(new DeviceRecord("phone-1", "android", "fr", "tok-1", Start, Start.AddDays(2)), Stored(server, "phone-1"));
+    }
+
+    [Fact]
+    public async Task A_new_token_replaces_the_stored_one()
+    {
+        await using var server = await TestServer.StartAsync(time: new ManualClock(Start));
+        await server.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "en"), ("push_token", "tok-1"));
+
+        await server.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "en"), ("push_token", "tok-2"));
+
+        Assert.Equal("tok-2", Stored(server, "phone-1")?.PushToken);
+    }
+
+    [Fact]
+    public async Task Several_devices_are_kept_apart()
+    {
+        await using var server = await TestServer.StartAsync(time: new ManualClock(Start));
+
+        await server.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "en"));
+        await server.PostAsync("get_device", ("device_id", "phone-2"), ("device_type", "ios"), ("lang", "xx"), ("push_token", "tok-2"));
+
+        Assert.Equal(new DeviceRecord("phone-1", "android", "en", null, Start, Start), Stored(server, "phone-1"));
+        Assert.Equal(new DeviceRecord("phone-2", "ios", "en", "tok-2", Start, Start), Stored(server, "phone-2"));
+    }
+}

@@ -1,0 +1,77 @@
+using System.Net;
+using System.Text.Json;
+using PassAround.ContentServer.Tests.Support;
+
+namespace PassAround.ContentServer.Tests.Api;
+
+public sealed class ThemeApiTests(FixtureServer fixture) : IClassFixture<FixtureServer>
+{
+    private Task<Answer> Themes(string modeId, string language = "en", params (string, string)[] more) =>
+        fixture.Server.PostAsync("get_theme", [("device_id", "dev-1"), ("device_type", "android"), ("limit", "10"), ("offset", "0"), ("language", language), ("mode_id", modeId), .. more]);
+
+    [Theory]
+    [InlineData("1", new[] { "normal-warmup", "normal-afterdark" })]
+    [InlineData("2", new[] { "wheel-spin", "wheel-dare" })]
+    [InlineData("3", new[] { "team-olympics", "team-brains" })]
+    public async Task Each_mode_lists_its_themes_in_folder_order(string modeId, string[] expected)
+    {
+        var answer = await Themes(modeId);
+
+        Assert.Equal(HttpStatusCode.OK, answer.Status);
+        Assert.Equal(expected, answer.Data.EnumerateArray().Select(t => t.GetProperty("unique_id").GetString()));
+    }
+
+    [Fact]
+    public async Task A_theme_answer_has_exactly_the_protocol_keys()
+    {
+        var answer = await Themes("1");
+
+        Assert.Equal("application/json", answer.ContentType);
+        Assert.Equal(["status", "message", "data"], Answer.Keys(answer.Json));
+        Assert.Equal(200, answer.Json.GetProperty("status").GetInt32());
+        Assert.Equal(JsonValueKind.String, answer.Json.GetProperty("message").ValueKind);
+        var theme = answer.Data[0];
+        Assert.Equal(["id", "unique_id", "title", "description", "image", "type", "question_count", "bunches_count"], Answer.Keys(theme));
+        Assert.Equal(JsonValueKind.Number, theme.GetProperty("id").ValueKind);
+        Assert.Equal(JsonValueKind.String, theme.GetProperty("question_count").ValueKind);
+        Assert.Equal(JsonValueKind.String, theme.GetProperty("bunches_count").ValueKind);
+    }
+
+    [Theory]
+    [InlineData("1", "en", 0, "Warm-up", "Easy does it.", "normal", "4", "0")]
+    [InlineData("1", "de", 0, "Aufwärmen", "Ganz locker.", "normal", "3", "0")]
+    [InlineData("2", "en", 1, "Dare Wheel", "No way out.", "wheel", "3", "0")]
+    [InlineData("3", "en", 0, "Party Olympics", "Five tasks, one minute.", "team", "0", "2")]
+    [InlineData("3", "de", 0, "Partyolympiade", "Fünf Aufgaben, eine Minute.", "team", "0", "1")]
+    public async Task A_theme_carries_its_texts_kind_and_counts_in_the_language(
+        string modeId, string language, int index, string title, string description, string type, string questions, string bunches)
+    {
+        var theme = (await Themes(modeId, language)).Data[index];
+
+        Assert.Equal(title, theme.GetProperty("title").GetString());
+        Assert.Equal(description, theme.GetProperty("description").GetString());
+        Assert.Equal(type, theme.GetProperty("type").GetString());
+        Assert.Equal(questions, theme.GetProperty("question_count").GetString());
+        Assert.Equal(bunches, theme.GetProperty("bunches_count").GetString());
+    }
+
+    [Theory]
+    [InlineData("1", "0", new[] { "normal-warmup" })]
+    [InlineData("1", "1", new[] { "normal-afterdark" })]
+    [InlineData("5", "2", new string[0])]
+    public async Task Limit_and_offset_page_the_catalogue(string limit, string offset, string[] expected)
+    {
+        var answer = await fixture.Server.PostAsync("get_theme", ("language", "en"), ("mode_id", "1"), ("limit", limit), ("offset", offset));
+
+        Assert.Equal(expected, answer.Data.EnumerateArray().Select(t => t.GetProperty("unique_id").GetString()));
+    }
+
+    [Fact]
+    public async Task A_mode_without_themes_answers_an_empty_list()
+    {
+        var answer = await Themes("7");
+
+        Assert.Equal(HttpStatusCode.OK, answer.Status);
+        Assert.Empty(answer.Data.EnumerateArray());
+    }
+}

@@ -1,0 +1,126 @@
+using Microsoft.Extensions.DependencyInjection;
+using PassAround.ContentServer.Import;
+using PassAround.ContentServer.Storage;
+using PassAround.ContentServer.Tests.Support;
+
+namespace PassAround.ContentServer.Tests.Import;
+
+public sealed class ImportTests
+{
+    private static async Task<string?> FirstTitle(TestServer server) =>
+        (await server.PostAsync("get_theme", ("language", "en"), ("mode_id", "1"))).Data[0].GetProperty("title").GetString();
+
+    private static async Task<int> QuestionCount(TestServer server) =>
+        (await server.PostAsync("get_question", ("language", "en"), ("theme_unique_id", "normal-warmup"))).Data.GetArrayLength();
+
+    private static void RetitleWarmup(string root, string title) =>
+        PackBreakage.Edit(root, "themes/normal/01-warmup/en.json", json =>
+        {
+            json["title"] = title;
+            json["questions"]!.AsArray().Add(new System.Text.Json.Nodes.JsonObject { ["level"] = "Easy", ["text"] = "A brand new card." });
+        });
+
+    [Fact]
+    public async Task A_first_start_imports_the_pack_and_reports_it()
+    {
+        await using var server = await TestServer.StartAsync();
+
+        var report = server.Server.StartupImport;
+
+        Assert.NotNull(report);
+        Assert.Equal((6, 16, 4), (report.Themes, report.Questions, report.Bunches));
+        Assert.Equal(FixturePack.Folder, report.ContentFolder);
+    }
+
+    [Fact]
+    public async Task A_reimport_picks_up_changed_content_and_keeps_the_devices()
+    {
+        using var temp = new TempFolder();
+        var root = temp.CopyOfFixturePack();
+        await using var server = await TestServer.StartAsync(root, temp);
+        await server.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "en"), ("push_token", "tok-1"));
+        RetitleWarmup(root, "Warm-up Deluxe");
+
+        var report = await server.Server.ImportAsync();
+
+        Assert.Equal(17, report.Questions);
+        Assert.Equal("Warm-up Deluxe", await FirstTitle(server));
+        Assert.Equal(5, await QuestionCount(server));
+        var devices = server.Server.Services.GetRequiredService<DeviceStore>();
+        Assert.Equal(1, devices.Count());
+        Assert.Equal("tok-1", devices.Find("phone-1")?.PushToken);
+    }
+
+    [Fact]
+    public async Task A_later_start_keeps_the_database_and_its_content()
+    {
+        using var temp = new TempFolder();
+        var root = temp.CopyOfFixturePack();
+        await using (var first = await TestServer.StartAsync(root, temp))
+            await first.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "en"));
+        RetitleWarmup(root, "Not imported yet");
+
+        await using var second = await TestServer.StartAsync(root, temp);
+
+        Assert.Null(second.Server.StartupImport);
+        Assert.Equal("Warm-up", await FirstTitle(second));
+        Assert.NotNull(second.Server.Services.GetRequiredService<DeviceStore>().Find("phone-1"));
+    }
+
+    [Fact]
+    public async Task A_broken_pack_at_reimport_names_the_file_and_the_old_content_keeps_serving()
+    {
+        using var temp = new TempFolder();
+        var root = temp.CopyOfFixturePack();
+        await using var server = await TestServer.StartAsync(root, temp);
+        PackBreakage.Apply("bunch with four tasks", root);
+
+        var error = await Assert.ThrowsAsync<ContentPackException>(() => server.Server.ImportAsync());
+
+        Assert.Equal("themes/team/01-olympics/en.json", Assert.Single(error.Problems).File);
+        Assert.Equal(4, await QuestionCount(server));
+    }
+
+    [Fact]
+    public async Task A_broken_pack_on_a_first_start_fails_the_start_with_the_problems()
+    {
+        using var temp = new TempFolder();
+        var root = temp.CopyOfFixturePack();
+        PackBreakage.Apply("bad json", root);
+
+        var error = await Assert.ThrowsAsync<ContentPackException>(() => TestServer.StartAsync(root, temp));
+
+        Assert.Contains("themes/normal/01-warmup/en.json: is not valid JSON", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task The_import_switch_refreshes_the_content_and_exits()
+    {
+        using var temp = new TempFolder();
+        var root = temp.CopyOfFixturePack();
+        await using (var first = await TestServer.StartAsync(root, temp))
+            await first.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "en"));
+        RetitleWarmup(root, "From the command line");
+
+        var exit = await Hosting.StandaloneCommand.RunAsync(
+            ["--import", $"--Content:ContentFolder={root}", $"--Content:DatabasePath={temp.Database}"]);
+
+        Assert.Equal(0, exit);
+        await using var second = await TestServer.StartAsync(root, temp);
+        Assert.Equal("From the command line", await FirstTitle(second));
+        Assert.NotNull(second.Server.Services.GetRequiredService<DeviceStore>().Find("phone-1"));
+    }
+
+    [Fact]
+    public async Task The_import_switch_on_a_broken_pack_exits_with_an_error()
+    {
+        using var temp = new TempFolder();
+        var root = temp.CopyOfFixturePack();
+        PackBreakage.Apply("missing rules", root);
+
+        var exit = await Hosting.StandaloneCommand.RunAsync(
+            ["--import", $"--Content:ContentFolder={root}", $"--Content:DatabasePath={temp.Database}"]);
+
+        Assert.Equal(1, exit);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Text.Json.Nodes;
+
+namespace PassAround.ContentServer.Tests.Import;
+
+/// <summary>Named ways to break a copy of the fixture pack, so validation cases read as a table.</summary>
+internal static class PackBreakage
+{
+    public static void Apply(string name, string root)
+    {
+        switch (name)
+        {
+            case "bad json":
+                File.WriteAllText(Path.Combine(root, "themes/normal/01-warmup/en.json"), "{ \"title\": \"Warm-up\",\n  \"description\": oops }");
+                break;
+            case "missing title":
+                Edit(root, "themes/wheel/01-spin/de.json", json => json.AsObject().Remove("title"));
+                break;
+            case "empty description":
+                Edit(root, "themes/normal/01-warmup/de.json", json => json["description"] = "  ");
+                break;
+            case "bunch with four tasks":
+                Edit(root, "themes/team/01-olympics/en.json", json => json["bunches"]![1]!["tasks"]!.AsArray().RemoveAt(0));
+                break;
+            case "task without points":
+                Edit(root, "themes/team/02-brains/en.json", json => json["bunches"]![0]!["tasks"]![2]!["point"] = "two");
+                break;
+            case "unknown level":
+                Edit(root, "themes/normal/02-afterdark/en.json", json => json["questions"]![1]!["level"] = "Spicy");
+                break;
+            case "questions in a team theme":
+                Edit(root, "themes/team/02-brains/de.json", json => json["questions"] = new JsonArray());
+                break;
+            case "missing picture":
+                File.Delete(Path.Combine(root, "themes/wheel/02-dare/picture.png"));
+                break;
+            case "picture not a png":
+                File.WriteAllText(Path.Combine(root, "themes/wheel/02-dare/picture.png"), "GIF89a");
+                break;
+            case "duplicate unique id":
+                Edit(root, "themes/wheel/01-spin/theme.json", json => json["unique_id"] = "normal-warmup");
+                break;
+            case "unknown language file":
+                File.Copy(Path.Combine(root, "themes/normal/01-warmup/de.json"), Path.Combine(root, "themes/normal/01-warmup/xx.json"));
+                break;
+            case "missing english":
+                File.Delete(Path.Combine(root, "themes/wheel/01-spin/en.json"));
+                break;
+            case "team theme without winning points":
+                Edit(root, "themes/team/02-brains/theme.json", json => json["winning_points"] = 0);
+                break;
+            case "folder without number":
+                Directory.Move(Path.Combine(root, "themes/team/02-brains"), Path.Combine(root, "themes/team/brains"));
+                break;
+            case "missing rules":
+                File.Delete(Path.Combine(root, "texts/rules.en.json"));
+                break;
+            case "empty row":
+                Edit(root, "texts/information.de.json", json => json["rows"]!.AsArray().Add(""));
+                break;
+            default:
+                throw new ArgumentException($"no breakage called {name}", nameof(name));
+        }
+    }
+
+    public static void Edit(string root, string file, Action<JsonNode> change)
+    {
+        var path = Path.Combine(root, file);
+        var json = JsonNode.Parse(File.ReadAllText(path))!;
+        change(json);
+        File.WriteAllText(path, json.ToJsonString());
+    }
+}

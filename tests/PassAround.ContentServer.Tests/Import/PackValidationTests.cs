@@ -1,0 +1,91 @@
+using PassAround.ContentServer.Import;
+using PassAround.ContentServer.Tests.Support;
+
+namespace PassAround.ContentServer.Tests.Import;
+
+public sealed class PackValidationTests
+{
+    [Fact]
+    public void The_fixture_pack_reads_with_a_warning_for_each_theme_missing_languages()
+    {
+        var (pack, warnings) = ContentPackReader.Read(FixturePack.Folder);
+
+        Assert.Equal(6, pack.Themes.Count);
+        Assert.Equal(2, pack.Rules.Count);
+        Assert.Equal(2, pack.Information.Count);
+        Assert.Equal(6, warnings.Count);
+        Assert.Contains(warnings, w => w.File == "themes/normal/02-afterdark" && w.Message.Contains("de nl", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("bad json", "themes/normal/01-warmup/en.json", "is not valid JSON at line 2")]
+    [InlineData("missing title", "themes/wheel/01-spin/de.json", "\"title\" is missing")]
+    [InlineData("empty description", "themes/normal/01-warmup/de.json", "\"description\" is empty")]
+    [InlineData("bunch with four tasks", "themes/team/01-olympics/en.json", "bunch 2: has 4 tasks; a bunch has exactly 5")]
+    [InlineData("task without points", "themes/team/02-brains/en.json", "bunch 1: task 3: \"point\" must be a whole number")]
+    [InlineData("unknown level", "themes/normal/02-afterdark/en.json", "question 2: level \"Spicy\" is not one of Easy, Tovla, Fire, Extrime")]
+    [InlineData("questions in a team theme", "themes/team/02-brains/de.json", "\"questions\" belong to normal and wheel themes")]
+    [InlineData("missing picture", "themes/wheel/02-dare/picture.png", "picture file is missing")]
+    [InlineData("picture not a png", "themes/wheel/02-dare/picture.png", "is not a PNG picture")]
+    [InlineData("duplicate unique id", "themes/wheel/01-spin/theme.json", "unique_id \"normal-warmup\" is already used by themes/normal/01-warmup")]
+    [InlineData("unknown language file", "themes/normal/01-warmup/xx.json", "\"xx\" is not a language code")]
+    [InlineData("missing english", "themes/wheel/01-spin/en.json", "file is missing; every other language falls back to English")]
+    [InlineData("team theme without winning points", "themes/team/02-brains/theme.json", "winning_points must be more than 0")]
+    [InlineData("folder without number", "themes/team/brains", "folder name must be its number and a name")]
+    [InlineData("missing rules", "texts/rules.en.json", "file is missing")]
+    [InlineData("empty row", "texts/information.de.json", "row 3 must be non-empty text")]
+    public void A_broken_pack_names_the_file_and_what_is_wrong(string breakage, string file, string message)
+    {
+        using var temp = new TempFolder();
+        var root = temp.CopyOfFixturePack();
+        PackBreakage.Apply(breakage, root);
+
+        var error = Assert.Throws<ContentPackException>(() => ContentPackReader.Read(root));
+
+        var problem = Assert.Single(error.Problems);
+        Assert.Equal(file, problem.File);
+        Assert.Contains(message, problem.Message, StringComparison.Ordinal);
+        Assert.Contains($"{file}: {problem.Message}", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Every_problem_of_a_pack_is_reported_at_once()
+    {
+        using var temp = new TempFolder();
+        var root = temp.CopyOfFixturePack();
+        PackBreakage.Apply("bad json", root);
+        PackBreakage.Apply("bunch with four tasks", root);
+        PackBreakage.Apply("missing rules", root);
+
+        var error = Assert.Throws<ContentPackException>(() => ContentPackReader.Read(root));
+
+        Assert.Equal(
+            ["texts/rules.en.json", "themes/normal/01-warmup/en.json", "themes/team/01-olympics/en.json"],
+            error.Problems.Select(p => p.File).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void A_missing_content_folder_is_reported_as_such()
+    {
+        using var temp = new TempFolder();
+
+        var error = Assert.Throws<ContentPackException>(() => ContentPackReader.Read(Path.Combine(temp.Path, "nowhere")));
+
+        Assert.Contains("does not exist", Assert.Single(error.Problems).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Hand_edited_files_may_carry_comments_trailing_commas_and_a_byte_order_mark()
+    {
+        using var temp = new TempFolder();
+        var root = temp.CopyOfFixturePack();
+        File.WriteAllText(
+            Path.Combine(root, "texts/rules.de.json"),
+            "\uFEFF{ // translated by Ana\n \"rows\": [ \"Eins.\", \"Zwei.\", ], }",
+            new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+
+        var (pack, _) = ContentPackReader.Read(root);
+
+        Assert.Equal(["Eins.", "Zwei."], pack.Rules.Single(r => r.Language == "de").Rows);
+    }
+}

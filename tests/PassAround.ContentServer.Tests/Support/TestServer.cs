@@ -1,0 +1,64 @@
+namespace PassAround.ContentServer.Tests.Support;
+
+/// <summary>A real server on loopback with its own temporary database, and a client for it.</summary>
+internal sealed class TestServer : IAsyncDisposable
+{
+    private readonly TempFolder? _ownFolder;
+
+    private TestServer(RunningContentServer server, TempFolder? ownFolder)
+    {
+        Server = server;
+        _ownFolder = ownFolder;
+        // No proxy: the tests talk to loopback only, whatever the machine's environment says.
+        Client = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server.BaseAddress };
+    }
+
+    public RunningContentServer Server { get; }
+
+    public HttpClient Client { get; }
+
+    /// <summary>Starts on the fixture pack unless told otherwise; the database goes into <paramref name="folder"/> or a new temp folder.</summary>
+    public static async Task<TestServer> StartAsync(
+        string? contentFolder = null,
+        TempFolder? folder = null,
+        string minimumVersion = "0.0.0",
+        int rateReviewAndroid = 1,
+        int rateReviewIos = 1,
+        TimeProvider? time = null)
+    {
+        var ownFolder = folder is null ? new TempFolder() : null;
+        try
+        {
+            var server = await EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
+            {
+                ContentFolder = contentFolder ?? FixturePack.Folder,
+                DatabasePath = (folder ?? ownFolder)!.Database,
+                MinimumVersion = minimumVersion,
+                RateReviewAndroid = rateReviewAndroid,
+                RateReviewIos = rateReviewIos,
+                TimeProvider = time,
+            });
+            return new TestServer(server, ownFolder);
+        }
+        catch
+        {
+            ownFolder?.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>A form POST of <paramref name="fields"/>, in order, to "v1/<paramref name="operation"/>".</summary>
+    public async Task<Answer> PostAsync(string operation, params (string Key, string Value)[] fields)
+    {
+        using var form = new FormUrlEncodedContent(fields.Select(f => KeyValuePair.Create(f.Key, f.Value)));
+        using var response = await Client.PostAsync("v1/" + operation, form);
+        return await Answer.ReadAsync(response);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Client.Dispose();
+        await Server.DisposeAsync();
+        _ownFolder?.Dispose();
+    }
+}
