@@ -55,6 +55,14 @@ public sealed class ThemeApiTests(FixtureServer fixture) : IClassFixture<Fixture
         Assert.Equal(bunches, theme.GetProperty("bunches_count").GetString());
     }
 
+    [Fact]
+    public async Task Letters_of_any_script_travel_unescaped()
+    {
+        var answer = await Themes("3", "de");
+
+        Assert.Contains("\"Fünf Aufgaben, eine Minute.\"", answer.Body, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("1", "0", new[] { "normal-warmup" })]
     [InlineData("1", "1", new[] { "normal-afterdark" })]
