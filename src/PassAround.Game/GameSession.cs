@@ -66,6 +66,7 @@ public sealed class GameSession
     /// </summary>
     private void RunStartup()
     {
+        Loop.Start(ConfigureLinks());
         Animator.Start();
         Api.Start();
         Gui.Start();
@@ -74,4 +75,25 @@ public sealed class GameSession
     }
 
     public void Step(double dt) => Loop.Step(dt);
+
+    /// <summary>The store and legal links; the service's own legal pages once its address is known.</summary>
+    private System.Collections.IEnumerator ConfigureLinks()
+    {
+        var link = new Device.AppLink
+        {
+            DeviceType = "android",
+            StoreUrl = Settings.StoreUrlFormat,
+            AppRateUrl = Settings.StoreAppId,
+            termAndConditionUrlList = [.. Settings.TermsUrls],
+            privacyPolicyUrlList = [.. Settings.PrivacyUrls],
+        };
+        Gui.AppLinks = [link];
+        if (link.termAndConditionUrlList.Count > 0 && link.privacyPolicyUrlList.Count > 0) yield break;
+        yield return Wait.For(Settings.ServiceAddress);
+        if (!Settings.ServiceAddress.IsCompletedSuccessfully) yield break;
+        var root = new Uri(Settings.ServiceAddress.GetAwaiter().GetResult(), "../legal/");
+        var codes = Language.LanguageList.Entries.Select(e => e.Code).ToList();
+        if (link.termAndConditionUrlList.Count == 0) link.termAndConditionUrlList = [.. codes.Select(c => new Uri(root, "terms/" + c).AbsoluteUri)];
+        if (link.privacyPolicyUrlList.Count == 0) link.privacyPolicyUrlList = [.. codes.Select(c => new Uri(root, "privacy/" + c).AbsoluteUri)];
+    }
 }

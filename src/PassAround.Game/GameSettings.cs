@@ -12,6 +12,18 @@ public sealed class GameSettings
     /// <summary>The store page of the game, opened by the forced-update popup.</summary>
     public string StorePageUrl { get; init; } = "https://play.google.com/store/apps/details?id=com.passaround.game";
 
+    /// <summary>The store's rating address, with "{0}" where the game's store id goes.</summary>
+    public string StoreUrlFormat { get; init; } = "https://play.google.com/store/apps/details?id={0}";
+
+    public string StoreAppId { get; init; } = "com.passaround.game";
+
+    /// <summary>
+    /// The terms and privacy pages, one per language position. Left empty, they are the content service's own
+    /// pages, resolved against its address once it is known.
+    /// </summary>
+    public IReadOnlyList<string> TermsUrls { get; init; } = [];
+    public IReadOnlyList<string> PrivacyUrls { get; init; } = [];
+
     /// <summary>For tests: the HTTP handler requests go through.</summary>
     public HttpMessageHandler? HttpHandler { get; init; }
 }

@@ -1,5 +1,8 @@
 using PassAround.Engine.Scene;
+using PassAround.Engine.Timing;
 using PassAround.Game.Content;
+using PassAround.Game.Service;
+using PassAround.Game.Shell;
 
 namespace PassAround.Game;
 
@@ -10,24 +13,223 @@ public partial class GuiManager
 
     public QuestionType questionType = new();
 
-    /// <summary>The list the theme tiles are built into.</summary>
-    public Node ThemeParent = null!;
+    /// <summary>The chosen theme's index in the stored theme list.</summary>
+    public int selectthemeid;
 
-    /// <summary>Removes every theme tile (their picture downloads stop with them).</summary>
+    // Each mode's first-time screen is offered once per run.
+    public bool IsInfoNormal;
+    public bool IsInfoSpin;
+    public bool IsRulesShow;
+
+    /// <summary>The tiles' picture downloads.</summary>
+    public List<Sequence> ThemeImage = [];
+
+    /// <summary>The list the theme tiles are built into, and the tile template.</summary>
+    public Node ThemeParent = null!;
+    public Node ThemeTileTemplate = null!;
+
+    public Node PlayBtnFromInfo = null!;
+    public Node PlayBtnFromInfoTop = null!;
+    public Node PlayBtnFromRules = null!;
+    public Node PlayBtnFromRulesTop = null!;
+
+    /// <summary>A mode button: opens the catalogue and asks for the mode's themes.</summary>
+    public void OnSelectModeButtonClick(int modeindex)
+    {
+        if (modeindex is < 0 or > 2) return;
+        CategoriesScreen.Active = true;
+        selectedMode = modeindex;
+        OpenPanelName = ScreenNames.CategoriesScreen;
+        _GuiAnimationManger.AnimationForword();
+        CurrentString = ScreenNames.CategoriesScreen;
+        _IEApiCall.StartCoroutine(_IEApiCall.IEApiCallGetTheme(ServiceForms.ModeId(modeindex)));
+        StartCoroutine(HidePanel(GameModeScreen, 0.3f));
+    }
+
+    /// <summary>Builds one tile per theme of the list that just arrived, each loading its picture.</summary>
+    public void themeClone()
+    {
+        if (_IEApiCall.allThemeData is not { } themes) return;
+        ThemeImage = [];
+        foreach (var old in ThemeParent.Children) old.Destroy();
+        for (int i = 0; i < themes.data.Count; i++)
+        {
+            var theme = themes.data[i];
+            var tile = ThemeTileTemplate.Clone();
+            tile.Active = true;
+            tile.SetParent(ThemeParent, i);
+            var component = new AddTheme(tile) { id = i };
+            tile.Behaviour = component;
+            tile.Button!.Bind($"AddTheme.onclick({i.ToString(System.Globalization.CultureInfo.InvariantCulture)})", component.onclick);
+            component.Title.Text = theme.title;
+            component.Description.Text = theme.description;
+            ThemeImage.Add(_IEApiCall.StartPictureDownload(component.Picture, theme.image));
+        }
+    }
+
+    /// <summary>Stops the picture downloads and removes every theme tile.</summary>
     public void themedataclear()
     {
+        foreach (var download in ThemeImage) download.Stop();
+        _IEApiCall.StopDownloads();
         foreach (var tile in ThemeParent.Children) tile.Destroy();
     }
 
-    /// <summary>Builds the theme tiles from the theme list that just arrived.</summary>
-    public void themeClone()
+    /// <summary>A tile: the mode's first-time screen the first time, the theme's content otherwise.</summary>
+    public void OnClickSelectTheme(int themIndex)
     {
-        Log.Info("themeClone: " + (_IEApiCall.allThemeData?.data.Count ?? 0) + " themes");
+        var texts = selectedMode == 2 ? _IEApiCall.Rules?.data : _IEApiCall.Info?.data;
+        if (!FirstTimeSeen && (texts?.Count ?? 0) == 0)
+        {
+            _IEApiCall.netCheckingShow(IEApiCall.NoDataUpper);
+            FirstTimeSeen = true;
+            return;
+        }
+        selectthemeid = themIndex;
+        if (!FirstTimeSeen)
+        {
+            Node screen;
+            if (selectedMode == 2)
+            {
+                PlayBtnFromRules.Active = true;
+                GameRuleScreen.Active = true;
+                PlayBtnFromRulesTop.Active = true;
+                screen = GameRuleScreen;
+            }
+            else
+            {
+                PlayBtnFromInfo.Active = true;
+                Gameinfo.Active = true;
+                PlayBtnFromInfoTop.Active = true;
+                screen = Gameinfo;
+            }
+            Tweens.MoveX(screen, 0, 0.4f);
+            _GuiAnimationManger.CategoriesScreenTopButtons.Active = false;
+            Tweens.MoveX(_GuiAnimationManger.CategoriesScreenScrollBar, -1500, 0.4f);
+            CurrentString = ScreenNames.CategoriesScreen;
+            OpenPanelName = ScreenNames.GameRuleFirsttime;
+            return;
+        }
+        CurrentString = ScreenNames.CategoriesScreen;
+        PlayBtnFromInfo.Active = PlayBtnFromInfoTop.Active = PlayBtnFromRules.Active = PlayBtnFromRulesTop.Active = false;
+        RequestThemeContent();
     }
 
-    /// <summary>Starts a game once the chosen theme's questions or task bunches have arrived.</summary>
+    /// <summary>The play buttons of the first-time screens: marks the screen seen and asks for the content.</summary>
+    public void PlayFromeRules()
+    {
+        FirstTimeSeen = true;
+        CurrentString = ScreenNames.CategoriesScreen;
+        RequestThemeContent();
+    }
+
+    /// <summary>The current mode's seen-flag.</summary>
+    private bool FirstTimeSeen
+    {
+        get => selectedMode switch { 0 => IsInfoNormal, 1 => IsInfoSpin, _ => IsRulesShow };
+        set
+        {
+            if (selectedMode == 0) IsInfoNormal = value;
+            else if (selectedMode == 1) IsInfoSpin = value;
+            else IsRulesShow = value;
+        }
+    }
+
+    private void RequestThemeContent()
+    {
+        var themes = _IEApiCall.allThemeData?.data;
+        if (themes == null || selectthemeid < 0 || selectthemeid >= themes.Count) return;
+        var id = themes[selectthemeid].unique_id;
+        _IEApiCall.StartCoroutine(selectedMode == 2 ? _IEApiCall.IEApiCallGetBunch(id) : _IEApiCall.IEApiCallGeQuestion(id));
+    }
+
+    /// <summary>Starts the game of the chosen mode once its questions or task bunches have arrived.</summary>
     public void selecttheme()
     {
-        Log.Info("selecttheme");
+        NormalQuestionPlayed.Clear();
+        WheelQuestionPlayed.Clear();
+        QuestionCount = 0;
+        TaskNo = 0;
+        switch (selectedMode)
+        {
+            case 1:
+                HideInfoPanel();
+                spineWheelScreen.Active = true;
+                questionType.questionNumber = 0;
+                OpenPanelName = CurrentString = ScreenNames.SpineWheelScreen;
+                startDot();
+                _GuiAnimationManger.AnimationForword();
+                break;
+            case 0:
+                HideInfoPanel();
+                if (CurrenctNormalQuestion is { } previous && previous == NormalQuestionScreens[questionType.questionNumber])
+                {
+                    previous.Active = false;
+                    Tweens.MoveX(previous, 0, 0.1f);
+                }
+                questionGet();
+                CurrenctNormalQuestion = NormalQuestionScreens[questionType.questionNumber];
+                OpenPanelName = CurrentString = ScreenNames.NormalQuestionScreen;
+                _GuiAnimationManger.AnimationForword();
+                break;
+            default:
+                GameRuleScreen.Active = false;
+                Tweens.MoveX(GameRuleScreen, 1500, 0.4f);
+                ManageTeamScreen.Active = true;
+                OpenPanelName = CurrentString = ScreenNames.ManageTeamScreen;
+                DisplayTeamData();
+                if (_mydata._TeamData.Count == 0)
+                {
+                    TeamContinueBtn.Button!.Interactable = false;
+                    TeamContinueBtn.Opacity = 0.5f;
+                }
+                _GuiAnimationManger.AnimationForword();
+                break;
+        }
+    }
+
+    private void HideInfoPanel()
+    {
+        Gameinfo.Active = false;
+        Tweens.MoveX(Gameinfo, 1700, 0.4f);
+    }
+
+    /// <summary>The information buttons: the "how to play" panel for reading.</summary>
+    public void OnClickGameInfo()
+    {
+        Panel = Parent;
+        Gameinfo.Active = true;
+        PlayBtnFromInfoTop.Active = false;
+        PlayBtnFromInfo.Active = false;
+        Platform.Localization.SetLanguageByCode(LanguageCodeAmerica == "Am" ? Language.LanguageList.AmericanTable : LanguageCode);
+        resetScrollGV();
+        if ((_IEApiCall.Info?.data.Count ?? 0) == 0)
+        {
+            _IEApiCall.netCheckingShow("No Data Found!");
+            return;
+        }
+        OpenPanelName = OpenPanelName == ScreenNames.EnteringPlayersScreen ? ScreenNames.GameInfoScreenEnterScreen : ScreenNames.GameInfoScreen;
+        Tweens.MoveX(Gameinfo, 0, 0.4f);
+    }
+
+    public void OnClickBackGameInfo() => Tweens.MoveX(Gameinfo, 1700, 0.4f);
+
+    /// <summary>The team list's rules button: the rules panel for reading.</summary>
+    public void OnClickSpinWheelOpenGameRuleScreen()
+    {
+        if (selectedMode == 2 && (_IEApiCall.Rules?.data.Count ?? 0) == 0)
+        {
+            _IEApiCall.netCheckingShow(IEApiCall.NoDataUpper);
+            return;
+        }
+        GameRuleScreen.Active = true;
+        PlayBtnFromRulesTop.Active = false;
+        PlayBtnFromRules.Active = false;
+        gamerulersParent?.Parent?.ScrollView?.ScrollTo(0);
+        OpenPanelName = ScreenNames.GameRuleScreen;
+        Tweens.MoveX(ManageTeamScreen, -1500, 0.4f);
+        Tweens.MoveX(GameRuleScreen, 0, 0.4f);
+        Panel = gamerulersParent;
+        resetScrollGV();
     }
 }

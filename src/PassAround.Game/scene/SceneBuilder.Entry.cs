@@ -13,6 +13,8 @@ public static partial class SceneBuilder
         var top = anim.EnterScreenTopButtons = Ui.TopBar(screen, "EnterScreenTopButtons", "Who's playing?", 400, back: null);
         var language = Ui.RoundButton(top.Find("TopRow")!, "LanguageButton", "", 430, 0, 130, Palette.Plum)
             .Bind(nameof(GuiManager.OnClickLanguageSettingOpenButton), gui.OnClickLanguageSettingOpenButton);
+        Ui.RoundButton(top.Find("TopRow")!, "InfoButton", "i", -430, 0, 130, Palette.Plum, glyphSize: 64)
+            .Bind(nameof(GuiManager.OnClickGameInfo), gui.OnClickGameInfo);
         var flag = Ui.Group(language, "CurrentLanguageImage", 0, 0, 96, 96);
         flag.Image = new ImageComponent { Color = Palette.White, RaycastTarget = false };
         gui.currentLanguageImages.Add(flag.Image);
@@ -36,7 +38,8 @@ public static partial class SceneBuilder
         gui.AddPlayerOffWhite = Ui.Button(bottom, "AddPlayerOffWhite", "+  Add", -250, 0, 400, 170, Palette.Plum, Palette.NightDeep, Palette.Cream)
             .Bind(nameof(GuiManager.OnClickEnterigPlayerAddButton), gui.OnClickEnterigPlayerAddButton);
         gui.AddPlayerOffWhite.Active = false;
-        var play = Ui.Button(bottom, "PlayButton", "Play  ›", 230, 0, 440, 170, Palette.Coral, Palette.CoralDark);
+        var play = Ui.Button(bottom, "PlayButton", "Play  ›", 230, 0, 440, 170, Palette.Coral, Palette.CoralDark)
+            .Bind(nameof(GuiManager.OnClickAddPlayerScreenPlayButton), gui.OnClickAddPlayerScreenPlayButton);
         play.Active = false;
 
         gui.msgField = Ui.Group(screen, "msgField", 0, -600, 800, 100);

@@ -22,6 +22,8 @@ public static partial class SceneBuilder
             var (name, title, line, glyph, face, lip) = cards[i];
             var card = Ui.Group(modeList, name, 0, 520 - i * 420, 940, 360);
             card.Button = new ButtonComponent();
+            var mode = i;
+            card.Bind($"{nameof(GuiManager.OnSelectModeButtonClick)}({i})", () => gui.OnSelectModeButtonClick(mode));
             Ui.Decor(card, "Lip", 0, -12, 940, 340, lip, 60);
             Ui.Box(card, "Face", 0, 4, 940, 340, face, 60);
             Ui.Circle(card, "IconDisc", -320, 4, 210, Palette.White.WithAlpha(0.25f));
@@ -37,6 +39,7 @@ public static partial class SceneBuilder
         var (_, tiles) = Ui.ScrollList(themeList, "ThemeList", 0, -60, 980, 1900, spacing: 36);
         tiles.Name = "ThemeParent";
         gui.ThemeParent = tiles;
+        gui.ThemeTileTemplate = ThemeTile(root);
     }
 
     /// <summary>The information panel (normal and wheel mode) and the team rules panel, each waiting off to the right.</summary>
@@ -47,13 +50,44 @@ public static partial class SceneBuilder
         Ui.Box(info, "Shade", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Shade);
         var infoCard = Ui.Card(info, "InfoCard", "How to play", 0, 0, 960, 1900, Palette.Sky);
         gui.Parent = gui.InfoParent = TextRowList(infoCard, "InfoParent", 40);
-        Ui.Button(infoCard, "PlayBtnFromInfo", "Play", 0, -820, 560, 160, Palette.Coral, Palette.CoralDark);
+        FirstTimeButtons(infoCard, gui, out gui.PlayBtnFromInfo, out gui.PlayBtnFromInfoTop, "PlayBtnFromInfo");
 
         var rules = gui.GameRuleScreen = Ui.Screen(root, "GameRuleScreen");
         rules.X = 1500;
         Ui.Box(rules, "Shade", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Shade);
         var rulesCard = Ui.Card(rules, "RulesCard", "Team rules", 0, 0, 960, 1900, Palette.Mint);
         gui.gamerulersParent = gui.RulesParent = TextRowList(rulesCard, "RulesParent", 40);
-        Ui.Button(rulesCard, "PlayBtnFromRules", "Play", 0, -820, 560, 160, Palette.Coral, Palette.CoralDark);
+        FirstTimeButtons(rulesCard, gui, out gui.PlayBtnFromRules, out gui.PlayBtnFromRulesTop, "PlayBtnFromRules");
+    }
+
+    /// <summary>
+    /// A panel's close button, and its two play buttons (bottom and top), shown only when the panel opens as
+    /// the mode's first-time screen.
+    /// </summary>
+    private static void FirstTimeButtons(Node card, GuiManager gui, out Node bottom, out Node top, string name)
+    {
+        Ui.RoundButton(card, "CloseButton", "✕", 380, 860, 110, Palette.Plum.WithAlpha(0.6f), glyphSize: 56)
+            .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
+        bottom = Ui.Button(card, name, "Play", 0, -820, 560, 160, Palette.Coral, Palette.CoralDark)
+            .Bind(nameof(GuiManager.PlayFromeRules), gui.PlayFromeRules);
+        top = Ui.Button(card, name + "Top", "Play  ›", -300, 860, 300, 110, Palette.Coral, Palette.CoralDark, textSize: 44)
+            .Bind(nameof(GuiManager.PlayFromeRules), gui.PlayFromeRules);
+        bottom.Active = top.Active = false;
+    }
+
+    /// <summary>The theme tile: a framed picture (child 0, its first child), the title and the description.</summary>
+    private static Node ThemeTile(SceneRoot root)
+    {
+        var tile = Ui.Group(root.Find("Templates")!, "AddTheme", 0, 0, 940, 300);
+        tile.Button = new ButtonComponent();
+        tile.Image = new ImageComponent { Color = Palette.Cream, CornerRadius = 56 };
+        var frame = Ui.Box(tile, "Frame", -300, 0, 300, 250, Palette.Plum, 40);
+        frame.Image!.RaycastTarget = false;
+        var picture = Ui.Group(frame, "ThemePicture", 0, 0, 290, 240);
+        picture.Image = new ImageComponent { Picture = GameAssets.Picture("ThemeTemplate", "theme-template.png"), RaycastTarget = false };
+        Ui.Text(tile, "ThemeTitle", "", 150, 60, 560, 90, 56, Palette.Ink, FontKind.Display, TextAlign.Left);
+        var description = Ui.Text(tile, "ThemeDescription", "", 150, -40, 560, 120, 38, Palette.InkSoft, align: TextAlign.Left, wrap: true);
+        description.Label!.Ellipsis = true;
+        return tile;
     }
 }

@@ -22,23 +22,31 @@ public static partial class SceneBuilder
         gui.WheelQuestionScreens = new Node[Levels.Length];
         for (int i = 0; i < Levels.Length; i++)
         {
-            gui.NormalQuestionScreens[i] = QuestionCard(root, "NormalQuestionScreen" + i, Levels[i], wheel: false);
-            gui.WheelQuestionScreens[i] = QuestionCard(root, "WheelQuestionScreen" + i, Levels[i], wheel: true);
+            gui.NormalQuestionScreens[i] = QuestionCard(root, gui, "NormalQuestionScreen" + i, Levels[i], wheel: false);
+            gui.WheelQuestionScreens[i] = QuestionCard(root, gui, "WheelQuestionScreen" + i, Levels[i], wheel: true);
         }
 
         var rate = gui.NormalRateorDrinkScreen = Ui.Screen(root, "NormalRateorDrinkScreen");
         Ui.Box(rate, "Shade", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Shade);
         var ratePanel = anim.NQRatScreen = Ui.Group(rate, "NQRatScreen", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
-        var rateCard = Ui.Card(ratePanel, "RateCard", "Enjoying the game?", 0, 120, 900, 900, Palette.Sun);
+        // Child 0 slides down as the prompt fades out.
+        var rateSlide = Ui.Group(ratePanel, "RateSlide", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
+        var rateCard = Ui.Card(rateSlide, "RateCard", "Enjoying the game?", 0, 120, 900, 900, Palette.Sun);
         Ui.Text(rateCard, "RateText", "Rate us in the store, or take a sip and play on!", 0, 60, 760, 300, 50, Palette.Ink, wrap: true);
         var rateButtons = anim.NormalQuestionContainsButtons = Ui.Group(rate, "NormalQuestionContainsButtons", 0, -300, 900, 200);
         rateButtons.UniformScale = 0.5f;
         var rateBottom = anim.NormalQuestionRateBottonButtons = Ui.Group(rateButtons, "NormalQuestionRateBottonButtons", 1500, 0, 900, 200);
-        Ui.Button(rateBottom, "RateButton", "Rate", -220, 0, 400, 160, Palette.Coral, Palette.CoralDark);
-        Ui.Button(rateBottom, "NotNowButton", "Not now", 220, 0, 400, 160, Palette.Plum, Palette.NightDeep);
+        Ui.Button(rateBottom, "RateButton", "Rate", -220, 0, 400, 160, Palette.Coral, Palette.CoralDark)
+            .Bind(nameof(GuiManager.onclickNormalRateorDrinkRateButton), gui.onclickNormalRateorDrinkRateButton);
+        // Not now closes the prompt, and the game carries on with the next card.
+        var notNow = Ui.Button(rateBottom, "NotNowButton", "Not now", 220, 0, 400, 160, Palette.Plum, Palette.NightDeep)
+            .Bind(nameof(GuiManager.OnClickNormalRateNotNowButton), gui.OnClickNormalRateNotNowButton);
+        notNow.Button!.OnClick(gui.OnGiveAnswerNormalMode);
 
         gui.WheelRateorDrinkScreen = RatingOverlay(root, "WheelRateorDrinkScreen", "Enjoying the wheel?");
         gui.RateUsScreen = RatingOverlay(root, "RateUsScreen", "Rate PassAround");
+        gui.RateUsScreen.FindDeep("RateButton")!.Bind(nameof(GuiManager.OnClickRateButton), gui.OnClickRateButton);
+        gui.RateUsScreen.FindDeep("LaterButton")!.Bind(nameof(GuiManager.OnClickEditButton), gui.OnClickEditButton);
 
         var over = gui.GameOverScreen = Ui.Screen(root, "GameOverScreen");
         over.X = 1500;
@@ -49,14 +57,19 @@ public static partial class SceneBuilder
         Ui.Circle(overButtons, "Trophy", 0, 60, 420, Palette.Sun.WithAlpha(0.9f));
         Ui.Text(overButtons, "TrophyGlyph", "★", 0, 70, 420, 420, 260, Palette.White, FontKind.BodyBold);
         var again = anim.NQGameOverPlayeAgainBtnButtons = Ui.Group(over, "NQGameOverPlayeAgainBtnButtons", 0, -400, GameSession.CanvasWidth, GameSession.CanvasHeight);
-        Ui.Button(again, "PlayAgainButton", "Play again", 0, -880, 700, 170, Palette.Coral, Palette.CoralDark);
+        Ui.Button(again, "PlayAgainButton", "Play again", 0, -880, 700, 170, Palette.Coral, Palette.CoralDark)
+            .Bind(nameof(GuiManager.OnClickPlayAgainButton), gui.OnClickPlayAgainButton);
+        Ui.Button(again, "RateUsButton", "Rate us", 0, -660, 500, 130, Palette.Plum, Palette.NightDeep, textSize: 46)
+            .Bind(nameof(GuiManager.OnClickEditButton), gui.OnClickEditButton);
+        Ui.RoundButton(over, "BackButton", "‹", -430, 1010, 130, Palette.Plum, glyphSize: 96)
+            .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
     }
 
     /// <summary>
     /// A question card. Child 0 is its upper part, whose child 1 is the inner face with the text;
     /// child 1 is its lower part, whose child 1 is the done button.
     /// </summary>
-    private static Node QuestionCard(SceneRoot root, string name, (string Level, Rgba Face, Rgba Edge, string Emblem) look, bool wheel)
+    private static Node QuestionCard(SceneRoot root, GuiManager gui, string name, (string Level, Rgba Face, Rgba Edge, string Emblem) look, bool wheel)
     {
         var card = Ui.Screen(root, name);
         // A normal card slides in from the right; a wheel card fades in where it stands.
@@ -78,12 +91,23 @@ public static partial class SceneBuilder
         content.Layout = new VerticalLayout { PaddingTop = 10, PaddingBottom = 10 };
         content.Fitter = new SizeFitter { Vertical = FitMode.PreferredSize };
         scroll.ScrollView.Content = content;
-        var text = Ui.Text(content, "QuestionText", "", 0, 0, 740, 0, 62, Palette.Ink, FontKind.BodyBold, wrap: true);
+        var text = Ui.Text(content, "DiscriptionText", "", 0, 0, 740, 0, 62, Palette.Ink, FontKind.BodyBold, wrap: true);
+        text.Label!.Ellipsis = false;
         text.Fitter = new SizeFitter { Vertical = FitMode.PreferredSize };
 
         var lower = Ui.Group(card, "Lower", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
-        Ui.RoundButton(lower, "EditPlayersButton", "✎", -400, 1010, 130, Palette.Plum);
-        Ui.Button(lower, "DoneButton", wheel ? "Done" : "Next card", 0, -900, 620, 160, Palette.Sun, Palette.SunDark, Palette.Ink);
+        var edit = Ui.RoundButton(lower, "EditPlayersButton", "✎", 400, 1010, 130, Palette.Plum);
+        var done = Ui.Button(lower, "DoneButton", wheel ? "Done" : "Next card", 0, -900, 620, 160, Palette.Sun, Palette.SunDark, Palette.Ink);
+        if (!wheel)
+        {
+            edit.Bind(nameof(GuiManager.OnClickQuestionEditButton), gui.OnClickQuestionEditButton);
+            done.Bind(nameof(GuiManager.OnClickOpenNormalRateorDrinkButton), gui.OnClickOpenNormalRateorDrinkButton);
+            // The whole card deals the next one too.
+            inner.Button = new ButtonComponent().OnClick(gui.OnClickOpenNormalRateorDrinkButton);
+            inner.Button.Operation = nameof(GuiManager.OnClickOpenNormalRateorDrinkButton);
+            Ui.RoundButton(lower, "BackButton", "‹", -400, 1010, 130, Palette.Plum, glyphSize: 96)
+                .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
+        }
         return card;
     }
 

@@ -15,6 +15,8 @@ public static partial class SceneBuilder
         Ui.Text(top, "LogoShadow", "PassAround", 6, 874, 980, 170, 132, Palette.NightDeep, FontKind.Display, term: false);
         Ui.Text(top, "Logo", "PassAround", 0, 884, 980, 170, 132, Palette.Sun, FontKind.Display, term: false);
         Ui.Text(top, "Tagline", "Pass the phone. Share the fun.", 0, 760, 900, 80, 46, Palette.Cream);
+        Ui.RoundButton(top, "InfoButton", "i", -430, 1040, 110, Palette.Plum, glyphSize: 60)
+            .Bind(nameof(GuiManager.OnClickGameInfo), gui.OnClickGameInfo);
 
         var character = anim.StartScreenCharacter = Ui.Group(screen, "StartScreenCharacter", 0, -200, 720, 810);
         character.Opacity = 0;
@@ -33,7 +35,9 @@ public static partial class SceneBuilder
         var bottom = anim.StartScreenBottomButtons = Ui.Group(screen, "StartScreenBottomButtons", 0, -500, GameSession.CanvasWidth, GameSession.CanvasHeight);
         Ui.Button(bottom, "AddPlayersButton", "Add Players", 0, -930, 780, 180, Palette.Coral, Palette.CoralDark, textSize: 66)
             .Bind(nameof(GuiManager.OnClickTapToAddNewPlayerButton), gui.OnClickTapToAddNewPlayerButton);
-        Ui.Text(bottom, "AgeNote", "18+ · drinking is always a choice", 0, -1090, 900, 60, 34, Palette.Cream.WithAlpha(0.6f));
+        Ui.Text(bottom, "AgeNote", "18+ · drinking is always a choice", 0, -1060, 900, 60, 34, Palette.Cream.WithAlpha(0.6f));
+        LinkButton(bottom, "TermsLink", "Terms", -150, -1125).Bind(nameof(GuiManager.TermsAndConidtionBtnClick), gui.TermsAndConidtionBtnClick);
+        LinkButton(bottom, "PrivacyLink", "Privacy", 150, -1125).Bind(nameof(GuiManager.PrivacyPolicyBtnClick), gui.PrivacyPolicyBtnClick);
     }
 
     /// <summary>The launch warning: shown for the first instant of a run, then covered by the start screen.</summary>
@@ -61,5 +65,13 @@ public static partial class SceneBuilder
         gui.WarningText = text.Label!;
         Ui.Button(card, "NoticeClose", "OK", 0, -220, 420, 150, Palette.Coral, Palette.CoralDark)
             .Bind(nameof(GuiManager.CloseWarningScreen), gui.CloseWarningScreen);
+    }
+
+    private static Node LinkButton(Node parent, string name, string caption, float x, float y)
+    {
+        var link = Ui.Group(parent, name, x, y, 260, 70);
+        link.Button = new ButtonComponent();
+        Ui.Text(link, "Caption", caption, 0, 0, 260, 70, 36, Palette.Sky, FontKind.BodyBold);
+        return link;
     }
 }

@@ -59,7 +59,9 @@ public static partial class SceneBuilder
     {
         var teams = gui.ManageTeamScreen = Ui.Screen(root, "ManageTeamScreen");
         var contain = anim.TeamScreenContain = Ui.Group(teams, "TeamScreenContain", 1500, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
-        Ui.TopBar(contain, "TeamTopBar", "Build your teams", 0, gui.OnClickBackButton);
+        var teamBar = Ui.TopBar(contain, "TeamTopBar", "Build your teams", 0, gui.OnClickBackButton);
+        Ui.RoundButton(teamBar.Find("TopRow")!, "RulesButton", "?", 430, 0, 130, Palette.Plum, glyphSize: 64)
+            .Bind(nameof(GuiManager.OnClickSpinWheelOpenGameRuleScreen), gui.OnClickSpinWheelOpenGameRuleScreen);
         Ui.Text(contain, "TeamHint", "Up to 4 teams, at least 2 players each.", 0, 860, 900, 80, 42, Palette.Cream.WithAlpha(0.75f));
         var (_, rows) = Ui.ScrollList(contain, "TeamList", 0, -20, 960, 1560, spacing: 28);
         rows.Name = "addTeamParent";

@@ -25,6 +25,51 @@ public partial class GuiManager
                 CheckEnteringScreenTotalPlayer();
                 OpenPanelName = ScreenNames.EnteringPlayersScreen;
                 break;
+            case ScreenNames.GameInfoScreen:
+                Tweens.MoveX(Gameinfo, 1700, 0.4f);
+                OpenPanelName = ScreenNames.StartScreen;
+                break;
+            case ScreenNames.GameInfoScreenEnterScreen:
+                Tweens.MoveX(Gameinfo, 1700, 0.4f);
+                OpenPanelName = ScreenNames.EnteringPlayersScreen;
+                break;
+            case ScreenNames.GameRuleFirsttime:
+                if (selectedMode == 0) IsInfoNormal = true;
+                else if (selectedMode == 1) IsInfoSpin = true;
+                if (selectedMode is 0 or 1) Tweens.MoveX(Gameinfo, 1700, 0.4f);
+                else
+                {
+                    IsRulesShow = true;
+                    Tweens.MoveX(GameRuleScreen, 1500, 0.4f);
+                }
+                OpenPanelName = ScreenNames.CategoriesScreen;
+                break;
+            case ScreenNames.CategoriesScreen:
+                GameModeScreen.Active = true;
+                themedataclear();
+                OpenPanelName = ScreenNames.GameModeScreen;
+                break;
+            case ScreenNames.NormalQuestionScreen:
+                GameModeScreen.Active = true;
+                themedataclear();
+                if (CurrenctNormalQuestion is { } card)
+                {
+                    // The card leaves to the right, then waits back in place, shrunk and hidden, for the next game.
+                    Tweens.MoveX(card, 1500, 0.4f);
+                    Tweens.MoveX(card, 0, 0.4f).SetDelay(0.5f);
+                    Tweens.ScaleTo(card.GetChild(0).GetChild(1), 0.5f, 0.1f).SetDelay(0.5f);
+                    StartCoroutine(HidePanel(card, 0.5f));
+                }
+                OpenPanelName = ScreenNames.GameModeScreen;
+                break;
+            case ScreenNames.NormalRateorDrinkScreen:
+                NormalRateorDrinkScreen.Active = false;
+                OpenPanelName = ScreenNames.CategoriesScreen;
+                break;
+            case ScreenNames.GameOverScreen:
+                EnteringPlayersScreen.Active = true;
+                OpenPanelName = ScreenNames.GOEnteringPlayersScreen;
+                break;
             case ScreenNames.TeamOptionScreen:
                 IsTeamPLayerAdd = false;
                 if (SelectedTeam is { } team) RefreshSelectedTeamRow(team);

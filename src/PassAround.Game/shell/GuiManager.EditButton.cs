@@ -1,3 +1,5 @@
+using PassAround.Game.Shell;
+
 namespace PassAround.Game;
 
 public partial class GuiManager
@@ -7,6 +9,34 @@ public partial class GuiManager
     {
         if (keyboard is { Active: true }) return;
         Log.Info("Loading...." + OpenPanelName);
+        switch (OpenPanelName)
+        {
+            case ScreenNames.GameOverScreen:
+                if (selectedMode != 1)
+                {
+                    RateUsScreen.Active = true;
+                    StartCoroutine(_GuiAnimationManger.WaitAndPrintU(RateUsScreen, 8));
+                    OpenPanelName = ScreenNames.GORateUsScreen;
+                }
+                else
+                {
+                    Log.Info("Hide From Other");
+                    WheelRateorDrinkScreen.Active = true;
+                    StartCoroutine(_GuiAnimationManger.WaitAndPrintU(WheelRateorDrinkScreen, 8));
+                    StartCoroutine(HidePanel(GameOverScreen, 0.3f));
+                }
+                break;
+            case ScreenNames.GORateUsScreen:
+                GameModeScreen.Active = true;
+                StartCoroutine(_GuiAnimationManger.WaitAndPrintD(RateUsScreen, RateUsScreen, 8));
+                StartCoroutine(HidePanel(GameOverScreen, 0.3f));
+                OpenPanelName = ScreenNames.GameModeScreenBack;
+                break;
+            case ScreenNames.NormalQuestionScreen:
+                EnteringPlayersScreen.Active = true;
+                OpenPanelName = ScreenNames.EnteringPlayersScreen;
+                break;
+        }
         _GuiAnimationManger.AnimationBackWord();
     }
 }
