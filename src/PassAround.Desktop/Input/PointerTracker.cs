@@ -38,13 +38,14 @@ public sealed class PointerTracker
         else if (sample.LeftDown)
         {
             if (!dragging && Vector2.Distance(sample.Position, pressAt) > DragThreshold) dragging = true;
-            if (dragging && sample.Position.Y != lastAt.Y && view.ToCanvas(pressAt, clamp: true) is { } from)
+            // Until the drag starts the content stays put; then it catches up with the whole way from the press.
+            if (dragging)
             {
-                // Dragging up pulls the content up with the finger, which scrolls down.
-                var delta = (lastAt.Y - sample.Position.Y) / view.PixelsPerUnit;
-                input.QueueScroll(from, delta);
+                if (sample.Position.Y != lastAt.Y && view.ToCanvas(pressAt, clamp: true) is { } from)
+                    // Dragging up pulls the content up with the finger, which scrolls down.
+                    input.QueueScroll(from, (lastAt.Y - sample.Position.Y) / view.PixelsPerUnit);
+                lastAt = sample.Position;
             }
-            lastAt = sample.Position;
         }
         else if (wasDown)
         {

@@ -48,7 +48,7 @@ public sealed class TextEntryOverlay
         Box(card, "Face", 0, 0, 960, 620, Rgba.White, 64);
         var band = Box(card, "Band", 0, 235, 960, 150, Accent, 64);
         Box(band, "BandFoot", 0, -45, 960, 60, Accent);
-        Label(band, "Glyph", "✎", 0, 0, 300, 150, 84, Rgba.White, FontKind.BodyBold);
+        Label(band, "Glyph", "✎", 0, 0, 300, 150, 96, Rgba.White, FontKind.BodyBold);
 
         var field = Box(card, "Field", 0, 50, 860, 160, FieldFill, 44);
         field.Image!.OutlineColor = Accent;
@@ -57,8 +57,8 @@ public sealed class TextEntryOverlay
         text.Ellipsis = false;
         caret = Box(field, "Caret", -FieldTextWidth / 2, 0, 6, 86, Accent, 3);
 
-        Label(card, "Hint", "Enter = OK · Esc = Cancel", -100, -95, 640, 60, 40, InkSoft, FontKind.Body, TextAlign.Left);
-        counter = Label(card, "Counter", "", 330, -95, 200, 60, 40, InkSoft, FontKind.BodyBold, TextAlign.Right).Label!;
+        Label(card, "Hint", "Enter = OK · Esc = Cancel", -100, -95, 640, 60, 44, InkSoft, FontKind.Body, TextAlign.Left);
+        counter = Label(card, "Counter", "", 330, -95, 200, 60, 44, InkSoft, FontKind.BodyBold, TextAlign.Right).Label!;
 
         Pill(card, "EntryCancel", "Cancel", -215, -215, Muted, Ink).Button!.OnClick(() => entries.Current?.Cancel());
         Pill(card, "EntryOk", "OK", 215, -215, Accent, Rgba.White).Button!.OnClick(() => entries.Current?.Submit());

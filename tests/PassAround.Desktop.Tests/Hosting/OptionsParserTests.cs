@@ -1,0 +1,103 @@
+using PassAround.Desktop.Hosting;
+
+namespace PassAround.Desktop.Tests.Hosting;
+
+public sealed class OptionsParserTests
+{
+    [Fact]
+    public void No_options_means_every_default()
+    {
+        var o = OptionsParser.Parse([]);
+
+        Assert.Equal(new DesktopOptions(), o);
+        Assert.Equal((540, 1170), (o.WindowWidth, o.WindowHeight));
+    }
+
+    [Fact]
+    public void Every_option_is_read_in_either_form()
+    {
+        var o = OptionsParser.Parse(["--data-dir", "/tmp/pa", "--service-url=https://cards.example.org/api/", "--seed", "-42",
+            "--fixed-dt", "0.02", "--script=run.txt", "--size", "720x1560"]);
+
+        Assert.Equal("/tmp/pa", o.DataDir);
+        Assert.Equal(new Uri("https://cards.example.org/api/"), o.ServiceUrl);
+        Assert.Equal(-42, o.Seed);
+        Assert.Equal(0.02, o.FixedDt);
+        Assert.Equal("run.txt", o.ScriptPath);
+        Assert.Equal((720, 1560, true), (o.WindowWidth, o.WindowHeight, o.WindowSizeGiven));
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_is_asked_for(string flag) => Assert.True(OptionsParser.Parse([flag]).ShowHelp);
+
+    [Theory]
+    [InlineData("--bench-first-frame", BenchMode.FirstFrame)]
+    [InlineData("--bench-idle", BenchMode.Idle)]
+    public void Bench_hooks_are_flags(string flag, BenchMode mode) => Assert.Equal(mode, OptionsParser.Parse([flag]).Bench);
+
+    [Theory]
+    [InlineData("--colour", "unknown option '--colour'")]
+    [InlineData("extra", "unexpected argument 'extra'")]
+    [InlineData("--seed", "--seed needs a value")]
+    [InlineData("--seed --fixed-dt", "--seed needs a value")]
+    [InlineData("--seed 1.5", "--seed must be a whole number, not '1.5'")]
+    [InlineData("--fixed-dt zero", "--fixed-dt must be a number of seconds, not 'zero'")]
+    [InlineData("--fixed-dt 0", "--fixed-dt must be above 0 and at most 1 second")]
+    [InlineData("--fixed-dt 5", "--fixed-dt must be above 0 and at most 1 second")]
+    [InlineData("--fixed-dt NaN", "--fixed-dt must be a number of seconds")]
+    [InlineData("--service-url ftp://files.example.org", "--service-url must be an http or https address")]
+    [InlineData("--service-url cards", "--service-url must be an http or https address")]
+    [InlineData("--size 540", "--size must be WIDTHxHEIGHT")]
+    [InlineData("--size 10x10", "--size must be WIDTHxHEIGHT in pixels (64 to 8192)")]
+    [InlineData("--data-dir=", "--data-dir needs a value")]
+    [InlineData("--help=yes", "--help takes no value")]
+    [InlineData("--bench-frames 0", "--bench-frames must be above zero")]
+    public void A_bad_command_line_is_refused_with_a_clear_message(string line, string message)
+    {
+        var e = Assert.Throws<OptionsException>(() => OptionsParser.Parse(line.Split(' ')));
+        Assert.StartsWith(message, e.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--nope")]
+    [InlineData("--script /no/such/script.txt")]
+    public void The_program_exits_2_on_a_bad_command_line_before_opening_a_window(string line)
+    {
+        var stderr = new StringWriter();
+
+        var code = DesktopApp.Run(line.Split(' '), new StringWriter(), stderr);
+
+        Assert.Equal(2, code);
+        Assert.StartsWith("PassAround: ", stderr.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_script_that_does_not_parse_fails_with_its_line_before_opening_a_window()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"pa-bad-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(file, "wait 1\nwiggle\n");
+        try
+        {
+            var stderr = new StringWriter();
+            Assert.Equal(1, DesktopApp.Run(["--script", file], new StringWriter(), stderr));
+            Assert.Contains($"{file}:2: unknown command 'wiggle'", stderr.ToString(), StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void Help_prints_the_options_and_exits_0()
+    {
+        var stdout = new StringWriter();
+
+        Assert.Equal(0, DesktopApp.Run(["--help"], stdout, new StringWriter()));
+
+        foreach (var option in new[] { "--data-dir", "--service-url", "--seed", "--fixed-dt", "--script", "--help" })
+            Assert.Contains(option, stdout.ToString(), StringComparison.Ordinal);
+    }
+}

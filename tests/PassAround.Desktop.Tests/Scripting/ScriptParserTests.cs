@@ -1,0 +1,114 @@
+using PassAround.Desktop.Input;
+using PassAround.Desktop.Scripting;
+
+namespace PassAround.Desktop.Tests.Scripting;
+
+public sealed class ScriptParserTests
+{
+    [Fact]
+    public void Reads_every_command_with_its_arguments_and_line_number()
+    {
+        var script = ScriptParser.Parse("""
+            # start-up
+            wait 1.5
+            wait-screen StartScreen 4
+
+            tap -120.5 300
+            press OnClickTapToAddNewPlayerButton
+            type Zoë  and  Дима # not a comment here
+            key escape
+            expect screen EnteringPlayersScreen
+            expect text PlayerName Zoë Straße
+            expect text EmptyLabel
+            expect shown StartScreen   # a comment here
+            expect hidden WarningScreen
+            shot out/start.png
+            dump out/scene.json
+            quit
+            """);
+
+        var c = script.Commands;
+        Assert.Equal(14, c.Count);
+        Assert.Equal((ScriptCommandKind.Wait, 2, 1.5), (c[0].Kind, c[0].Line, c[0].Seconds));
+        Assert.Equal((ScriptCommandKind.WaitScreen, "StartScreen", 4.0), (c[1].Kind, c[1].Name, c[1].Seconds));
+        Assert.Equal((ScriptCommandKind.Tap, 5, -120.5f, 300f), (c[2].Kind, c[2].Line, c[2].X, c[2].Y));
+        Assert.Equal((ScriptCommandKind.Press, "OnClickTapToAddNewPlayerButton"), (c[3].Kind, c[3].Name));
+        Assert.Equal((ScriptCommandKind.Type, "Zoë  and  Дима # not a comment here"), (c[4].Kind, c[4].Text));
+        Assert.Equal((ScriptCommandKind.Key, HostKey.Escape), (c[5].Kind, c[5].Key));
+        Assert.Equal((ScriptCommandKind.ExpectScreen, "EnteringPlayersScreen"), (c[6].Kind, c[6].Name));
+        Assert.Equal((ScriptCommandKind.ExpectText, "PlayerName", "Zoë Straße"), (c[7].Kind, c[7].Name, c[7].Text));
+        Assert.Equal((ScriptCommandKind.ExpectText, "EmptyLabel", ""), (c[8].Kind, c[8].Name, c[8].Text));
+        Assert.Equal((ScriptCommandKind.ExpectShown, "StartScreen", 12), (c[9].Kind, c[9].Name, c[9].Line));
+        Assert.Equal((ScriptCommandKind.ExpectHidden, "WarningScreen"), (c[10].Kind, c[10].Name));
+        Assert.Equal((ScriptCommandKind.Shot, "out/start.png"), (c[11].Kind, c[11].Name));
+        Assert.Equal((ScriptCommandKind.Dump, "out/scene.json"), (c[12].Kind, c[12].Name));
+        Assert.Equal(ScriptCommandKind.Quit, c[13].Kind);
+    }
+
+    [Fact]
+    public void Repeat_blocks_nest_and_if_carries_its_command()
+    {
+        var script = ScriptParser.Parse("""
+            repeat 3
+              press A
+              repeat 2
+                if screen Done break
+                wait 0.5
+              end
+            end
+            if screen StartScreen press Go
+            """);
+
+        var outer = Assert.Single(script.Commands.Take(1));
+        Assert.Equal((ScriptCommandKind.Repeat, 3, 1), (outer.Kind, outer.Count, outer.Line));
+        Assert.Equal(2, outer.Body.Count);
+        var inner = outer.Body[1];
+        Assert.Equal((ScriptCommandKind.Repeat, 2), (inner.Kind, inner.Count));
+        var check = inner.Body[0];
+        Assert.Equal((ScriptCommandKind.IfScreen, "Done", ScriptCommandKind.Break, 4), (check.Kind, check.Name, check.Inner!.Kind, check.Inner.Line));
+        var last = script.Commands[1];
+        Assert.Equal((ScriptCommandKind.IfScreen, "StartScreen", ScriptCommandKind.Press, "Go"), (last.Kind, last.Name, last.Inner!.Kind, last.Inner.Name));
+    }
+
+    [Theory]
+    [InlineData("wait 1\nfly away", 2, "unknown command 'fly'")]
+    [InlineData("wait soon", 1, "not a number of seconds")]
+    [InlineData("wait -1", 1, "not a number of seconds")]
+    [InlineData("wait", 1, "wait takes seconds")]
+    [InlineData("wait-screen StartScreen", 1, "wait-screen takes a screen and seconds")]
+    [InlineData("tap 10", 1, "tap takes a point")]
+    [InlineData("tap 10 up", 1, "'up' is not a canvas coordinate")]
+    [InlineData("press", 1, "press takes a button")]
+    [InlineData("type", 1, "type takes the text")]
+    [InlineData("key Space", 1, "key takes Enter, Escape or Backspace")]
+    [InlineData("expect colour red", 1, "expect takes")]
+    [InlineData("expect screen", 1, "expect takes")]
+    [InlineData("shot picture.jpg", 1, "shot saves a .png file")]
+    [InlineData("dump tree.txt", 1, "dump saves a .json file")]
+    [InlineData("quit now", 1, "quit takes nothing")]
+    [InlineData("wait 1\nbreak", 2, "break outside a repeat")]
+    [InlineData("if screen A break", 1, "break outside a repeat")]
+    [InlineData("repeat", 1, "repeat takes a count")]
+    [InlineData("repeat many", 1, "repeat takes a count")]
+    [InlineData("wait 1\n\nrepeat 2\n  wait 1\n", 3, "repeat has no end")]
+    [InlineData("repeat 2\nwait 1\nend\nend", 4, "end without a repeat")]
+    [InlineData("if screen A repeat 2", 1, "if cannot open or close a repeat")]
+    [InlineData("if A press B", 1, "if takes a screen and a command")]
+    [InlineData("if screen A", 1, "if takes a screen and a command")]
+    [InlineData("if screen A jump", 1, "unknown command 'jump'")]
+    public void A_bad_line_is_refused_naming_its_line(string text, int line, string reason)
+    {
+        var e = Assert.Throws<ScriptParseException>(() => ScriptParser.Parse(text, "bad.txt"));
+        Assert.Equal(line, e.Line);
+        Assert.Contains(reason, e.Reason, StringComparison.Ordinal);
+        Assert.StartsWith($"bad.txt:{line}: ", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Windows_line_ends_and_blank_or_comment_lines_do_not_shift_line_numbers()
+    {
+        var script = ScriptParser.Parse("# one\r\n\r\n   \r\nexpect screen A\r\n");
+        var only = Assert.Single(script.Commands);
+        Assert.Equal((4, "A"), (only.Line, only.Name));
+    }
+}
