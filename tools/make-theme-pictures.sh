@@ -4,6 +4,7 @@
 # Each theme gets its own colour scheme and party illustration; there is no text on the pictures.
 # The confetti is pseudo-random with a fixed seed per theme, so a rerun draws the same pictures.
 set -euo pipefail
+cd "$(dirname "$0")/.."
 
 W=640
 H=400
@@ -202,6 +203,8 @@ dare_wheel() {
   background "$out" '#FFC93C' '#06D6A0' 135
   { confetti 66 60 '#FF5A5F' '#FFFFFF' '#7B2CBF' '#3A86FF'
     wheel 240 215 150 '#7B2CBF' '#FF5A5F' '#3A86FF' '#FFC93C' '#B5179E' '#2EC4B6' '#FF9F1C' '#14213D'
+    printf '%s\n' -stroke "$ink" -strokewidth 4 -fill '#FF9F1C' \
+      -draw 'polygon 252,176 214,224 238,224 228,256 268,202 244,202 260,176'
     # two dice
     printf '%s\n' -stroke "$ink" -strokewidth 6 -fill '#FFFFFF' \
       -draw 'roundrectangle 450,90 570,210 22,22' -draw 'roundrectangle 470,240 570,340 20,20' \
@@ -210,7 +213,6 @@ dare_wheel() {
       printf '%s\n' -draw "circle $p $(( ${p%,*} + 10 )),${p#*,}"
     done
   } | draw "$out"
-  glyph "$out" '⚡' 72 240 218 '#FF9F1C' 0
 }
 
 # --- team tasks ------------------------------------------------------------------------------
@@ -310,4 +312,8 @@ dare_wheel
 party_olympics
 act_it_out
 word_rush
-for f in "$themes"/*/*/picture.png; do echo "wrote $f"; done
+# 8-bit RGB without timestamps: small files, and a rerun leaves them unchanged
+for f in "$themes"/*/*/picture.png; do
+  convert "$f" -strip -alpha off -depth 8 -quality 95 -define png:exclude-chunks=date,time PNG24:"$f"
+  echo "wrote $f"
+done
