@@ -1,0 +1,46 @@
+using System.Diagnostics;
+
+namespace PassAround.Desktop.Tests.Support;
+
+/// <summary>Runs the built desktop game as its own process (one MonoGame window per process), with its own data folder.</summary>
+public static class DesktopProcess
+{
+    public sealed record Result(int ExitCode, string Stdout, string Stderr);
+
+    public static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
+    /// <summary>Window tests need an X display; CI runs them under xvfb-run. Without one they fail, never pass quietly.</summary>
+    public static void RequireDisplay()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            Assert.Fail("This test opens a real window and needs an X display: run the tests under `xvfb-run -a dotnet test`.");
+    }
+
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "PassAround.Desktop.dll");
+        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(dll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        // Mesa's software renderer needs no threads of its own here; OpenAL's null driver lets sound calls succeed.
+        info.Environment["LP_NUM_THREADS"] = "0";
+        info.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach (var (k, v) in environment ?? new Dictionary<string, string?>()) info.Environment[k] = v;
+
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("the desktop game did not start");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"the desktop game did not finish within {Limit.TotalSeconds} s");
+        }
+        process.WaitForExit();
+        return new Result(process.ExitCode, stdout.GetAwaiter().GetResult(), stderr.GetAwaiter().GetResult());
+    }
+}

@@ -1,0 +1,96 @@
+using PassAround.Desktop.Tests.Support;
+using StbImageSharp;
+
+namespace PassAround.Desktop.Tests.Window;
+
+/// <summary>The real game in a real window (Xvfb in CI), driven by scripts; shots are checked pixel by pixel.</summary>
+public sealed class WindowRunTests : IDisposable
+{
+    private readonly TempFolder dir = new();
+
+    public void Dispose() => dir.Dispose();
+
+    private DesktopProcess.Result RunScript(string script, params string[] extra)
+    {
+        DesktopProcess.RequireDisplay();
+        return DesktopProcess.Run(["--data-dir", dir.File("data"), "--seed", "5", "--script", dir.Script(script), .. extra]);
+    }
+
+    private static ImageResult Load(string png) => ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
+
+    private static (byte R, byte G, byte B) Pixel(ImageResult image, int x, int y)
+    {
+        var at = (y * image.Width + x) * 4;
+        return (image.Data[at], image.Data[at + 1], image.Data[at + 2]);
+    }
+
+    [Fact]
+    public void A_script_shot_is_the_drawn_canvas_at_the_window_size()
+    {
+        var shot = dir.File("start.png");
+
+        var run = RunScript($"wait 1.5\nshot {shot}\nquit\n");
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var image = Load(shot);
+        Assert.Equal((540, 1170), (image.Width, image.Height));
+
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (int y = 0; y < image.Height; y += 3)
+        for (int x = 0; x < image.Width; x += 3)
+            colours.Add(Pixel(image, x, y));
+        // A drawn scene, with smooth edges and text: far more than a cleared screen's one colour.
+        Assert.True(colours.Count > 200, $"only {colours.Count} colours in the shot");
+        // The canvas fills its image: no letterbox colour along the edges.
+        var bar = (14, 9, 26);
+        var edge = Enumerable.Range(0, image.Height).Select(y => Pixel(image, 0, y)).Concat(
+            Enumerable.Range(0, image.Width).Select(x => Pixel(image, x, 0)));
+        Assert.True(edge.Count(p => p == bar) < 10);
+        Assert.All(Enumerable.Range(0, 50), i => Assert.Equal(255, image.Data[(i * 997 % (image.Width * image.Height)) * 4 + 3]));
+    }
+
+    [Fact]
+    public void In_a_window_of_another_shape_the_canvas_keeps_its_shape()
+    {
+        var shot = dir.File("wide.png");
+
+        var run = RunScript($"wait 0.5\nshot {shot}\n", "--size", "900x800");
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var image = Load(shot);
+        Assert.Equal((369, 800), (image.Width, image.Height));
+    }
+
+    [Fact]
+    public void A_failing_line_exits_1_naming_its_line_and_why()
+    {
+        var run = RunScript("wait 0.2\nexpect screen NoSuchScreen\nwait 1\n");
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("run.txt:2: screen is '", run.Stderr, StringComparison.Ordinal);
+        Assert.Contains("expected 'NoSuchScreen' (in \"expect screen NoSuchScreen\")", run.Stderr, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_game_keeps_its_preferences_and_log_in_the_data_folder()
+    {
+        var run = RunScript("wait 0.5\n");
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.True(File.Exists(dir.File("data/PassAround.log")));
+        Assert.Contains("passed", File.ReadAllText(dir.File("data/PassAround.log")), StringComparison.Ordinal);
+        Assert.True(File.Exists(dir.File("data/preferences.json")), "the game stores its first-run preferences");
+    }
+
+    [Fact]
+    public void Without_a_usable_video_driver_it_exits_3_with_a_message()
+    {
+        DesktopProcess.RequireDisplay();
+
+        var run = DesktopProcess.Run(["--data-dir", dir.File("data"), "--script", dir.Script("wait 1\n")],
+            new Dictionary<string, string?> { ["SDL_VIDEODRIVER"] = "no-such-driver" });
+
+        Assert.Equal(3, run.ExitCode);
+        Assert.Contains("the window could not start", run.Stderr, StringComparison.Ordinal);
+    }
+}
