@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.Json;
 using PassAround.ContentServer.Api.Wire;
 
 namespace PassAround.ContentServer.Api;
@@ -7,20 +9,24 @@ internal static class ApiResults
 {
     public const int Ok = StatusCodes.Status200OK;
     public const string OkMessage = "success";
+    private const string JsonType = "application/json; charset=utf-8";
 
     public static IResult Themes(IReadOnlyList<ThemeItem> items) =>
         TypedResults.Json(new ListAnswer<ThemeItem>(Ok, Message(items.Count), items), WireTypes.Themes);
 
-    public static IResult Questions(IReadOnlyList<QuestionItem> items) =>
-        TypedResults.Json(new ListAnswer<QuestionItem>(Ok, Message(items.Count), items), WireTypes.Questions);
+    public static (byte[] Json, bool Keep) Questions(IReadOnlyList<QuestionItem> items) =>
+        (JsonSerializer.SerializeToUtf8Bytes(new ListAnswer<QuestionItem>(Ok, Message(items.Count), items), WireTypes.Questions), items.Count > 0);
 
-    public static IResult Rows(IReadOnlyList<TextRow> rows) =>
-        TypedResults.Json(new ListAnswer<TextRow>(Ok, Message(rows.Count), rows), WireTypes.Rows);
+    public static (byte[] Json, bool Keep) Rows(IReadOnlyList<TextRow> rows) =>
+        (JsonSerializer.SerializeToUtf8Bytes(new ListAnswer<TextRow>(Ok, Message(rows.Count), rows), WireTypes.Rows), rows.Count > 0);
 
-    public static IResult Bunches(int winningPoints, IReadOnlyList<BunchItem> bunches) =>
-        TypedResults.Json(
-            new BunchAnswer(Ok, Message(bunches.Count), winningPoints.ToString(System.Globalization.CultureInfo.InvariantCulture), bunches),
-            WireTypes.Bunches);
+    public static (byte[] Json, bool Keep) Bunches(int winningPoints, IReadOnlyList<BunchItem> bunches) =>
+        (JsonSerializer.SerializeToUtf8Bytes(
+            new BunchAnswer(Ok, Message(bunches.Count), winningPoints.ToString(CultureInfo.InvariantCulture), bunches),
+            WireTypes.Bunches), bunches.Count > 0);
+
+    /// <summary>An answer already written, from the cache or just made.</summary>
+    public static IResult Json(byte[] json) => TypedResults.Bytes(json, JsonType);
 
     public static IResult Device(DeviceSettings settings) =>
         TypedResults.Json(new DeviceAnswer(Ok, OkMessage, settings), WireTypes.Device);

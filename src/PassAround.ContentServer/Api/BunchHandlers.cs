@@ -5,7 +5,7 @@ namespace PassAround.ContentServer.Api;
 /// <summary>A team theme's rounds and the score that wins it.</summary>
 internal static class BunchHandlers
 {
-    public static async Task<IResult> GetBunch(HttpRequest request, ContentReader content, CancellationToken ct)
+    public static async Task<IResult> GetBunch(HttpRequest request, ContentReader content, ContentCache cache, CancellationToken ct)
     {
         var (input, error) = await FormInput.ReadAsync(request, ct);
         if (input is null)
@@ -14,7 +14,10 @@ internal static class BunchHandlers
             || !input.TryNumber("offset", fallback: 0, 0, 1_000_000, out var offset, out error))
             return error!;
         var language = ContentLanguages.Resolve(input.Optional("language"));
-        var (winningPoints, bunches) = content.Bunches(themeId, language, offset);
-        return ApiResults.Bunches(winningPoints, bunches);
+        return ApiResults.Json(cache.GetOrRead("bunches", themeId, language, offset, () =>
+        {
+            var (winningPoints, bunches) = content.Bunches(themeId, language, offset);
+            return ApiResults.Bunches(winningPoints, bunches);
+        }));
     }
 }

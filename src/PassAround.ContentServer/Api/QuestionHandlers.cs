@@ -5,7 +5,7 @@ namespace PassAround.ContentServer.Api;
 /// <summary>A theme's whole question deck.</summary>
 internal static class QuestionHandlers
 {
-    public static async Task<IResult> GetQuestion(HttpRequest request, ContentReader content, CancellationToken ct)
+    public static async Task<IResult> GetQuestion(HttpRequest request, ContentReader content, ContentCache cache, CancellationToken ct)
     {
         var (input, error) = await FormInput.ReadAsync(request, ct);
         if (input is null)
@@ -13,6 +13,6 @@ internal static class QuestionHandlers
         if (!input.TryRequired("theme_unique_id", out var themeId, out error))
             return error!;
         var language = ContentLanguages.Resolve(input.Optional("language"));
-        return ApiResults.Questions(content.Questions(themeId, language));
+        return ApiResults.Json(cache.GetOrRead("questions", themeId, language, 0, () => ApiResults.Questions(content.Questions(themeId, language))));
     }
 }

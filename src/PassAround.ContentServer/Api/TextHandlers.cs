@@ -6,7 +6,7 @@ namespace PassAround.ContentServer.Api;
 /// <summary>The rows of the rules screen (team mode) and of the information screen (normal and wheel modes).</summary>
 internal static class TextHandlers
 {
-    public static async Task<IResult> GetRule(HttpRequest request, ContentReader content, CancellationToken ct)
+    public static async Task<IResult> GetRule(HttpRequest request, ContentReader content, ContentCache cache, CancellationToken ct)
     {
         var (input, error) = await FormInput.ReadAsync(request, ct);
         if (input is null)
@@ -15,15 +15,17 @@ internal static class TextHandlers
             return error!;
         var language = ContentLanguages.Resolve(input.Optional("language"));
         // Only the team mode has rules; the other modes show the information rows instead.
-        return ApiResults.Rows(modeId == ContentModes.Team ? content.RuleRows(language) : []);
+        if (modeId != ContentModes.Team)
+            return ApiResults.Json(ApiResults.Rows([]).Json);
+        return ApiResults.Json(cache.GetOrRead("rules", "", language, 0, () => ApiResults.Rows(content.RuleRows(language))));
     }
 
-    public static async Task<IResult> GetInformation(HttpRequest request, ContentReader content, CancellationToken ct)
+    public static async Task<IResult> GetInformation(HttpRequest request, ContentReader content, ContentCache cache, CancellationToken ct)
     {
         var (input, error) = await FormInput.ReadAsync(request, ct);
         if (input is null)
             return error!;
         var language = ContentLanguages.Resolve(input.Optional("language"));
-        return ApiResults.Rows(content.InformationRows(language));
+        return ApiResults.Json(cache.GetOrRead("information", "", language, 0, () => ApiResults.Rows(content.InformationRows(language))));
     }
 }

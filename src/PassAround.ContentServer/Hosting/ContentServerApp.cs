@@ -28,6 +28,7 @@ internal static class ContentServerApp
         builder.Services.AddSingleton(new ContentSource(ContentPaths.ContentFolder(settings)));
         builder.Services.AddSingleton(new ContentDatabase(ContentPaths.Database(settings)));
         builder.Services.AddSingleton(time ?? TimeProvider.System);
+        builder.Services.AddSingleton<ContentCache>();
         builder.Services.AddSingleton<ContentReader>();
         builder.Services.AddSingleton<DeviceStore>();
         builder.Services.AddSingleton<ContentMaintenance>();

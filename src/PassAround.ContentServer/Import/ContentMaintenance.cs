@@ -8,6 +8,7 @@ namespace PassAround.ContentServer.Import;
 internal sealed partial class ContentMaintenance(
     ContentDatabase database,
     ContentSource source,
+    ContentCache cache,
     TimeProvider time,
     ILogger<ContentMaintenance> log)
 {
@@ -33,6 +34,7 @@ internal sealed partial class ContentMaintenance(
         {
             database.EnsureCreated();
             var report = ContentImporter.Import(database, source.Folder, time.GetUtcNow());
+            cache.Clear();
             LogImported(report.ToString(), database.Path);
             foreach (var warning in report.Warnings)
                 LogWarning(warning.ToString());

@@ -45,7 +45,7 @@ internal sealed class ContentReader(ContentDatabase database)
         return themes;
     }
 
-    public List<QuestionItem> Questions(string themeUniqueId, string language)
+    public IReadOnlyList<QuestionItem> Questions(string themeUniqueId, string language)
     {
         using var connection = database.Open();
         return WithFallback(language, lang => Questions(connection, themeUniqueId, lang));
@@ -74,14 +74,14 @@ internal sealed class ContentReader(ContentDatabase database)
     }
 
     /// <summary>The theme's rounds from <paramref name="offset"/> on, and its winning points (0 for no such theme).</summary>
-    public (int WinningPoints, List<BunchItem> Bunches) Bunches(string themeUniqueId, string language, int offset)
+    public TeamRounds Bunches(string themeUniqueId, string language, int offset)
     {
         using var connection = database.Open();
         using var points = connection.CreateCommand();
         points.CommandText = "SELECT winning_points FROM themes WHERE unique_id = $uid";
         points.Parameters.AddWithValue("$uid", themeUniqueId);
         var winningPoints = points.ExecuteScalar() is long value ? (int)value : 0;
-        return (winningPoints, WithFallback(language, lang => Bunches(connection, themeUniqueId, lang, offset)));
+        return new TeamRounds(winningPoints, WithFallback(language, lang => Bunches(connection, themeUniqueId, lang, offset)));
     }
 
     private static List<BunchItem> Bunches(SqliteConnection connection, string themeUniqueId, string language, int offset)
@@ -115,9 +115,9 @@ internal sealed class ContentReader(ContentDatabase database)
         return bunches;
     }
 
-    public List<TextRow> RuleRows(string language) => TextRows("rule_rows", language);
+    public IReadOnlyList<TextRow> RuleRows(string language) => TextRows("rule_rows", language);
 
-    public List<TextRow> InformationRows(string language) => TextRows("information_rows", language);
+    public IReadOnlyList<TextRow> InformationRows(string language) => TextRows("information_rows", language);
 
     private List<TextRow> TextRows(string table, string language)
     {

@@ -39,6 +39,8 @@ public sealed class ImportTests
         var root = temp.CopyOfFixturePack();
         await using var server = await TestServer.StartAsync(root, temp);
         await server.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "en"), ("push_token", "tok-1"));
+        // Asked once before, so an answer kept from the old content would show.
+        Assert.Equal(4, await QuestionCount(server));
         RetitleWarmup(root, "Warm-up Deluxe");
 
         var report = await server.Server.ImportAsync();
