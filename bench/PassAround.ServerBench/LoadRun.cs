@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using System.Net;
+
+namespace PassAround.ServerBench;
+
+/// <summary>
+/// Closed-loop load: each client sends its next request as soon as the last one is answered, until the time is
+/// up or the request budget is spent.
+/// </summary>
+internal static class LoadRun
+{
+    public static async Task<LoadResult> RunAsync(string target, HttpClient client, Uri address, byte[] form, int clients, TimeSpan duration, long maxRequests)
+    {
+        long sent = 0;
+        long failures = 0;
+        var latencies = new List<long>[clients];
+        var clock = Stopwatch.StartNew();
+        var workers = Enumerable.Range(0, clients).Select(async worker =>
+        {
+            var mine = latencies[worker] = new List<long>(capacity: 1 << 16);
+            while (clock.Elapsed < duration && Interlocked.Increment(ref sent) <= maxRequests)
+            {
+                var start = Stopwatch.GetTimestamp();
+                using var content = new ByteArrayContent(form);
+                content.Headers.ContentType = new("application/x-www-form-urlencoded");
+                using var response = await client.PostAsync(address, content).ConfigureAwait(false);
+                await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+                mine.Add(Stopwatch.GetTimestamp() - start);
+                if (response.StatusCode != HttpStatusCode.OK)
+                    Interlocked.Increment(ref failures);
+            }
+        }).ToArray();
+        await Task.WhenAll(workers).ConfigureAwait(false);
+        var elapsed = clock.Elapsed;
+
+        var all = latencies.SelectMany(l => l).Order().ToArray();
+        return new LoadResult(target, all.Length, failures, elapsed, Percentile(all, 0.50), Percentile(all, 0.99));
+    }
+
+    private static double Percentile(long[] sorted, double share) =>
+        sorted.Length == 0 ? 0 : Stopwatch.GetElapsedTime(0, sorted[(int)Math.Min(sorted.Length - 1, Math.Ceiling(share * sorted.Length) - 1)]).TotalMilliseconds;
+}
