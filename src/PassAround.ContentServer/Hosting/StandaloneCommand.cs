@@ -17,10 +17,8 @@ internal static class StandaloneCommand
         {
             if (import)
             {
-                var report = maintenance.Import();
-                await Console.Out.WriteLineAsync(report.ToString());
-                foreach (var warning in report.Warnings)
-                    await Console.Out.WriteLineAsync("  warning: " + warning);
+                // The report and its warnings go to the log like a start's import does.
+                maintenance.Import();
                 return 0;
             }
             maintenance.Prepare();
