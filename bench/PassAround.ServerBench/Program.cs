@@ -17,27 +17,30 @@ using var client = new HttpClient(new SocketsHttpHandler
 });
 try
 {
-    var startClock = Stopwatch.StartNew();
-    await using var server = await EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
+    var serverOptions = new EmbeddedServerOptions
     {
         ContentFolder = options.ContentFolder,
-        DatabasePath = Path.Combine(temp, "content.db"),
-    });
-    var started = startClock.Elapsed;
-    var themes = await Post(new Uri(server.BaseAddress, "v1/get_theme"), "language=en&mode_id=1&limit=10&offset=0");
-    var firstAnswer = startClock.Elapsed;
+        DatabasePath = options.DatabasePath ?? Path.Combine(temp, "content.db"),
+    };
+    // A game's first start imports the pack, later ones keep the database; a second start here runs in a warm
+    // process. Both are timed to the first answer, as the game sees them. Give --database to time a cold start
+    // on a kept database in a second run.
+    var (firstStart, firstAnswer, firstImported, themes) = await TimedStart(serverOptions);
+    var (keptStart, keptAnswer, _, _) = await TimedStart(serverOptions);
+    await using var server = await EmbeddedContentServer.StartAsync(serverOptions);
     var theme = JsonDocument.Parse(themes).RootElement.GetProperty("data")[0].GetProperty("unique_id").GetString()!;
     var questionForm = Encoding.UTF8.GetBytes($"language=en&device_type=android&theme_unique_id={Uri.EscapeDataString(theme)}");
     var questionAddress = new Uri(server.BaseAddress, "v1/get_question");
-    var deck = JsonDocument.Parse(await Post(questionAddress, Encoding.UTF8.GetString(questionForm))).RootElement.GetProperty("data").GetArrayLength();
+    var deckJson = await Post(questionAddress, Encoding.UTF8.GetString(questionForm));
+    var deck = JsonDocument.Parse(deckJson).RootElement.GetProperty("data").GetArrayLength();
 
     var (bare, bareAddress) = await BareServer.StartAsync();
     await using var bareApp = bare;
 
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"start (first import of {server.StartupImport?.Themes} themes) {started.TotalMilliseconds:F0} ms, first answer at {firstAnswer.TotalMilliseconds:F0} ms"));
+        $"cold start ({(firstImported ? "imported the pack" : "kept the database")}) {firstStart.TotalMilliseconds:F0} ms, first answer at {firstAnswer.TotalMilliseconds:F0} ms; warm start (kept) {keptStart.TotalMilliseconds:F0} ms, first answer at {keptAnswer.TotalMilliseconds:F0} ms"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"get_question for {theme}: {deck} questions; {options.Clients} clients, {options.Duration.TotalSeconds:F0} s per run, at most {options.MaxRequests} requests"));
+        $"get_question for {theme}: {deck} questions, {Encoding.UTF8.GetByteCount(deckJson)} bytes; {options.Clients} clients, {options.Duration.TotalSeconds:F0} s per run, at most {options.MaxRequests} requests"));
 
     // Warm both up so JIT and connection set-up stay out of the measured runs.
     await LoadRun.RunAsync("warm-up", client, questionAddress, questionForm, options.Clients, TimeSpan.FromSeconds(1), options.MaxRequests);
@@ -57,6 +60,15 @@ finally
 {
     Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
     Directory.Delete(temp, recursive: true);
+}
+
+async Task<(TimeSpan Started, TimeSpan Answered, bool Imported, string Themes)> TimedStart(EmbeddedServerOptions serverOptions)
+{
+    var clock = Stopwatch.StartNew();
+    await using var started = await EmbeddedContentServer.StartAsync(serverOptions);
+    var startTime = clock.Elapsed;
+    var answer = await Post(new Uri(started.BaseAddress, "v1/get_theme"), "language=en&mode_id=1&limit=10&offset=0");
+    return (startTime, clock.Elapsed, started.StartupImport is not null, answer);
 }
 
 async Task<string> Post(Uri address, string form)
