@@ -16,6 +16,7 @@ public static class ContentApi
         v1.MapPost("get_information", TextHandlers.GetInformation);
         v1.MapPost("version_checker", VersionHandlers.VersionChecker);
         v1.MapGet(PictureAddress.Route, ThemeHandlers.GetThemeImage);
+        app.MapGet(LegalPages.Route, LegalPages.Get);
         return v1;
     }
 }

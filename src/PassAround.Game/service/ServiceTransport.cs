@@ -17,7 +17,7 @@ public sealed class ServiceTransport : IDisposable
     public ServiceTransport(Task<Uri> baseAddress, HttpMessageHandler? handler = null)
     {
         this.baseAddress = baseAddress;
-        http = handler == null ? new HttpClient() : new HttpClient(handler);
+        http = new HttpClient(handler ?? new SocketsHttpHandler { Proxy = new LoopbackBypassProxy(HttpClient.DefaultProxy) });
         http.Timeout = Timeout;
     }
 
