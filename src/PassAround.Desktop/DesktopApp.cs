@@ -63,6 +63,7 @@ public static class DesktopApp
 
         var home = Environment.GetEnvironmentVariable("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         var folders = DataFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable, home);
+        StartupProfile.Start(folders.CacheFolder);
         using var log = new Log(folders.LogFile, toStderr: true);
         if (options.ServiceUrl is { } service) log.Info($"Content service: {service}");
         return RunWindow(new RunSetup(options, folders, log, script), stderr);

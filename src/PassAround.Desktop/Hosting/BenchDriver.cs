@@ -31,9 +31,9 @@ public sealed class BenchDriver(BenchMode mode, int frames, TextWriter output)
         updates++;
         if (updates == SettleFrames) runtime.Session.Loop.Tweens.CancelAll();
         if (updates <= SettleFrames) return;
-        still = runtime.Session.Loop.Busy || runtime.NeedsDraw() ? 0 : still + 1;
+        still = runtime.NeedsDraw() ? 0 : still + 1;
         if (still >= StillFrames) Report("idle-ready");
-        else if (updates > GiveUpFrames) Report($"idle-ready busy tweens={runtime.Session.Loop.Tweens.Count} sequences={runtime.Session.Loop.Sequences.Count}");
+        else if (updates > GiveUpFrames) Report($"idle-ready busy tweens={runtime.Session.Loop.Tweens.Count} version={runtime.Session.Root.Version}");
     }
 
     /// <summary>Frames: the start screen with its tweens running, frames back to back.</summary>

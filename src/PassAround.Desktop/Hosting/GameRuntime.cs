@@ -38,7 +38,8 @@ public sealed class GameRuntime : IDisposable
         Keyboard = new KeyboardRouter(Session.Loop.Input);
 
         shapeTextures = new ShapeTextures(device);
-        pictures = new PictureCache(device, setup.Log);
+        // Scripts decode at once, so a shot never depends on how fast pictures happen to decode.
+        pictures = new PictureCache(device, setup.Log, inBackground: setup.Script == null);
         renderer = new SceneRenderer(device, new ShapePainter(shapeTextures), new PicturePainter(pictures), new LabelPainter(fonts, Measurer));
         target = new FrameTarget(device);
         blit = new SpriteBatch(device);
@@ -63,9 +64,17 @@ public sealed class GameRuntime : IDisposable
         Session.Step(deltaTime);
         Shake.Update((float)deltaTime);
         Overlay.Sync(Session.Loop.Time);
+        pictures.Collect();
     }
 
-    public bool NeedsDraw() => gate.ShouldDraw(Key(View), Session.Loop.Busy);
+    public bool NeedsDraw() => gate.ShouldDraw(Key(View), Moving);
+
+    /// <summary>
+    /// Tweens are running, so the scene may change every frame. The loop's own Busy also counts delayed calls and
+    /// sequences, which change nothing on screen while they wait (a retry timer would redraw an idle screen forever);
+    /// whatever they do change when they run moves the scene's version.
+    /// </summary>
+    private bool Moving => Session.Loop.Tweens.Count > 0;
 
     /// <summary>Draws the frame into the back buffer (the caller presents it).</summary>
     public void Draw()
@@ -94,12 +103,12 @@ public sealed class GameRuntime : IDisposable
     public void Invalidate() => gate.Invalidate();
 
     private FrameKey Key(CanvasView view) =>
-        new(Session.Root.Version, Overlay.Root.Version, Shake.Offset, view.WindowWidth, view.WindowHeight);
+        new(Session.Root.Version, Overlay.Root.Version, pictures.Version, Shake.Offset, view.WindowWidth, view.WindowHeight);
 
     private void RenderCanvas(CanvasView view, FrameKey key)
     {
         var remade = target.Fit(view);
-        if (!remade && !gate.CanvasStale(key, Session.Loop.Busy, Session.Loop.Frame)) return;
+        if (!remade && !gate.CanvasStale(key, Moving, Session.Loop.Frame)) return;
         target.Begin(Letterbox);
         renderer.Render(view, Session.Root, Overlay.Root);
         target.End();

@@ -42,8 +42,8 @@ public sealed class FontLibrary : IDisposable
     {
         var system = new FontSystem(new FontSystemSettings
         {
-            TextureWidth = 2048,
-            TextureHeight = 2048,
+            TextureWidth = 1024,
+            TextureHeight = 1024,
             PremultiplyAlpha = true,
         });
         foreach (var face in faces) system.AddFont(face);

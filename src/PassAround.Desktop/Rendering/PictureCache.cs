@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Graphics;
 using PassAround.Engine.Diagnostics;
@@ -6,52 +7,102 @@ using PassAround.Engine.Scene;
 namespace PassAround.Desktop.Rendering;
 
 /// <summary>
-/// Textures of the scene's pictures, each decoded once: files by path, downloaded bytes by the picture that
-/// holds them. A picture that cannot be read or decoded is remembered as missing (and logged once).
+/// Textures of the scene's pictures, each decoded once: files by path, downloaded bytes by the array that holds
+/// them. Decoding can run in the background, so a big picture never holds up a frame: the picture is left out
+/// until it is ready, then <see cref="Version"/> moves and the next frame shows it. A picture that cannot be read
+/// or decoded is remembered as missing (and logged once).
 /// </summary>
-public sealed class PictureCache(GraphicsDevice device, Log log) : IDisposable
+public sealed class PictureCache(GraphicsDevice device, Log log, bool inBackground) : IDisposable
 {
-    private readonly Dictionary<string, Texture2D?> files = [];
-    private readonly ConditionalWeakTable<byte[], Texture2D?> downloads = [];
+    private sealed class Entry
+    {
+        public Texture2D? Texture;
+        public bool Ready;
+    }
+
+    private readonly Dictionary<string, Entry> files = [];
+    private readonly ConditionalWeakTable<byte[], Entry> downloads = [];
+    private readonly ConcurrentQueue<(Entry Entry, string Name, DecodedPicture? Picture, string? Problem)> decoded = new();
     private readonly List<Texture2D> made = [];
+
+    /// <summary>Moves whenever a picture becomes ready.</summary>
+    public long Version { get; private set; }
 
     public Texture2D? Get(Picture picture)
     {
+        Entry entry;
         if (picture.Data is { } bytes)
         {
-            if (downloads.TryGetValue(bytes, out var known)) return known;
-            var texture = Load(picture.Name, bytes);
-            downloads.AddOrUpdate(bytes, texture);
-            return texture;
+            if (downloads.TryGetValue(bytes, out var known)) return known.Texture;
+            entry = new Entry();
+            downloads.AddOrUpdate(bytes, entry);
+            Decode(entry, picture.Name, () => bytes);
         }
-        if (picture.Path is not { } path) return null;
-        if (files.TryGetValue(path, out var cached)) return cached;
-        byte[]? data = null;
-        try
+        else if (picture.Path is { } path)
         {
-            data = File.ReadAllBytes(path);
+            if (files.TryGetValue(path, out var known)) return known.Texture;
+            entry = files[path] = new Entry();
+            Decode(entry, picture.Name, () => File.ReadAllBytes(path));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        else
         {
-            log.Warning($"Picture '{picture.Name}' could not be read from {path}: {e.Message}");
-        }
-        var result = data == null ? null : Load(picture.Name, data);
-        files[path] = result;
-        return result;
-    }
-
-    private Texture2D? Load(string name, byte[] data)
-    {
-        var decoded = PictureDecoder.Decode(data);
-        if (decoded == null)
-        {
-            log.Warning($"Picture '{name}' is not a PNG or JPEG that can be decoded; it is left out");
             return null;
         }
-        var texture = new Texture2D(device, decoded.Width, decoded.Height, mipmap: decoded.Levels.Count > 1, SurfaceFormat.Color);
-        var levels = Math.Min(texture.LevelCount, decoded.Levels.Count);
+        return entry.Texture;
+    }
+
+    /// <summary>Turns the pictures decoded since the last call into textures; true when any became ready.</summary>
+    public bool Collect()
+    {
+        if (decoded.IsEmpty) return false;
+        var any = false;
+        while (decoded.TryDequeue(out var done))
+        {
+            any = true;
+            done.Entry.Ready = true;
+            if (done.Picture == null)
+            {
+                log.Warning($"Picture '{done.Name}' is left out: {done.Problem}");
+                continue;
+            }
+            done.Entry.Texture = Upload(done.Picture);
+        }
+        if (any) Version++;
+        return any;
+    }
+
+    private void Decode(Entry entry, string name, Func<byte[]> read)
+    {
+        void Work()
+        {
+            try
+            {
+                var picture = PictureDecoder.Decode(read());
+                decoded.Enqueue((entry, name, picture, picture == null ? "it is not a PNG or JPEG that can be decoded" : null));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+            {
+                decoded.Enqueue((entry, name, null, $"it could not be read ({e.Message})"));
+            }
+        }
+
+        if (inBackground)
+        {
+            Task.Run(Work);
+        }
+        else
+        {
+            Work();
+            Collect();
+        }
+    }
+
+    private Texture2D Upload(DecodedPicture picture)
+    {
+        var texture = new Texture2D(device, picture.Width, picture.Height, mipmap: picture.Levels.Count > 1, SurfaceFormat.Color);
+        var levels = Math.Min(texture.LevelCount, picture.Levels.Count);
         for (int level = 0; level < levels; level++)
-            texture.SetData(level, null, decoded.Levels[level], 0, decoded.Levels[level].Length);
+            texture.SetData(level, null, picture.Levels[level], 0, picture.Levels[level].Length);
         made.Add(texture);
         return texture;
     }

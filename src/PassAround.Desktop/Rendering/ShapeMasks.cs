@@ -35,23 +35,56 @@ public static class ShapeMasks
     /// <summary>How many pixels past the padding the corner slice of a rounded square reaches.</summary>
     public static int SliceOf(int radius, int ring) => Math.Max(radius, ring) + 1;
 
-    /// <summary>An ellipse filling a width × height box (plus padding), with its outline band separate.</summary>
+    /// <summary>An ellipse filling a width × height box (plus padding), with its outline band separate (empty without a ring).</summary>
     public static (byte[] Fill, byte[] Ring) Ellipse(int width, int height, int ring)
     {
         int w = width + 2 * Padding, h = height + 2 * Padding;
         var fill = new byte[w * h * 4];
-        var band = new byte[w * h * 4];
+        var band = ring > 0 ? new byte[w * h * 4] : [];
         float a = width / 2f, b = height / 2f;
-        for (int y = 0; y < h; y++)
-        for (int x = 0; x < w; x++)
+        // One quarter is worked out and mirrored into the other three; only pixels near an edge need the distance.
+        for (int y = 0; y < (h + 1) / 2; y++)
         {
-            float px = x + 0.5f - w / 2f, py = y + 0.5f - h / 2f;
-            var outer = Coverage(EllipseDistance(px, py, a, b));
-            var inner = ring > 0 ? Coverage(EllipseDistance(px, py, a - ring, b - ring)) : outer;
-            Put(fill, (y * w + x) * 4, inner);
-            Put(band, (y * w + x) * 4, Math.Max(0, outer - inner));
+            var py = MathF.Abs(y + 0.5f - h / 2f);
+            var (outerIn, outerOut) = Span(a, b, py);
+            var (innerIn, innerOut) = ring > 0 ? Span(a - ring, b - ring, py) : (outerIn, outerOut);
+            for (int x = 0; x < (w + 1) / 2; x++)
+            {
+                var px = MathF.Abs(x + 0.5f - w / 2f);
+                var outer = Cover(px, py, a, b, outerIn, outerOut);
+                var inner = ring > 0 ? Cover(px, py, a - ring, b - ring, innerIn, innerOut) : outer;
+                PutMirrored(fill, x, y, w, h, inner);
+                if (ring > 0) PutMirrored(band, x, y, w, h, Math.Max(0, outer - inner));
+            }
         }
         return (fill, band);
+    }
+
+    /// <summary>
+    /// For a row at height <paramref name="py"/>: pixels nearer the centre than the first value lie a whole pixel
+    /// inside the ellipse, pixels beyond the second a whole pixel outside (the corners of the pixel's 2×2 square decide).
+    /// </summary>
+    private static (float Inside, float Outside) Span(float a, float b, float py)
+    {
+        if (a <= 0 || b <= 0) return (-1, -1);
+        static float EdgeAt(float a, float b, float v) => v >= b ? float.NegativeInfinity : a * MathF.Sqrt(1 - v * v / (b * b));
+        return (EdgeAt(a, b, py + 1) - 1, EdgeAt(a, b, MathF.Max(0, py - 1)) + 1);
+    }
+
+    private static float Cover(float px, float py, float a, float b, float inside, float outside)
+    {
+        if (px < inside) return 1;
+        if (px > outside) return 0;
+        return Coverage(EllipseDistance(px, py, a, b));
+    }
+
+    private static void PutMirrored(byte[] pixels, int x, int y, int w, int h, float coverage)
+    {
+        int mx = w - 1 - x, my = h - 1 - y;
+        Put(pixels, (y * w + x) * 4, coverage);
+        Put(pixels, (y * w + mx) * 4, coverage);
+        Put(pixels, (my * w + x) * 4, coverage);
+        Put(pixels, (my * w + mx) * 4, coverage);
     }
 
     /// <summary>Signed distance from a point to a rounded box centred at the origin (negative inside).</summary>

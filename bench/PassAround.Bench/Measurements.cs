@@ -1,0 +1,53 @@
+namespace PassAround.Bench;
+
+/// <summary>The three measurements: time to the first frame, CPU per frame while tweens run, and CPU while idle.</summary>
+public static class Measurements
+{
+    public const int StartRuns = 5;
+    public const int Frames = 600;
+    public static readonly TimeSpan IdleWindow = TimeSpan.FromSeconds(5);
+
+    /// <summary>Median time from starting the process to its first frame on screen.</summary>
+    public static TimeSpan FirstFrame(Func<ChildRun> start)
+    {
+        // One run first so both are measured with the files already in the disk cache.
+        using (var warm = start()) warm.WaitFor("first-frame");
+        var times = new List<TimeSpan>();
+        for (int i = 0; i < StartRuns; i++)
+        {
+            using var run = start();
+            times.Add(run.WaitFor("first-frame").At);
+            run.WaitForExit();
+        }
+        times.Sort();
+        return times[times.Count / 2];
+    }
+
+    /// <summary>CPU time per frame over a run of frames drawn back to back.</summary>
+    public static (TimeSpan Cpu, TimeSpan Wall) PerFrame(ChildRun run)
+    {
+        using (run)
+        {
+            var (startAt, _) = run.WaitFor("frames-start");
+            var cpuStart = run.CpuTime;
+            var (endAt, line) = run.WaitFor("frames-end");
+            var cpuEnd = run.CpuTime;
+            var frames = int.Parse(line.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
+            return ((cpuEnd - cpuStart) / frames, (endAt - startAt) / frames);
+        }
+    }
+
+    /// <summary>CPU time used over a stretch of wall time once the run says it is idle.</summary>
+    public static (TimeSpan Cpu, string Ready) Idle(ChildRun run)
+    {
+        using (run)
+        {
+            var (_, ready) = run.WaitFor("idle-ready");
+            // Let the last frame and any start-up work settle before counting.
+            Thread.Sleep(500);
+            var before = run.CpuTime;
+            Thread.Sleep(IdleWindow);
+            return (run.CpuTime - before, ready);
+        }
+    }
+}

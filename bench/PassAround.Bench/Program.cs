@@ -1,0 +1,51 @@
+using System.Globalization;
+using PassAround.Bench;
+
+// The bench starts itself as the bare window: `bare-window MODE FRAMES`.
+if (args is ["bare-window", var mode, var frames])
+{
+    using var bare = new BareWindow(mode, int.Parse(frames, CultureInfo.InvariantCulture));
+    bare.Run();
+    return 0;
+}
+if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+{
+    Console.Error.WriteLine("The bench opens windows: run it under xvfb-run -a (or on a desktop).");
+    return 2;
+}
+
+var data = Path.Combine(Path.GetTempPath(), $"passaround-bench-{Environment.ProcessId}");
+try
+{
+    var subjects = new Subjects(data);
+    string Ms(TimeSpan t) => t.TotalMilliseconds.ToString("0.00", CultureInfo.InvariantCulture) + " ms";
+    string Ratio(double r) => r.ToString("0.00", CultureInfo.InvariantCulture);
+
+    Console.WriteLine($"PassAround bench ({Environment.ProcessorCount} cores, LP_NUM_THREADS=0)");
+
+    var gameStart = Measurements.FirstFrame(() => subjects.Game("--bench-first-frame"));
+    var bareStart = Measurements.FirstFrame(() => Subjects.Bare("first-frame"));
+    var startRatio = gameStart / bareStart;
+    Console.WriteLine($"first frame, median of {Measurements.StartRuns}: game {Ms(gameStart)}, bare window {Ms(bareStart)}, ratio {Ratio(startRatio)} (target at most 1.5)");
+
+    var (gameFrameCpu, gameFrameWall) = Measurements.PerFrame(subjects.Game("--bench-frames", Measurements.Frames.ToString(CultureInfo.InvariantCulture)));
+    var (bareFrameCpu, bareFrameWall) = Measurements.PerFrame(Subjects.Bare("frames", Measurements.Frames));
+    Console.WriteLine($"frame on the start screen with tweens running, over {Measurements.Frames} frames: game {Ms(gameFrameCpu)} CPU ({Ms(gameFrameWall)} wall), " +
+        $"bare clear-only window {Ms(bareFrameCpu)} CPU ({Ms(bareFrameWall)} wall), ratio {Ratio(gameFrameCpu / bareFrameCpu)}");
+
+    var (gameIdle, ready) = Measurements.Idle(subjects.Game("--bench-idle"));
+    var (bareIdle, _) = Measurements.Idle(Subjects.Bare("idle"));
+    var idleRatio = gameIdle / bareIdle;
+    var window = Measurements.IdleWindow.TotalSeconds;
+    Console.WriteLine($"idle CPU over {window:0} s: game {Ms(gameIdle)} ({gameIdle.TotalSeconds / window * 100:0.0}% of a core), " +
+        $"bare window suppressing draws {Ms(bareIdle)} ({bareIdle.TotalSeconds / window * 100:0.0}%), ratio {Ratio(idleRatio)} (target at most 1.5)" +
+        (ready == "idle-ready" ? "" : $" [game never went still: {ready}]"));
+
+    var ok = startRatio <= 1.5 && idleRatio <= 1.5;
+    Console.WriteLine(ok ? "targets met" : "TARGETS MISSED");
+    return ok ? 0 : 1;
+}
+finally
+{
+    try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+}

@@ -1,0 +1,14 @@
+namespace PassAround.Bench;
+
+/// <summary>The two programs measured: the game (through its bench hooks) and the bare window in this project.</summary>
+public sealed class Subjects(string dataFolder)
+{
+    public static string GameDll => Path.Combine(AppContext.BaseDirectory, "PassAround.Desktop.dll");
+    public static string BenchDll => Path.Combine(AppContext.BaseDirectory, "PassAround.Bench.dll");
+
+    /// <summary>Every run shares one data folder, as a player's launches do (preferences, the start-up JIT profile).</summary>
+    public ChildRun Game(params string[] args) =>
+        ChildRun.Start(GameDll, ["--data-dir", dataFolder, "--seed", "1", .. args]);
+
+    public static ChildRun Bare(string mode, int frames = 0) => ChildRun.Start(BenchDll, ["bare-window", mode, frames.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+}
