@@ -22,18 +22,17 @@ public sealed class GameRuntime : IDisposable
     private readonly PictureCache pictures;
     private readonly SceneRenderer renderer;
     private readonly FrameTarget target;
-    private readonly SpriteBatch blit;
     private readonly RedrawGate gate = new();
     private readonly PointerTracker pointer = new();
 
-    public GameRuntime(GraphicsDevice device, RunSetup setup)
+    public GameRuntime(GraphicsDevice device, RunSetup setup, EarlyStart early)
     {
         this.device = device;
-        fonts = new FontLibrary(FontLibrary.DefaultFolder);
+        fonts = early.Fonts;
         Measurer = new FontTextMeasurer(fonts);
-        Shake = new CanvasShake();
-        Sound = new DesktopSound(setup.Log);
-        Session = GameSession.Start(DesktopPlatform.Create(setup, Sound, Shake), Measurer);
+        Shake = early.Shake;
+        Sound = early.Sound;
+        Session = GameSession.Start(early.Platform, Measurer);
         Overlay = new TextEntryOverlay(Session.Loop.Input.TextEntry, Measurer, GameSession.CanvasWidth, GameSession.CanvasHeight);
         Keyboard = new KeyboardRouter(Session.Loop.Input);
 
@@ -42,7 +41,6 @@ public sealed class GameRuntime : IDisposable
         pictures = new PictureCache(device, setup.Log, inBackground: setup.Script == null);
         renderer = new SceneRenderer(device, new ShapePainter(shapeTextures), new PicturePainter(pictures), new LabelPainter(fonts, Measurer));
         target = new FrameTarget(device);
-        blit = new SpriteBatch(device);
     }
 
     public GameSession Session { get; }
@@ -76,26 +74,31 @@ public sealed class GameRuntime : IDisposable
     /// </summary>
     private bool Moving => Session.Loop.Tweens.Count > 0;
 
-    /// <summary>Draws the frame into the back buffer (the caller presents it).</summary>
+    /// <summary>Draws the frame into the back buffer (the caller presents it): the canvas, moved by the shake, and the bars beside it.</summary>
     public void Draw()
     {
         var view = View;
         var key = Key(view);
-        RenderCanvas(view, key);
-        device.Clear(Letterbox);
         var ppu = view.PixelsPerUnit;
-        var at = new Vector2(view.ImageLeft + MathF.Round(Shake.Offset.X * ppu), view.ImageTop - MathF.Round(Shake.Offset.Y * ppu));
-        blit.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-        blit.Draw(target.Image, at, Color.White);
-        blit.End();
+        var shake = ((int)MathF.Round(Shake.Offset.X * ppu), (int)MathF.Round(-Shake.Offset.Y * ppu));
+        var fills = view.ImageLeft == 0 && view.ImageTop == 0 && view.ImageWidth == view.WindowWidth
+            && view.ImageHeight == view.WindowHeight && shake == (0, 0);
+        device.SetRenderTarget(null);
+        if (!fills) device.Clear(Letterbox);
+        renderer.Render(view, (view.ImageLeft + shake.Item1, view.ImageTop + shake.Item2), fills, Letterbox, Session.Root, Overlay.Root);
+        device.Viewport = new Viewport(0, 0, view.WindowWidth, view.WindowHeight);
         gate.Drawn(key);
     }
 
-    /// <summary>Saves the canvas image as it is drawn now (drawing it first if it is out of date).</summary>
+    /// <summary>Saves the canvas image as it is on screen now: the same frame drawn again into an image of its own.</summary>
     public void SaveShot(string path)
     {
         var view = View;
-        RenderCanvas(view, Key(view));
+        target.Fit(view);
+        device.SetRenderTarget(target.Image);
+        renderer.Render(view, (0, 0), fillsTarget: true, Letterbox, Session.Root, Overlay.Root);
+        device.SetRenderTarget(null);
+        device.Viewport = new Viewport(0, 0, view.WindowWidth, view.WindowHeight);
         target.SavePng(path);
     }
 
@@ -105,19 +108,8 @@ public sealed class GameRuntime : IDisposable
     private FrameKey Key(CanvasView view) =>
         new(Session.Root.Version, Overlay.Root.Version, pictures.Version, Shake.Offset, view.WindowWidth, view.WindowHeight);
 
-    private void RenderCanvas(CanvasView view, FrameKey key)
-    {
-        var remade = target.Fit(view);
-        if (!remade && !gate.CanvasStale(key, Moving, Session.Loop.Frame)) return;
-        target.Begin(Letterbox);
-        renderer.Render(view, Session.Root, Overlay.Root);
-        target.End();
-        gate.CanvasDrawn(key, Session.Loop.Frame);
-    }
-
     public void Dispose()
     {
-        blit.Dispose();
         target.Dispose();
         pictures.Dispose();
         shapeTextures.Dispose();

@@ -19,12 +19,14 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager graphics;
     private readonly RunSetup setup;
     private readonly BenchDriver? bench;
+    private readonly EarlyStart early;
     private GameRuntime? runtime;
     private bool firstFrameDrawn;
 
     public PassAroundGame(RunSetup setup)
     {
         this.setup = setup;
+        early = new EarlyStart(setup);
         var (width, height) = WindowSize(setup);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -50,7 +52,7 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        runtime = new GameRuntime(GraphicsDevice, setup);
+        runtime = new GameRuntime(GraphicsDevice, setup, early);
         Window.ClientSizeChanged += (_, _) => runtime.Invalidate();
         Activated += (_, _) => runtime.Invalidate();
         // Scripted and benchmark runs ignore the real mouse and keyboard, so nothing stray changes their result.

@@ -1,11 +1,10 @@
-using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace PassAround.Desktop.Rendering;
 
 /// <summary>
-/// The canvas image: the scene is drawn here at the window's pixel size, then copied into the letterboxed
-/// window. Shots are saved from it, so they are exactly what the window shows.
+/// An image of the canvas at the window's pixel size, for shots: the frame on screen is drawn again into it
+/// with the same renderer, so a shot holds exactly the pixels of the window's canvas.
 /// </summary>
 public sealed class FrameTarget(GraphicsDevice device) : IDisposable
 {
@@ -22,14 +21,6 @@ public sealed class FrameTarget(GraphicsDevice device) : IDisposable
             RenderTargetUsage.PreserveContents);
         return true;
     }
-
-    public void Begin(Color clear)
-    {
-        device.SetRenderTarget(target);
-        device.Clear(clear);
-    }
-
-    public void End() => device.SetRenderTarget(null);
 
     public void SavePng(string path)
     {

@@ -1,35 +1,64 @@
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using PassAround.Engine.Scene;
+using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace PassAround.Desktop.Rendering;
 
 /// <summary>
-/// Draws a scene tree into the canvas image: children in order (later ones on top), hidden nodes and their
+/// Draws scene trees into the canvas image: children in order (later ones on top), hidden nodes and their
 /// subtrees left out, opacity multiplied down the tree, each node's shape or picture under its text, and the
-/// subtree of a scroll view clipped to the view's box.
+/// subtree of a scroll view clipped to the view's box. Whatever lies under the last opaque box that covers the
+/// whole canvas (the backdrop, a full-screen panel) cannot be seen and is not drawn; the software renderers many
+/// players' machines fall back on pay for every pixel.
 /// </summary>
 public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, PicturePainter pictures, LabelPainter labels)
 {
     private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly SpriteBatch batch = new(device);
+    private bool drawing;
+    private int index;
+    private int cover;
+    private bool coverCleared;
+    private XnaColor coverColor;
+    private CanvasView view = null!;
+    private XnaRectangle full;
+    private (int X, int Y) origin;
 
-    /// <summary>Draws every tree in turn onto the current render target, which the caller has cleared.</summary>
-    public void Render(CanvasView view, params ReadOnlySpan<Node> roots)
+    /// <summary>
+    /// Draws the trees in turn onto the current render target with the canvas image's top-left corner at
+    /// <paramref name="at"/>; the image's area is cleared first. When <paramref name="fillsTarget"/> the image
+    /// is the whole target, so a covering box can be drawn by clearing.
+    /// </summary>
+    public void Render(CanvasView canvas, (int X, int Y) at, bool fillsTarget, XnaColor background, params ReadOnlySpan<Node> roots)
     {
-        var full = new XnaRectangle(0, 0, view.ImageWidth, view.ImageHeight);
-        device.ScissorRectangle = full;
+        view = canvas;
+        origin = at;
+        full = new XnaRectangle(0, 0, canvas.ImageWidth, canvas.ImageHeight);
+
+        drawing = false;
+        index = 0;
+        cover = -1;
+        foreach (var root in roots) Visit(root, Matrix3x2.Identity, 1f, full, underClip: false);
+
+        coverCleared = fillsTarget && cover >= 0;
+        if (fillsTarget) device.Clear(coverCleared ? coverColor : background);
+        device.Viewport = new Viewport(at.X, at.Y, canvas.ImageWidth, canvas.ImageHeight);
+        device.ScissorRectangle = Offset(full);
+        drawing = true;
+        index = 0;
         Begin();
-        foreach (var root in roots) Visit(root, Matrix3x2.Identity, 1f, full, view);
+        foreach (var root in roots) Visit(root, Matrix3x2.Identity, 1f, full, underClip: false);
         batch.End();
+        drawing = false;
     }
 
     private void Begin() =>
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Clipped);
 
-    private void Visit(Node node, Matrix3x2 parentWorld, float parentOpacity, XnaRectangle clip, CanvasView view)
+    private void Visit(Node node, Matrix3x2 parentWorld, float parentOpacity, XnaRectangle clip, bool underClip)
     {
         if (!node.Active) return;
         var opacity = parentOpacity * node.Opacity;
@@ -37,13 +66,21 @@ public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, Pi
         if (opacity <= 0.001f) return;
         var world = Transform2D.Local(node) * parentWorld;
         var frame = new NodeFrame(world, view);
+        var at = index++;
 
-        if (node.Image is { } image)
+        if (!drawing)
         {
-            if (image.Picture != null) pictures.Draw(batch, image, node.Size, frame, opacity);
-            else shapes.Draw(batch, image, node.Size, frame, opacity);
+            if (!underClip && Covers(node, frame, opacity)) cover = at;
         }
-        if (node.Label is { } label) labels.Draw(batch, label, node.Size, frame, opacity);
+        else if (at >= cover)
+        {
+            if (node.Image is { } image && !(at == cover && coverCleared))
+            {
+                if (image.Picture != null) pictures.Draw(batch, image, node.Size, frame, opacity);
+                else shapes.Draw(batch, image, node.Size, frame, opacity);
+            }
+            if (node.Label is { } label) labels.Draw(batch, label, node.Size, frame, opacity);
+        }
         if (node.ChildCount == 0) return;
 
         var inner = clip;
@@ -53,16 +90,34 @@ public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, Pi
             if (inner.Width <= 0 || inner.Height <= 0) return;
             SetClip(inner);
         }
-        foreach (var child in node.Children) Visit(child, world, opacity, inner, view);
+        foreach (var child in node.Children) Visit(child, world, opacity, inner, underClip || node.ScrollView != null);
         if (node.ScrollView != null) SetClip(clip);
+    }
+
+    /// <summary>An opaque, unturned plain box over the whole canvas: nothing drawn before it shows.</summary>
+    private bool Covers(Node node, NodeFrame frame, float opacity)
+    {
+        if (node.Image is not { Picture: null, Shape: ImageShape.Rectangle } image || image.Color.A != 255 || opacity < 0.999f) return false;
+        if (image.OutlineWidth > 0 && image.OutlineColor.A > 0) return false;
+        if (MathF.Abs(frame.Angle) > 1e-4f || frame.Mirrored) return false;
+        var (l, t, r, b) = frame.ImageBounds(node.Size);
+        // The rounded corners, if any, must lie outside the image too.
+        var corner = MathF.Min(image.CornerRadius, MathF.Min(node.Width, node.Height) / 2) * frame.PixelsX;
+        if (l > -corner || t > -corner || r < view.ImageWidth + corner || b < view.ImageHeight + corner) return false;
+        coverColor = ColorMath.Premultiplied(image.Color, 1);
+        return true;
     }
 
     private void SetClip(XnaRectangle rect)
     {
+        if (!drawing) return;
         batch.End();
-        device.ScissorRectangle = rect;
+        device.ScissorRectangle = Offset(rect);
         Begin();
     }
+
+    // Scissor rectangles are in pixels of the whole target, not of the viewport.
+    private XnaRectangle Offset(XnaRectangle r) => new(r.X + origin.X, r.Y + origin.Y, r.Width, r.Height);
 
     private static XnaRectangle PixelBox((float Left, float Top, float Right, float Bottom) b)
     {

@@ -35,34 +35,18 @@ public sealed class RedrawGateTests
     }
 
     [Fact]
-    public void A_busy_loop_draws_every_frame_and_redraws_the_canvas_once_a_frame()
+    public void While_tweens_run_every_frame_is_drawn()
     {
         gate.Drawn(Still);
-        gate.CanvasDrawn(Still, frameNumber: 7);
-
         Assert.True(gate.ShouldDraw(Still, busy: true));
-        Assert.False(gate.CanvasStale(Still, busy: true, frameNumber: 7));
-        Assert.True(gate.CanvasStale(Still, busy: true, frameNumber: 8));
-        Assert.False(gate.CanvasStale(Still, busy: false, frameNumber: 8));
-    }
-
-    [Fact]
-    public void A_shake_moves_the_canvas_without_drawing_it_again()
-    {
-        gate.CanvasDrawn(Still, 1);
-
-        Assert.False(gate.CanvasStale(Still with { Shake = new Vector2(5, -2) }, busy: false, frameNumber: 2));
-        Assert.True(gate.CanvasStale(Still with { SceneVersion = 12 }, busy: false, frameNumber: 2));
     }
 
     [Fact]
     public void After_invalidating_the_next_frame_is_drawn_whatever_it_holds()
     {
         gate.Drawn(Still);
-        gate.CanvasDrawn(Still, 1);
         gate.Invalidate();
 
         Assert.True(gate.ShouldDraw(Still, busy: false));
-        Assert.True(gate.CanvasStale(Still, busy: false, frameNumber: 1));
     }
 }

@@ -1,0 +1,34 @@
+using PassAround.Desktop.Rendering;
+using PassAround.Desktop.Services;
+using PassAround.Engine.Platform;
+
+namespace PassAround.Desktop.Hosting;
+
+/// <summary>
+/// The start-up work that needs no window (reading the fonts, preferences, the device id, the language),
+/// begun on another core before the window opens, so both proceed at once. Whatever is not ready when the
+/// game asks for it is waited for then; a failure shows up there too.
+/// </summary>
+public sealed class EarlyStart
+{
+    private readonly Lazy<FontLibrary> fonts;
+    private readonly Lazy<PlatformServices> platform;
+
+    public EarlyStart(RunSetup setup)
+    {
+        Shake = new CanvasShake();
+        Sound = new DesktopSound(setup.Log);
+        fonts = new Lazy<FontLibrary>(() => new FontLibrary(FontLibrary.DefaultFolder));
+        platform = new Lazy<PlatformServices>(() => DesktopPlatform.Create(setup, Sound, Shake));
+        _ = Task.Run(() =>
+        {
+            _ = fonts.Value;
+            _ = platform.Value;
+        });
+    }
+
+    public CanvasShake Shake { get; }
+    public DesktopSound Sound { get; }
+    public FontLibrary Fonts => fonts.Value;
+    public PlatformServices Platform => platform.Value;
+}
