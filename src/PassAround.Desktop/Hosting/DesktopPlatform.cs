@@ -16,7 +16,10 @@ public static class DesktopPlatform
         var device = new DesktopDeviceInfo(
             DeviceIdentity.Resolve(DeviceIdentity.MachineIdFiles, folders.DataFolder, log),
             LanguageNames.FromEnvironment(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture),
-            keepAwake => ScreenSaverSwitch.TryApply(keepAwake));
+            keepAwake =>
+            {
+                if (!ScreenSaverSwitch.TryApply(keepAwake)) log.Info("Could not reach SDL's screen saver switch; the screen may dim");
+            });
         // Scripted and benchmark runs never start a browser behind the tester's back.
         IUrlOpener urls = setup.Script != null || setup.Options.Bench != BenchMode.None
             ? new LoggedUrlOpener(log)

@@ -16,7 +16,11 @@ public static class DesktopProcess
             Assert.Fail("This test opens a real window and needs an X display: run the tests under `xvfb-run -a dotnet test`.");
     }
 
-    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null)
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null) =>
+        Run(args, environment, untilLine: null);
+
+    /// <summary>Runs until the game prints <paramref name="untilLine"/> on stdout, then stops it.</summary>
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment, string? untilLine)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "PassAround.Desktop.dll");
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
@@ -33,8 +37,26 @@ public static class DesktopProcess
         foreach (var (k, v) in environment ?? new Dictionary<string, string?>()) info.Environment[k] = v;
 
         using var process = Process.Start(info) ?? throw new InvalidOperationException("the desktop game did not start");
-        var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
+        if (untilLine != null)
+        {
+            var seen = new List<string>();
+            var reading = Task.Run(() =>
+            {
+                while (process.StandardOutput.ReadLine() is { } line)
+                {
+                    seen.Add(line);
+                    if (line.StartsWith(untilLine, StringComparison.Ordinal)) return true;
+                }
+                return false;
+            });
+            var reached = reading.Wait(Limit) && reading.Result;
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            if (!reached) Assert.Fail($"the desktop game never printed '{untilLine}'; stderr:\n{stderr.GetAwaiter().GetResult()}");
+            return new Result(process.ExitCode, string.Join("\n", seen), stderr.GetAwaiter().GetResult());
+        }
+        var stdout = process.StandardOutput.ReadToEndAsync();
         if (!process.WaitForExit(Limit))
         {
             process.Kill(entireProcessTree: true);

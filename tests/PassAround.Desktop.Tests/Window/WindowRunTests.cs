@@ -82,6 +82,20 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(File.Exists(dir.File("data/preferences.json")), "the game stores its first-run preferences");
     }
 
+    [Theory]
+    [InlineData("null", false)]
+    [InlineData("no-such-audio-driver", true)]
+    public void The_game_runs_whether_or_not_audio_can_be_opened(string driver, bool silent)
+    {
+        DesktopProcess.RequireDisplay();
+
+        // The idle hook runs in real time, opens audio after the first frame, and reports once the screen is still.
+        var run = DesktopProcess.Run(["--data-dir", dir.File("data"), "--bench-idle"],
+            new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = driver }, untilLine: "idle-ready");
+
+        Assert.Equal(silent, run.Stderr.Contains("No sound: audio could not be opened", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Without_a_usable_video_driver_it_exits_3_with_a_message()
     {
