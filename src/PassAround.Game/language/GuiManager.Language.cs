@@ -61,17 +61,15 @@ public partial class GuiManager
         OpenPanelName = ScreenNames.LanguageSettingScreen;
         LanguageSettingScreen.Active = true;
         _GuiAnimationManger.AnimationForword();
-        string code;
-        if (LanguageCodeAmerica == "Am")
-        {
-            code = "Am";
-        }
-        else
-        {
-            LanguageCodeAmerica = "";
-            code = LanguageCode;
-        }
-        OnSelectLanguage(LanguageList.getindexoffLaunguage(code));
+        OnSelectLanguage(StoredLanguagePosition());
+    }
+
+    /// <summary>The stored language's position: the American entry while "LanguageCodeAmerica" says so, else by code.</summary>
+    private int StoredLanguagePosition()
+    {
+        if (LanguageCodeAmerica == "Am") return LanguageList.getindexoffLaunguage("Am");
+        LanguageCodeAmerica = "";
+        return LanguageList.getindexoffLaunguage(LanguageCode);
     }
 
     /// <summary>The language list's done button: stores the choice and reloads the service's texts in it.</summary>

@@ -48,16 +48,31 @@ public sealed partial class IEApiCall
 
     private static T? Read<T>(Task<ServiceAnswer> done) where T : class => done.GetAwaiter().GetResult().Read<T>();
 
-    public IEnumerator IEApiCallGetDevice()
+    /// <summary>
+    /// The shape every request shares: no network, a message and nothing sent; otherwise the loading screen (when
+    /// the flow shows it), the form sent, and the answer handed on, or the failure path when none came that fits.
+    /// </summary>
+    private IEnumerator Request<T>(string path, Func<List<KeyValuePair<string, string>>> form, bool showLoading,
+        Action onFailure, Action<T> onSuccess) where T : class
     {
         if (!HasNetwork()) { netCheckingShow(NoConnection); yield break; }
-        var request = Send(URLGetDevice, ServiceForms.Device(deviceid, _device_type, gui.LanguageCode, push_token));
+        var fields = form();
+        if (showLoading) loadingBar(true);
+        var request = Send(path, fields);
         yield return Wait.For(request);
-        if (Read<Devicemain>(request) is not { } answer) yield break;
-        _Deviceinfo = answer;
-        gui.rate_review = _device_type == "ios" ? answer.data?.rate_review_ios ?? 0 : answer.data?.rate_review_android ?? 0;
-        StartCoroutine(IEApiCallGeRules());
+        if (Read<T>(request) is { } answer) onSuccess(answer);
+        else onFailure();
     }
+
+    public IEnumerator IEApiCallGetDevice() => Request<Devicemain>(URLGetDevice,
+        () => ServiceForms.Device(deviceid, _device_type, gui.LanguageCode, push_token), showLoading: false,
+        onFailure: () => { },
+        onSuccess: answer =>
+        {
+            _Deviceinfo = answer;
+            gui.rate_review = _device_type == "ios" ? answer.data?.rate_review_ios ?? 0 : answer.data?.rate_review_android ?? 0;
+            StartCoroutine(IEApiCallGeRules());
+        });
 
     public IEnumerator IEApiCallGeInfo() => TextsRequest(rules: false, retry: false);
 
@@ -67,42 +82,39 @@ public sealed partial class IEApiCall
     /// The information or rules texts. A failure asks again after a growing pause; those retries run quietly,
     /// without the loading screen, so a service that is down never blocks the game.
     /// </summary>
-    private IEnumerator TextsRequest(bool rules, bool retry)
-    {
-        if (!HasNetwork()) { netCheckingShow(NoConnection); yield break; }
-        var form = rules ? ServiceForms.Rules(gui.LanguageCode, _device_type) : ServiceForms.Information(gui.LanguageCode, _device_type);
-        if (!retry) loadingBar(true);
-        var request = Send(rules ? URlGetRules : URlGetInfo, form);
-        yield return Wait.For(request);
-        if (Read<MainRules>(request) is not { } answer)
+    private IEnumerator TextsRequest(bool rules, bool retry) => Request<MainRules>(rules ? URlGetRules : URlGetInfo,
+        () => rules ? ServiceForms.Rules(gui.LanguageCode, _device_type) : ServiceForms.Information(gui.LanguageCode, _device_type),
+        showLoading: !retry,
+        onFailure: () =>
         {
             if (rules) RetryLater(nameof(IEApiCallGeRules), ref rulesRetryDelay, () => TextsRequest(true, retry: true));
             else RetryLater(nameof(IEApiCallGeInfo), ref infoRetryDelay, () => TextsRequest(false, retry: true));
             if (!retry) loadingBar(false);
-            yield break;
-        }
-        if (rules)
+        },
+        onSuccess: answer =>
         {
-            rulesRetryDelay = FirstRetryDelay;
-            Rules = answer;
-            if (answer.data.Count > 0)
+            if (rules)
             {
-                Rulesbtn();
-                FillLabels(gui.RulesParent, answer.data, RulesBreakLength);
+                rulesRetryDelay = FirstRetryDelay;
+                Rules = answer;
+                if (answer.data.Count > 0)
+                {
+                    Rulesbtn();
+                    FillLabels(gui.RulesParent, answer.data, RulesBreakLength);
+                }
             }
-        }
-        else
-        {
-            infoRetryDelay = FirstRetryDelay;
-            Info = answer;
-            if (answer.data.Count > 0)
+            else
             {
-                Infobtn();
-                FillLabels(gui.InfoParent, answer.data, InfoBreakLength);
+                infoRetryDelay = FirstRetryDelay;
+                Info = answer;
+                if (answer.data.Count > 0)
+                {
+                    Infobtn();
+                    FillLabels(gui.InfoParent, answer.data, InfoBreakLength);
+                }
             }
-        }
-        if (!retry) loadingBar(false);
-    }
+            if (!retry) loadingBar(false);
+        });
 
     private void RetryLater(string name, ref double delay, Func<IEnumerator> request)
     {
@@ -112,94 +124,75 @@ public sealed partial class IEApiCall
         Loop.Schedule(name, wait, () => StartCoroutine(request()));
     }
 
-    public IEnumerator IEApiCallGetTheme(string mode_id)
-    {
-        if (!HasNetwork()) { netCheckingShow(NoConnection); yield break; }
-        var form = ServiceForms.Theme(deviceid, _device_type, gui.LanguageCode, mode_id);
-        loadingBar(true);
-        var request = Send(URLGetTheme, form);
-        yield return Wait.For(request);
-        if (Read<Main>(request) is not { } answer)
+    public IEnumerator IEApiCallGetTheme(string mode_id) => Request<Main>(URLGetTheme,
+        () => ServiceForms.Theme(deviceid, _device_type, gui.LanguageCode, mode_id), showLoading: true,
+        onFailure: () =>
         {
             netCheckingShow(NoDataLower);
             loadingBar(false);
-            yield break;
-        }
-        allThemeData = answer;
-        if (answer.data.Count > 0)
+        },
+        onSuccess: answer =>
         {
-            loadingBar(false);
-            gui.themeClone();
-        }
-        else
-        {
-            netCheckingShow(NoDataLower);
-        }
-    }
+            allThemeData = answer;
+            if (answer.data.Count > 0)
+            {
+                loadingBar(false);
+                gui.themeClone();
+            }
+            else
+            {
+                netCheckingShow(NoDataLower);
+            }
+        });
 
-    public IEnumerator IEApiCallGeQuestion(string theme_unique_id)
-    {
-        if (!HasNetwork()) { netCheckingShow(NoConnection); yield break; }
-        var form = ServiceForms.Question(gui.LanguageCode, _device_type, theme_unique_id);
-        loadingBar(true);
-        var request = Send(URLGetQuestion, form);
-        yield return Wait.For(request);
-        if (Read<QuestionMain>(request) is not { } answer)
+    public IEnumerator IEApiCallGeQuestion(string theme_unique_id) => Request<QuestionMain>(URLGetQuestion,
+        () => ServiceForms.Question(gui.LanguageCode, _device_type, theme_unique_id), showLoading: true,
+        onFailure: () =>
         {
             netCheckingShow(NoDataLower);
             loadingBar(false);
-            yield break;
-        }
-        themeQuestion = answer;
-        loadingBar(false);
-        if (answer.data.Count > 0) gui.selecttheme();
-        else netCheckingShow(NoDataUpper);
-    }
+        },
+        onSuccess: answer =>
+        {
+            themeQuestion = answer;
+            loadingBar(false);
+            if (answer.data.Count > 0) gui.selecttheme();
+            else netCheckingShow(NoDataUpper);
+        });
 
-    public IEnumerator IEApiCallGetBunch(string theme_id)
-    {
-        if (!HasNetwork()) { netCheckingShow(NoConnection); yield break; }
-        var form = ServiceForms.Bunch(gui.LanguageCode, theme_id, _device_type);
-        loadingBar(true);
-        var request = Send(URLGetbunch, form);
-        yield return Wait.For(request);
-        if (Read<Mytask>(request) is not { } answer)
+    public IEnumerator IEApiCallGetBunch(string theme_id) => Request<Mytask>(URLGetbunch,
+        () => ServiceForms.Bunch(gui.LanguageCode, theme_id, _device_type), showLoading: true,
+        onFailure: () =>
         {
             netCheckingShow(NoDataLower);
             loadingBar(false);
-            yield break;
-        }
-        Mytask = answer;
-        if (answer.data.Count > 0) gui.selecttheme();
-        else netCheckingShow(NoDataUpper);
-        loadingBar(false);
-    }
+        },
+        onSuccess: answer =>
+        {
+            Mytask = answer;
+            if (answer.data.Count > 0) gui.selecttheme();
+            else netCheckingShow(NoDataUpper);
+            loadingBar(false);
+        });
 
-    public IEnumerator IEApiCallGetBunchRefresh(string theme_id)
-    {
-        if (!HasNetwork()) { netCheckingShow(NoConnection); yield break; }
-        var form = ServiceForms.Bunch(gui.LanguageCode, theme_id, _device_type);
-        loadingBar(true);
-        var request = Send(URLGetbunch, form);
-        yield return Wait.For(request);
-        if (Read<Mytask>(request) is not { } answer)
+    public IEnumerator IEApiCallGetBunchRefresh(string theme_id) => Request<Mytask>(URLGetbunch,
+        () => ServiceForms.Bunch(gui.LanguageCode, theme_id, _device_type), showLoading: true,
+        onFailure: () => netCheckingShow(NoDataUpper),
+        onSuccess: answer =>
         {
-            netCheckingShow(NoDataUpper);
-            yield break;
-        }
-        Mytask = answer;
-        if (answer.data.Count > 0)
-        {
-            gui.TaskNo = 0;
-            loadingBar(false);
-            gui.OnClickEditButton();
-        }
-        else
-        {
-            netCheckingShow(NoDataUpper);
-            loadingBar(false);
-        }
-    }
+            Mytask = answer;
+            if (answer.data.Count > 0)
+            {
+                gui.TaskNo = 0;
+                loadingBar(false);
+                gui.OnClickEditButton();
+            }
+            else
+            {
+                netCheckingShow(NoDataUpper);
+                loadingBar(false);
+            }
+        });
 
     /// <summary>Asks once whether this version may still run; the check fails open.</summary>
     public IEnumerator CheckVersion()

@@ -13,17 +13,7 @@ public partial class GuiManager
         Platform.Device.KeepScreenAwake = true;
         msgField.Active = false;
 
-        string code;
-        if (LanguageCodeAmerica == "Am")
-        {
-            code = "Am";
-        }
-        else
-        {
-            LanguageCodeAmerica = "";
-            code = LanguageCode;
-        }
-        OnSelectLanguage(Language.LanguageList.getindexoffLaunguage(code));
+        OnSelectLanguage(StoredLanguagePosition());
 
         Log.Info("Applcation plat form :" + Platform.Device.PlatformName);
 
