@@ -58,15 +58,21 @@ public sealed class GameHarness
     public void Settle(double timeoutSeconds = 10)
     {
         var deadline = Environment.TickCount64 + (long)(timeoutSeconds * 1000);
-        Session.Step(0);
-        while (Api.PendingRequests > 0)
+        do
         {
-            if (Environment.TickCount64 > deadline) throw new TimeoutException("requests still pending");
-            Thread.Sleep(1);
+            Session.Step(0);
+            while (Api.PendingRequests > 0)
+            {
+                if (Environment.TickCount64 > deadline) throw new TimeoutException("requests still pending");
+                Thread.Sleep(1);
+                Session.Step(0);
+            }
+            // An answer's sequence carries on a frame later and may send the next request (a registration asks
+            // for the rules), so settle again until a round of frames sends nothing new.
+            Session.Step(0);
             Session.Step(0);
         }
-        Session.Step(0);
-        Session.Step(0);
+        while (Api.PendingRequests > 0);
     }
 
     public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / Step - 1e-9));
