@@ -22,6 +22,8 @@ try
     string Ratio(double r) => r.ToString("0.00", CultureInfo.InvariantCulture);
 
     Console.WriteLine($"PassAround bench ({Environment.ProcessorCount} cores, LP_NUM_THREADS=0)");
+    if (BuildKind.IsDebug(Subjects.GameDll))
+        Console.WriteLine("warning: this is a Debug build (JIT optimisation off); measure with: dotnet run -c Release --project bench/PassAround.Bench");
 
     var gameStart = Measurements.FirstFrame(() => subjects.Game("--bench-first-frame"));
     var bareStart = Measurements.FirstFrame(() => Subjects.Bare("first-frame"));

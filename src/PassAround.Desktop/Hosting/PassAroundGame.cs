@@ -21,6 +21,7 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
     private readonly BenchDriver? bench;
     private readonly EarlyStart early;
     private GameRuntime? runtime;
+    private SdlMouseEvents? mouseEvents;
     private bool firstFrameDrawn;
 
     public PassAroundGame(RunSetup setup)
@@ -57,6 +58,8 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
         Activated += (_, _) => runtime.Invalidate();
         // Scripted and benchmark runs ignore the real mouse and keyboard, so nothing stray changes their result.
         if (setup.Script != null || bench != null) return;
+        mouseEvents = SdlMouseEvents.TryStart();
+        if (mouseEvents == null) setup.Log.Info("Reading the mouse once a frame (SDL's events cannot be reached)");
         Window.KeyDown += (_, e) => runtime.Keyboard.KeyDown(e.Key);
         Window.KeyUp += (_, e) => runtime.Keyboard.KeyUp(e.Key);
         Window.TextInput += (_, e) => runtime.Keyboard.Character(e.Character);
@@ -83,7 +86,9 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
         }
 
         if (firstFrameDrawn) runtime.Sound.Prepare();
-        if (IsActive) runtime.Point(ReadPointer());
+        // Not only while focused: a window manager lets the click that focuses a window through, and without one nothing gets focus.
+        if (mouseEvents == null) runtime.Point(ReadPointer());
+        else foreach (var sample in mouseEvents.Drain()) runtime.Point(sample);
         var step = setup.Options.FixedDt ?? Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxStep.TotalSeconds);
         runtime.Advance(step);
         bench?.AfterUpdate(runtime);
@@ -130,6 +135,12 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
         var inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < size.Width && mouse.Y < size.Height;
         return new PointerSample(new System.Numerics.Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed,
             mouse.ScrollWheelValue, inside);
+    }
+
+    protected override void UnloadContent()
+    {
+        mouseEvents?.Dispose();
+        base.UnloadContent();
     }
 
     /// <summary>The asked size; on a screen too short for the default, the default shrunk to fit (scripts always get the exact default).</summary>
