@@ -1,9 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 using PassAround.Desktop.Input;
 using PassAround.Desktop.Scripting;
-using PassAround.Game;
 
 namespace PassAround.Desktop.Hosting;
 
@@ -21,14 +19,14 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
     private readonly BenchDriver? bench;
     private readonly EarlyStart early;
     private GameRuntime? runtime;
-    private SdlMouseEvents? mouseEvents;
+    private MouseInput? mouse;
     private bool firstFrameDrawn;
 
     public PassAroundGame(RunSetup setup)
     {
         this.setup = setup;
+        var (width, height) = WindowSizing.For(setup);
         early = new EarlyStart(setup);
-        var (width, height) = WindowSize(setup);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = width,
@@ -58,8 +56,8 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
         Activated += (_, _) => runtime.Invalidate();
         // Scripted and benchmark runs ignore the real mouse and keyboard, so nothing stray changes their result.
         if (setup.Script != null || bench != null) return;
-        mouseEvents = SdlMouseEvents.TryStart();
-        if (mouseEvents == null) setup.Log.Info("Reading the mouse once a frame (SDL's events cannot be reached)");
+        mouse = new MouseInput();
+        if (!mouse.FromEvents) setup.Log.Info("Reading the mouse once a frame (SDL's events cannot be reached)");
         Window.KeyDown += (_, e) => runtime.Keyboard.KeyDown(e.Key);
         Window.KeyUp += (_, e) => runtime.Keyboard.KeyUp(e.Key);
         Window.TextInput += (_, e) => runtime.Keyboard.Character(e.Character);
@@ -87,8 +85,8 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
 
         if (firstFrameDrawn) runtime.Sound.Prepare();
         // Not only while focused: a window manager lets the click that focuses a window through, and without one nothing gets focus.
-        if (mouseEvents == null) runtime.Point(ReadPointer());
-        else foreach (var sample in mouseEvents.Drain()) runtime.Point(sample);
+        if (mouse != null)
+            foreach (var sample in mouse.Read(Window)) runtime.Point(sample);
         var step = setup.Options.FixedDt ?? Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxStep.TotalSeconds);
         runtime.Advance(step);
         bench?.AfterUpdate(runtime);
@@ -128,37 +126,9 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
         Exit();
     }
 
-    private PointerSample ReadPointer()
-    {
-        var mouse = Mouse.GetState();
-        var size = Window.ClientBounds;
-        var inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < size.Width && mouse.Y < size.Height;
-        return new PointerSample(new System.Numerics.Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed,
-            mouse.ScrollWheelValue, inside);
-    }
-
     protected override void UnloadContent()
     {
-        mouseEvents?.Dispose();
+        mouse?.Dispose();
         base.UnloadContent();
-    }
-
-    /// <summary>The asked size; on a screen too short for the default, the default shrunk to fit (scripts always get the exact default).</summary>
-    private static (int Width, int Height) WindowSize(RunSetup setup)
-    {
-        var o = setup.Options;
-        if (o.WindowSizeGiven || setup.Script != null || o.Bench != BenchMode.None) return (o.WindowWidth, o.WindowHeight);
-        try
-        {
-            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            var room = (int)(display.Height * 0.9);
-            if (display.Height > 0 && o.WindowHeight > room)
-                return ((int)(room * GameSession.CanvasWidth / GameSession.CanvasHeight), room);
-        }
-        catch (Exception e) when (e is InvalidOperationException or NullReferenceException)
-        {
-            setup.Log.Warning($"Could not read the display size ({e.Message}); using the default window size");
-        }
-        return (o.WindowWidth, o.WindowHeight);
     }
 }
