@@ -26,7 +26,7 @@ public sealed class ChildRun : IDisposable
 
     public static ChildRun Start(string dll, IEnumerable<string> args)
     {
-        var info = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
+        var info = new ProcessStartInfo(DotnetHost.Path)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
