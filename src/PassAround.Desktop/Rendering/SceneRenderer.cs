@@ -70,7 +70,11 @@ public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, Pi
 
         if (!drawing)
         {
-            if (!underClip && Covers(node, frame, opacity)) cover = at;
+            if (!underClip && CanvasCover.Covers(node, frame, opacity, view))
+            {
+                cover = at;
+                coverColor = ColorMath.Premultiplied(node.Image!.Color, 1);
+            }
         }
         else if (at >= cover)
         {
@@ -92,20 +96,6 @@ public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, Pi
         }
         foreach (var child in node.Children) Visit(child, world, opacity, inner, underClip || node.ScrollView != null);
         if (node.ScrollView != null) SetClip(clip);
-    }
-
-    /// <summary>An opaque, unturned plain box over the whole canvas: nothing drawn before it shows.</summary>
-    private bool Covers(Node node, NodeFrame frame, float opacity)
-    {
-        if (node.Image is not { Picture: null, Shape: ImageShape.Rectangle } image || image.Color.A != 255 || opacity < 0.999f) return false;
-        if (image.OutlineWidth > 0 && image.OutlineColor.A > 0) return false;
-        if (MathF.Abs(frame.Angle) > 1e-4f || frame.Mirrored) return false;
-        var (l, t, r, b) = frame.ImageBounds(node.Size);
-        // The rounded corners, if any, must lie outside the image too.
-        var corner = MathF.Min(image.CornerRadius, MathF.Min(node.Width, node.Height) / 2) * frame.PixelsX;
-        if (l > -corner || t > -corner || r < view.ImageWidth + corner || b < view.ImageHeight + corner) return false;
-        coverColor = ColorMath.Premultiplied(image.Color, 1);
-        return true;
     }
 
     private void SetClip(XnaRectangle rect)

@@ -49,6 +49,17 @@ public sealed class PointerTrackerTests
     }
 
     [Fact]
+    public void A_click_shorter_than_a_frame_still_taps()
+    {
+        // Both halves of the click arrive between two frames and are replayed in order.
+        pointer.Update(new PointerSample(ButtonPixel, true, 0), view, t.Session.Loop.Input);
+        pointer.Update(new PointerSample(ButtonPixel, false, 0), view, t.Session.Loop.Input);
+        t.Session.Step(1.0 / 60);
+
+        Assert.Equal(1, t.Presses);
+    }
+
+    [Fact]
     public void A_click_on_the_letterbox_bar_taps_nothing()
     {
         var taps = 0;
