@@ -76,7 +76,7 @@ public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, Pi
                 coverColor = ColorMath.Premultiplied(node.Image!.Color, 1);
             }
         }
-        else if (at >= cover)
+        else if (at >= cover && OnCanvas(frame, node.Size))
         {
             if (node.Image is { } image && !(at == cover && coverCleared))
             {
@@ -96,6 +96,16 @@ public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, Pi
         }
         foreach (var child in node.Children) Visit(child, world, opacity, inner, underClip || node.ScrollView != null);
         if (node.ScrollView != null) SetClip(clip);
+    }
+
+    /// <summary>
+    /// Whether the node's box (with half its size to spare, for text running past it) reaches into the image;
+    /// screens parked beside the canvas for their next slide-in cost nothing.
+    /// </summary>
+    private bool OnCanvas(NodeFrame frame, Vector2 size)
+    {
+        var (l, t, r, b) = frame.ImageBounds(size * 2);
+        return r >= 0 && b >= 0 && l <= view.ImageWidth && t <= view.ImageHeight;
     }
 
     private void SetClip(XnaRectangle rect)
