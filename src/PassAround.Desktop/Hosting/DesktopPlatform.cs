@@ -1,6 +1,8 @@
 using System.Globalization;
 using PassAround.Desktop.Services;
 using PassAround.Engine;
+using PassAround.Engine.Localization;
+using PassAround.Game.Scene;
 using PassAround.Engine.Platform;
 using PassAround.Engine.Storage;
 
@@ -33,6 +35,9 @@ public static class DesktopPlatform
             Vibration = vibration,
             UrlOpener = urls,
             Device = device,
+            Localization = FileLocalization.Load(Path.Combine(GameAssets.Folder, "Translations"), log),
+            Network = new DesktopNetworkInfo(),
+            Pictures = new StbPictureCheck(),
         };
     }
 }

@@ -17,6 +17,7 @@ public sealed class EarlyStart
     public EarlyStart(RunSetup setup)
     {
         Shake = new CanvasShake();
+        Content = ContentServiceStart.Begin(setup.Options, setup.Folders, setup.Log);
         Sound = new DesktopSound(setup.Log);
         fonts = new Lazy<FontLibrary>(() => new FontLibrary(FontLibrary.DefaultFolder));
         platform = new Lazy<PlatformServices>(() => DesktopPlatform.Create(setup, Sound, Shake));
@@ -28,6 +29,9 @@ public sealed class EarlyStart
     }
 
     public CanvasShake Shake { get; }
+
+    /// <summary>The content service's address, known once the embedded server listens.</summary>
+    public ContentServiceStart Content { get; }
     public DesktopSound Sound { get; }
     public FontLibrary Fonts => fonts.Value;
     public PlatformServices Platform => platform.Value;

@@ -24,6 +24,7 @@ public sealed class GameRuntime : IDisposable
     private readonly FrameTarget target;
     private readonly RedrawGate gate = new();
     private readonly PointerTracker pointer = new();
+    private readonly ContentServiceStart content;
 
     public GameRuntime(GraphicsDevice device, RunSetup setup, EarlyStart early)
     {
@@ -32,7 +33,8 @@ public sealed class GameRuntime : IDisposable
         Measurer = new FontTextMeasurer(fonts);
         Shake = early.Shake;
         Sound = early.Sound;
-        Session = GameSession.Start(early.Platform, Measurer);
+        content = early.Content;
+        Session = GameSession.Start(early.Platform, new GameSettings { ServiceAddress = early.Content.Address }, Measurer);
         Overlay = new TextEntryOverlay(Session.Loop.Input.TextEntry, Measurer, GameSession.CanvasWidth, GameSession.CanvasHeight);
         Keyboard = new KeyboardRouter(Session.Loop.Input);
 
@@ -115,5 +117,8 @@ public sealed class GameRuntime : IDisposable
         shapeTextures.Dispose();
         fonts.Dispose();
         Sound.Dispose();
+        Session.Transport.Dispose();
+        // The game is closing: waiting for the embedded server to stop is fine here.
+        content.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 }

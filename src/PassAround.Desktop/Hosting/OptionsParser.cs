@@ -52,9 +52,12 @@ public static class OptionsParser
 
     private static Uri WebAddress(string option, string value)
     {
-        if (Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
-            return uri;
-        throw new OptionsException($"{option} must be an http or https address, not '{value}'");
+        if (!Uri.TryCreate(value, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            throw new OptionsException($"{option} must be an http or https address, not '{value}'");
+        // Plain http only ever goes to a server on this machine.
+        if (!Game.Service.ServiceTransport.IsAllowed(uri))
+            throw new OptionsException($"{option} must use https for a server on another machine ('{value}')");
+        return uri.AbsoluteUri.EndsWith('/') ? uri : new Uri(uri.AbsoluteUri + "/");
     }
 
     private static int Integer(string option, string value) =>

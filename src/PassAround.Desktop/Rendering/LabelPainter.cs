@@ -19,14 +19,15 @@ public sealed class LabelPainter(FontLibrary fonts, ITextMeasurer measurer)
         if (color.A == 0) return;
 
         var unit = MathF.Max(frame.PixelsX, frame.PixelsY);
-        var pixelSize = label.FontSize * unit;
+        var fontSize = TextLayout.FittedSize(label, size.X, measurer);
+        var pixelSize = fontSize * unit;
         if (pixelSize < 2) return;
         var step = SizeSteps.Step(pixelSize);
         var font = fonts.Get(label.Font, step);
-        var scale = new Microsoft.Xna.Framework.Vector2(label.FontSize * frame.PixelsX / step, label.FontSize * frame.PixelsY / step);
+        var scale = new Microsoft.Xna.Framework.Vector2(fontSize * frame.PixelsX / step, fontSize * frame.PixelsY / step);
 
         var lines = TextLayout.Lines(label, size.X, size.Y, measurer);
-        var lineHeight = measurer.Measure("Ag", label.FontSize, label.Font).Y;
+        var lineHeight = measurer.Measure("Ag", fontSize, label.Font).Y;
         var block = lines.Count * lineHeight;
         var top = label.VerticalAlign switch
         {
@@ -39,7 +40,7 @@ public sealed class LabelPainter(FontLibrary fonts, ITextMeasurer measurer)
         {
             var line = lines[i];
             if (line.Length == 0) continue;
-            var width = measurer.Measure(line, label.FontSize, label.Font).X;
+            var width = measurer.Measure(line, fontSize, label.Font).X;
             var left = label.Align switch
             {
                 TextAlign.Left => -size.X / 2,

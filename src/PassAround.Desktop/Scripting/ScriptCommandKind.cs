@@ -4,6 +4,7 @@ public enum ScriptCommandKind
 {
     Wait,
     WaitScreen,
+    WaitIdle,
     Tap,
     Press,
     Type,

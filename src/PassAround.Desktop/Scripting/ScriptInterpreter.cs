@@ -58,6 +58,27 @@ public sealed class ScriptInterpreter(IScriptHost host)
         }
     }
 
+    /// <summary>
+    /// Runs frames until the content service has answered every request and the loading screen is down; the
+    /// network works in real time, so this waits up to that many real seconds.
+    /// </summary>
+    private void WaitIdle(ScriptCommand c)
+    {
+        var api = host.Session.Api;
+        var deadline = Environment.TickCount64 + (long)(c.Seconds * 1000);
+        using var pause = new ManualResetEventSlim();
+        bool Busy() => api.PendingRequests > 0 || api.LoadingBar.ActiveInHierarchy;
+        // An answer may send the next request a frame later (a registration asks for the rules): idle means
+        // idle over a few frames in a row.
+        for (var quiet = 0; quiet < 3; quiet = Busy() ? 0 : quiet + 1)
+        {
+            if (Environment.TickCount64 > deadline)
+                throw new ScriptFailure(c, $"the content service is still busy after {c.Seconds:0.###} s");
+            if (Busy()) pause.Wait(2);
+            Step();
+        }
+    }
+
     private Flow Run(ScriptCommand c)
     {
         var session = host.Session;
@@ -76,6 +97,9 @@ public sealed class ScriptInterpreter(IScriptHost host)
                         throw new ScriptFailure(c, $"screen is still '{session.ScreenName}' after {c.Seconds:0.###} s, not '{c.Name}'");
                     Step();
                 }
+                break;
+            case ScriptCommandKind.WaitIdle:
+                WaitIdle(c);
                 break;
             case ScriptCommandKind.Tap:
                 RefuseWhileTyping(c, input, "tap");

@@ -74,6 +74,9 @@ public static class ScriptParser
             case "wait-screen":
                 Expect(2, "a screen and seconds: wait-screen NAME SECONDS");
                 return Make(ScriptCommandKind.WaitScreen) with { Name = args[0], Seconds = Seconds(args[1], error) };
+            case "wait-idle":
+                Expect(1, "seconds: wait-idle SECONDS");
+                return Make(ScriptCommandKind.WaitIdle) with { Seconds = Seconds(args[0], error) };
             case "tap":
                 Expect(2, "a point on the canvas: tap X Y");
                 return Make(ScriptCommandKind.Tap) with { X = Coordinate(args[0], error), Y = Coordinate(args[1], error) };

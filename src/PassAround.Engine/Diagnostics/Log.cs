@@ -24,21 +24,33 @@ public sealed class Log : IDisposable
 
     public bool ToStderr { get; set; }
 
-    public IEnumerable<(LogLevel Level, string Text)> Recent => recent;
+    private readonly Lock gate = new();
+
+    /// <summary>The last lines, oldest first (a copy: background work may write meanwhile).</summary>
+    public IEnumerable<(LogLevel Level, string Text)> Recent
+    {
+        get
+        {
+            lock (gate) return [.. recent];
+        }
+    }
 
     public void Info(string text) => Write(LogLevel.Info, text);
     public void Warning(string text) => Write(LogLevel.Warning, text);
     public void Error(string text) => Write(LogLevel.Error, text);
 
-    public bool Contains(string text) => recent.Any(l => l.Text.Contains(text, StringComparison.Ordinal));
+    public bool Contains(string text) => Recent.Any(l => l.Text.Contains(text, StringComparison.Ordinal));
 
     public void Write(LogLevel level, string text)
     {
-        recent.Enqueue((level, text));
-        while (recent.Count > Kept) recent.Dequeue();
         var line = $"[{level.ToString().ToUpperInvariant()}] {text}";
-        if (ToStderr) Console.Error.WriteLine(line);
-        file?.WriteLine(line);
+        lock (gate)
+        {
+            recent.Enqueue((level, text));
+            while (recent.Count > Kept) recent.Dequeue();
+            if (ToStderr) Console.Error.WriteLine(line);
+            file?.WriteLine(line);
+        }
     }
 
     public void Dispose() => file?.Dispose();

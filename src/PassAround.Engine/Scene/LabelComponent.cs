@@ -30,6 +30,9 @@ public sealed class LabelComponent : Component
 
     public FontKind Font { get => font; set => Set(ref font, value); }
 
+    /// <summary>A one-line text too wide for its box is drawn smaller (down to 60 %) before it is cut.</summary>
+    public bool ShrinkToFit { get; set; } = true;
+
     /// <summary>
     /// The translation term of a fixed caption: when the language changes, the label shows the term's
     /// translation. Labels whose text the game writes (names, counts, questions) have none.

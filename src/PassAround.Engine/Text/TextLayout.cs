@@ -9,9 +9,25 @@ public static class TextLayout
 {
     public const string EllipsisMark = "…";
 
+    /// <summary>The smallest a shrinking caption gets, as a share of its font size.</summary>
+    public const float MinShrink = 0.6f;
+
+    /// <summary>
+    /// The font size a label is drawn at: its own, or smaller for a one-line caption that would not fit its box
+    /// (translations run longer than English), but never below <see cref="MinShrink"/>.
+    /// </summary>
+    public static float FittedSize(LabelComponent label, float width, ITextMeasurer measurer)
+    {
+        if (label.Wrap || !label.ShrinkToFit || width <= 0 || label.Text.Length == 0) return label.FontSize;
+        float widest = 0;
+        foreach (var paragraph in label.Text.Replace("\r", "").Split('\n'))
+            widest = MathF.Max(widest, measurer.Measure(paragraph, label.FontSize, label.Font).X);
+        return widest <= width ? label.FontSize : MathF.Max(label.FontSize * MinShrink, label.FontSize * width / widest);
+    }
+
     public static IReadOnlyList<string> Lines(LabelComponent label, float width, float height, ITextMeasurer measurer)
     {
-        var size = label.FontSize;
+        var size = FittedSize(label, width, measurer);
         var lineHeight = measurer.Measure("Ag", size, label.Font).Y;
         var maxLines = label.Wrap ? Math.Max(1, (int)MathF.Floor((height + 0.5f) / lineHeight)) : int.MaxValue;
         var lines = new List<string>();

@@ -48,15 +48,15 @@ public static partial class SceneBuilder
         var info = gui.Gameinfo = Ui.Screen(root, "Gameinfo");
         info.X = 1700;
         Ui.Box(info, "Shade", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Shade);
-        var infoCard = Ui.Card(info, "InfoCard", "How to play", 0, 0, 960, 1900, Palette.Sky);
-        gui.Parent = gui.InfoParent = TextRowList(infoCard, "InfoParent", 40);
+        var infoCard = Ui.Card(info, "InfoCard", "How to play", 0, 0, 960, 1900, Palette.Sky, sideButtons: true);
+        gui.Parent = gui.InfoParent = TextRowList(infoCard, "InfoParent", -20);
         FirstTimeButtons(infoCard, gui, out gui.PlayBtnFromInfo, out gui.PlayBtnFromInfoTop, "PlayBtnFromInfo");
 
         var rules = gui.GameRuleScreen = Ui.Screen(root, "GameRuleScreen");
         rules.X = 1500;
         Ui.Box(rules, "Shade", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Shade);
-        var rulesCard = Ui.Card(rules, "RulesCard", "Team rules", 0, 0, 960, 1900, Palette.Mint);
-        gui.gamerulersParent = gui.RulesParent = TextRowList(rulesCard, "RulesParent", 40);
+        var rulesCard = Ui.Card(rules, "RulesCard", "Team rules", 0, 0, 960, 1900, Palette.Mint, sideButtons: true);
+        gui.gamerulersParent = gui.RulesParent = TextRowList(rulesCard, "RulesParent", -20);
         FirstTimeButtons(rulesCard, gui, out gui.PlayBtnFromRules, out gui.PlayBtnFromRulesTop, "PlayBtnFromRules");
     }
 
@@ -70,7 +70,7 @@ public static partial class SceneBuilder
             .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
         bottom = Ui.Button(card, name, "Play", 0, -820, 560, 160, Palette.Coral, Palette.CoralDark)
             .Bind(nameof(GuiManager.PlayFromeRules), gui.PlayFromeRules);
-        top = Ui.Button(card, name + "Top", "Play  ›", -300, 860, 300, 110, Palette.Coral, Palette.CoralDark, textSize: 44)
+        top = Ui.Button(card, name + "Top", "Play  ›", 290, 690, 300, 100, Palette.Coral, Palette.CoralDark, textSize: 40)
             .Bind(nameof(GuiManager.PlayFromeRules), gui.PlayFromeRules);
         bottom.Active = top.Active = false;
     }

@@ -33,7 +33,7 @@ public static partial class SceneBuilder
         var rateSlide = Ui.Group(ratePanel, "RateSlide", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
         var rateCard = Ui.Card(rateSlide, "RateCard", "Enjoying the game?", 0, 120, 900, 900, Palette.Sun);
         Ui.Text(rateCard, "RateText", "Rate us in the store, or take a sip and play on!", 0, 60, 760, 300, 50, Palette.Ink, wrap: true);
-        var rateButtons = anim.NormalQuestionContainsButtons = Ui.Group(rate, "NormalQuestionContainsButtons", 0, -300, 900, 200);
+        var rateButtons = anim.NormalQuestionContainsButtons = Ui.Group(rate, "NormalQuestionContainsButtons", 0, -200, 900, 200);
         rateButtons.UniformScale = 0.5f;
         var rateBottom = anim.NormalQuestionRateBottonButtons = Ui.Group(rateButtons, "NormalQuestionRateBottonButtons", 1500, 0, 900, 200);
         Ui.Button(rateBottom, "RateButton", "Rate", -220, 0, 400, 160, Palette.Coral, Palette.CoralDark)
@@ -43,10 +43,6 @@ public static partial class SceneBuilder
             .Bind(nameof(GuiManager.OnClickNormalRateNotNowButton), gui.OnClickNormalRateNotNowButton);
         notNow.Button!.OnClick(gui.OnGiveAnswerNormalMode);
 
-        gui.WheelRateorDrinkScreen = RatingOverlay(root, "WheelRateorDrinkScreen", "Enjoying the wheel?");
-        gui.RateUsScreen = RatingOverlay(root, "RateUsScreen", "Rate PassAround");
-        gui.RateUsScreen.FindDeep("RateButton")!.Bind(nameof(GuiManager.OnClickRateButton), gui.OnClickRateButton);
-        gui.RateUsScreen.FindDeep("LaterButton")!.Bind(nameof(GuiManager.OnClickEditButton), gui.OnClickEditButton);
 
         var over = gui.GameOverScreen = Ui.Screen(root, "GameOverScreen");
         over.X = 1500;
@@ -63,6 +59,13 @@ public static partial class SceneBuilder
             .Bind(nameof(GuiManager.OnClickEditButton), gui.OnClickEditButton);
         Ui.RoundButton(over, "BackButton", "‹", -430, 1010, 130, Palette.Plum, glyphSize: 96)
             .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
+
+        // The end-of-game prompts draw over the game-over screen.
+        gui.WheelRateorDrinkScreen = RatingOverlay(root, "WheelRateorDrinkScreen", "Enjoying the wheel?");
+        gui.RateUsScreen = RatingOverlay(root, "RateUsScreen", "Rate PassAround");
+        gui.RateUsScreen.FindDeep("RateButton")!.Bind(nameof(GuiManager.OnClickRateButton), gui.OnClickRateButton);
+        gui.RateUsScreen.FindDeep("LaterButton")!.Bind(nameof(GuiManager.OnClickEditButton), gui.OnClickEditButton);
+
     }
 
     /// <summary>

@@ -25,12 +25,12 @@ public static partial class SceneBuilder
         gui.startScreenCharecterIamage = picture.Image;
         gui.startScreenCharacterAndroidSp = GameAssets.Picture("startScreenCharacterAndroidSp", "start-character.png");
 
-        var hint = anim.StartScreenAddPLayerNotification = Ui.Group(screen, "StartScreenAddPLayerNotification", 0, -800, 700, 130);
+        var hint = anim.StartScreenAddPLayerNotification = Ui.Group(screen, "StartScreenAddPLayerNotification", 0, -800, 820, 130);
         hint.Scale = new Vector3(0, 1, 1);
         var tail = Ui.Decor(hint, "Tail", 0, 62, 56, 56, Palette.Cream, 8);
         tail.Rotation = new Vector3(0, 0, 45);
-        Ui.Decor(hint, "Bubble", 0, 0, 700, 130, Palette.Cream, 65);
-        Ui.Text(hint, "HintText", "Add players to start the party!", 0, 0, 640, 110, 44, Palette.Ink, FontKind.BodyBold);
+        Ui.Decor(hint, "Bubble", 0, 0, 820, 130, Palette.Cream, 65);
+        Ui.Text(hint, "HintText", "Add players to start the party!", 0, 0, 760, 110, 42, Palette.Ink, FontKind.BodyBold);
 
         var bottom = anim.StartScreenBottomButtons = Ui.Group(screen, "StartScreenBottomButtons", 0, -500, GameSession.CanvasWidth, GameSession.CanvasHeight);
         Ui.Button(bottom, "AddPlayersButton", "Add Players", 0, -930, 780, 180, Palette.Coral, Palette.CoralDark, textSize: 66)

@@ -21,7 +21,7 @@ public static partial class SceneBuilder
         Ui.Box(player, "Body", 0, 0, 900, 140, Palette.Cream, 44);
         var badge = Ui.Circle(player, "NumberBadge", -375, 0, 100, Palette.Sun);
         Ui.Text(badge, "Number", "1", 0, 2, 100, 100, 50, Palette.Ink, FontKind.Display);
-        Ui.Text(player, "PlayerName", "", -20, 0, 560, 110, 52, Palette.Ink, FontKind.BodyBold, TextAlign.Left);
+        Ui.Text(player, "PlayerName", "", -55, 0, 490, 110, 50, Palette.Ink, FontKind.BodyBold, TextAlign.Left);
         Ui.RoundButton(player, "RenameButton", "✎", 290, 0, 104, Palette.Sky, glyphSize: 56);
         Ui.RoundButton(player, "DeleteButton", "✕", 400, 0, 104, Palette.Coral, glyphSize: 52);
 

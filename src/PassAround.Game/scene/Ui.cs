@@ -115,14 +115,16 @@ public static class Ui
     }
 
     /// <summary>A big cream card with a coloured title band, the frame most panels are drawn in.</summary>
-    public static Node Card(Node parent, string name, string title, float x, float y, float width, float height, Rgba accent)
+    public static Node Card(Node parent, string name, string title, float x, float y, float width, float height, Rgba accent,
+        bool sideButtons = false)
     {
         var card = Group(parent, name, x, y, width, height);
         Decor(card, "Shadow", 0, -14, width, height, Palette.NightDeep.WithAlpha(0.5f), 64);
         Box(card, "Face", 0, 0, width, height, Palette.Cream, 64);
         var band = Decor(card, "Band", 0, height / 2 - 90, width, 180, accent, 64);
         Decor(band, "BandFoot", 0, -60, width, 60, accent);
-        Text(card, "CardTitle", title, 0, height / 2 - 90, width - 120, 140, 70, Palette.White, FontKind.Display);
+        // With buttons in the band, the title keeps clear of them.
+        Text(card, "CardTitle", title, 0, height / 2 - 90, width - (sideButtons ? 320 : 120), 140, 68, Palette.White, FontKind.Display);
         return card;
     }
 }

@@ -46,10 +46,35 @@ public class TextLayoutTests
     public void No_line_is_wider_than_the_box(string text, int chars, int rows, bool wrap)
     {
         var width = chars * Char;
-        var lines = Lines(text, width, rows * Line, wrap);
-        Assert.All(lines, l => Assert.True(Width(l) <= width, $"'{l}' is wider than {width}"));
+        var label = new LabelComponent { Text = text, FontSize = Size, Wrap = wrap };
+        var lines = TextLayout.Lines(label, width, rows * Line, measurer);
+        // A one-line caption is drawn at its fitted size, a wrapped one at its own.
+        var drawn = TextLayout.FittedSize(label, width, measurer);
+        Assert.All(lines, l => Assert.True(measurer.Measure(l, drawn, FontKind.Body).X <= width, $"'{l}' is wider than {width}"));
         Assert.True(lines.Count <= rows);
         Assert.EndsWith(TextLayout.EllipsisMark, lines[^1], StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("Ten chars!", 10, 20f, "Ten chars!")]
+    [InlineData("Ten chars!", 8, 16f, "Ten chars!")]
+    [InlineData("Twenty characters!!!", 10, 12f, "Twenty characte…")]
+    public void A_caption_too_wide_shrinks_down_to_its_limit_before_it_is_cut(string text, int chars, float size, string shown)
+    {
+        var label = new LabelComponent { Text = text, FontSize = Size };
+
+        Assert.Equal(size, TextLayout.FittedSize(label, chars * Char, measurer), 3);
+        Assert.Equal([shown], TextLayout.Lines(label, chars * Char, Line, measurer));
+    }
+
+    [Fact]
+    public void Wrapped_text_and_labels_that_must_not_shrink_keep_their_size()
+    {
+        var wrapped = new LabelComponent { Text = "Twenty characters!!!", FontSize = Size, Wrap = true };
+        var fixedSize = new LabelComponent { Text = "Twenty characters!!!", FontSize = Size, ShrinkToFit = false };
+
+        Assert.Equal(Size, TextLayout.FittedSize(wrapped, 5 * Char, measurer));
+        Assert.Equal(Size, TextLayout.FittedSize(fixedSize, 5 * Char, measurer));
     }
 
     [Fact]

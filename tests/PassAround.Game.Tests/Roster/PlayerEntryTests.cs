@@ -173,7 +173,9 @@ public class PlayerEntryTests
 
         var line = Assert.Single(lines);
         Assert.EndsWith("…", line);
-        Assert.True(game.Session.Loop.Measurer.Measure(line, label.FontSize, label.Font).X <= box.Width);
+        var drawn = TextLayout.FittedSize(label, box.Width, game.Session.Loop.Measurer);
+        Assert.True(drawn < label.FontSize);
+        Assert.True(game.Session.Loop.Measurer.Measure(line, drawn, label.Font).X <= box.Width);
     }
 
     [Fact]
