@@ -2,6 +2,7 @@ using System.Collections;
 using PassAround.Engine.Timing;
 using PassAround.Game.Service;
 using PassAround.Game.Service.UpdateModule;
+using PassAround.Game.Shell;
 
 namespace PassAround.Game;
 
@@ -80,41 +81,54 @@ public sealed partial class IEApiCall
 
     /// <summary>
     /// The information or rules texts. A failure asks again after a growing pause; those retries run quietly,
-    /// without the loading screen, so a service that is down never blocks the game.
+    /// without the loading screen, so a service that is down never blocks the game. These requests also leave
+    /// on their own (at start, after a registration), over whatever screen is open: when the loading screen
+    /// goes down it gives back the screen it covered, not a return name some earlier flow left behind.
     /// </summary>
-    private IEnumerator TextsRequest(bool rules, bool retry) => Request<MainRules>(rules ? URlGetRules : URlGetInfo,
-        () => rules ? ServiceForms.Rules(gui.LanguageCode, _device_type) : ServiceForms.Information(gui.LanguageCode, _device_type),
-        showLoading: !retry,
-        onFailure: () =>
+    private IEnumerator TextsRequest(bool rules, bool retry)
+    {
+        if (!HasNetwork()) { netCheckingShow(NoConnection); yield break; }
+        var form = rules ? ServiceForms.Rules(gui.LanguageCode, _device_type) : ServiceForms.Information(gui.LanguageCode, _device_type);
+        if (!retry) loadingBar(true);
+        var request = Send(rules ? URlGetRules : URlGetInfo, form);
+        yield return Wait.For(request);
+        if (Read<MainRules>(request) is not { } answer)
         {
             if (rules) RetryLater(nameof(IEApiCallGeRules), ref rulesRetryDelay, () => TextsRequest(true, retry: true));
             else RetryLater(nameof(IEApiCallGeInfo), ref infoRetryDelay, () => TextsRequest(false, retry: true));
-            if (!retry) loadingBar(false);
-        },
-        onSuccess: answer =>
+            if (!retry) LowerLoadingToCovered();
+            yield break;
+        }
+        if (rules)
         {
-            if (rules)
+            rulesRetryDelay = FirstRetryDelay;
+            Rules = answer;
+            if (answer.data.Count > 0)
             {
-                rulesRetryDelay = FirstRetryDelay;
-                Rules = answer;
-                if (answer.data.Count > 0)
-                {
-                    Rulesbtn();
-                    FillLabels(gui.RulesParent, answer.data, RulesBreakLength);
-                }
+                Rulesbtn();
+                FillLabels(gui.RulesParent, answer.data, RulesBreakLength);
             }
-            else
+        }
+        else
+        {
+            infoRetryDelay = FirstRetryDelay;
+            Info = answer;
+            if (answer.data.Count > 0)
             {
-                infoRetryDelay = FirstRetryDelay;
-                Info = answer;
-                if (answer.data.Count > 0)
-                {
-                    Infobtn();
-                    FillLabels(gui.InfoParent, answer.data, InfoBreakLength);
-                }
+                Infobtn();
+                FillLabels(gui.InfoParent, answer.data, InfoBreakLength);
             }
-            if (!retry) loadingBar(false);
-        });
+        }
+        if (!retry) LowerLoadingToCovered();
+    }
+
+    private void LowerLoadingToCovered()
+    {
+        var saved = gui.CurrentString;
+        gui.CurrentString = coveredScreen;
+        loadingBar(false);
+        gui.CurrentString = saved;
+    }
 
     private void RetryLater(string name, ref double delay, Func<IEnumerator> request)
     {

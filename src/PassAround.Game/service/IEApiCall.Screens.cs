@@ -11,10 +11,14 @@ public sealed partial class IEApiCall
     public const int RulesBreakLength = 35;
 
     /// <summary>The loading screen: a plain switch, not a counter. Going down gives back the saved screen name.</summary>
+    /// <summary>The screen the loading screen went up over.</summary>
+    private string coveredScreen = "";
+
     public void loadingBar(bool isshow)
     {
         if (isshow)
         {
+            if (gui.OpenPanelName != ScreenNames.LoadingBar) coveredScreen = gui.OpenPanelName;
             gui.OpenPanelName = ScreenNames.LoadingBar;
             LoadingBar.Active = true;
         }

@@ -146,6 +146,28 @@ public class RequestFlowTests
     }
 
     [Fact]
+    public void Texts_that_load_on_their_own_give_back_the_screen_they_covered()
+    {
+        using var server = new ScriptedServer();
+        server.Answer("v1/get_device", 200, """{"data":{"rate_review_android":1}}""");
+        server.Answer("v1/get_rule", 200, """{"data":[{"description":"Play fair."}]}""");
+        var game = new GameHarness(service: server.BaseAddress);
+        game.Settle();
+        Assert.Equal("StartScreen", game.Screen);
+
+        game.Seconds(0.5);
+        game.Press("OnClickTapToAddNewPlayerButton");
+        game.Gui.CurrentString = "CategoriesScreen";
+        game.Api.StartCoroutine(game.Api.IEApiCallGetDevice());
+        game.Settle();
+
+        Assert.Equal(4, server.Count("v1/get_rule"));
+        Assert.Equal("EnteringPlayersScreen", game.Screen);
+        Assert.Equal("CategoriesScreen", game.Gui.CurrentString);
+        Assert.False(game.Api.LoadingBar.Active);
+    }
+
+    [Fact]
     public void Lowering_the_loading_screen_gives_back_the_saved_name_only_while_it_holds_the_screen()
     {
         var game = new GameHarness();
