@@ -24,6 +24,22 @@ public sealed class PlayedScriptTests : IDisposable
 
     private static string Shot(string name) => Path.Combine(ShotFolder, name);
 
+    /// <summary>From the start screen: Ann, Bob and Cleo typed into the player entry.</summary>
+    private const string ThreePlayers = """
+        wait-idle 30
+        press OnClickTapToAddNewPlayerButton
+        wait 0.6
+        press OnClickEnterigPlayerAddButton
+        type Ann
+        key Enter
+        press OnClickEnterigPlayerAddButton
+        type Bob
+        key Enter
+        press OnClickEnterigPlayerAddButton
+        type Cleo
+        key Enter
+        """;
+
     private DesktopProcess.Result Play(string script, params string[] extra)
     {
         DesktopProcess.RequireDisplay();
@@ -69,18 +85,7 @@ public sealed class PlayedScriptTests : IDisposable
         var shot = Shot("entry-screen.png");
 
         Play($"""
-            wait-idle 30
-            press OnClickTapToAddNewPlayerButton
-            wait 0.6
-            press OnClickEnterigPlayerAddButton
-            type Ann
-            key Enter
-            press OnClickEnterigPlayerAddButton
-            type Bob
-            key Enter
-            press OnClickEnterigPlayerAddButton
-            type Cleo
-            key Enter
+            {ThreePlayers}
             wait 0.3
             expect text tottlePlayer 3
             press AddPlayer.EditUserName(1)
@@ -134,18 +139,7 @@ public sealed class PlayedScriptTests : IDisposable
         });
 
         Play($"""
-            wait-idle 30
-            press OnClickTapToAddNewPlayerButton
-            wait 0.6
-            press OnClickEnterigPlayerAddButton
-            type Ann
-            key Enter
-            press OnClickEnterigPlayerAddButton
-            type Bob
-            key Enter
-            press OnClickEnterigPlayerAddButton
-            type Cleo
-            key Enter
+            {ThreePlayers}
             press OnClickAddPlayerScreenPlayButton
             wait 0.6
             expect screen GameModeScreen
