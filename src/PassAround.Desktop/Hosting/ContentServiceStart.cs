@@ -5,29 +5,52 @@ namespace PassAround.Desktop.Hosting;
 
 /// <summary>
 /// Where the game's content comes from: the address given on the command line, or our own server started in
-/// this process on loopback. The embedded server starts in the background; the game's requests wait for it.
+/// this process on loopback. The embedded server starts in the background once the first frame is on screen,
+/// so it never competes with the game's own start; the game's requests wait for its address.
 /// </summary>
 public sealed class ContentServiceStart : IAsyncDisposable
 {
-    private readonly Task<RunningContentServer>? embedded;
+    private readonly TaskCompletionSource<Uri> address = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly DataFolders folders;
+    private readonly Log log;
+    private Task<RunningContentServer>? embedded;
 
-    private ContentServiceStart(Task<Uri> address, Task<RunningContentServer>? embedded)
+    private ContentServiceStart(DataFolders folders, Log log)
     {
-        Address = address;
-        this.embedded = embedded;
+        this.folders = folders;
+        this.log = log;
     }
 
-    public Task<Uri> Address { get; }
+    public Task<Uri> Address => address.Task;
 
-    public static ContentServiceStart Begin(DesktopOptions options, DataFolders folders, Log log)
+    public static ContentServiceStart For(DesktopOptions options, DataFolders folders, Log log)
     {
-        if (options.ServiceUrl is { } given) return new ContentServiceStart(Task.FromResult(given), null);
+        var start = new ContentServiceStart(folders, log);
+        if (options.ServiceUrl is { } given) start.address.SetResult(given);
+        return start;
+    }
 
-        var server = EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
+    /// <summary>Starts the embedded server, once; nothing to do when an address was given.</summary>
+    public void Begin()
+    {
+        if (embedded != null || address.Task.IsCompleted) return;
+        embedded = EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
         {
             DatabasePath = Path.Combine(folders.DataFolder, "content.db"),
         });
-        return new ContentServiceStart(AddressOf(server, log), server);
+        _ = Pipe(embedded);
+    }
+
+    private async Task Pipe(Task<RunningContentServer> server)
+    {
+        try
+        {
+            address.SetResult(await AddressOf(server, log).ConfigureAwait(false));
+        }
+        catch (Exception e)
+        {
+            address.SetException(e);
+        }
     }
 
     private static async Task<Uri> AddressOf(Task<RunningContentServer> server, Log log)

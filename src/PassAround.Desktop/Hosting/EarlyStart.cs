@@ -17,7 +17,7 @@ public sealed class EarlyStart
     public EarlyStart(RunSetup setup)
     {
         Shake = new CanvasShake();
-        Content = ContentServiceStart.Begin(setup.Options, setup.Folders, setup.Log);
+        Content = ContentServiceStart.For(setup.Options, setup.Folders, setup.Log);
         Sound = new DesktopSound(setup.Log);
         fonts = new Lazy<FontLibrary>(() => new FontLibrary(FontLibrary.DefaultFolder));
         platform = new Lazy<PlatformServices>(() => DesktopPlatform.Create(setup, Sound, Shake));

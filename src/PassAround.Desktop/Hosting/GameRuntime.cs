@@ -90,6 +90,7 @@ public sealed class GameRuntime : IDisposable
         renderer.Render(view, (view.ImageLeft + shake.Item1, view.ImageTop + shake.Item2), fills, Letterbox, Session.Root, Overlay.Root);
         device.Viewport = new Viewport(0, 0, view.WindowWidth, view.WindowHeight);
         gate.Drawn(key);
+        content.Begin();
     }
 
     /// <summary>Saves the canvas image as it is on screen now: the same frame drawn again into an image of its own.</summary>
