@@ -32,6 +32,7 @@ public sealed class GameSession
         Gui._IEApiCall = Api;
         Updates = new UpdateManager(platform.UrlOpener) { apiManager = Api, android_playstore_URL = settings.StorePageUrl };
         SceneBuilder.Build(Root, Gui, Animator, Updates);
+        Loop.Input.ButtonTapped += _ => platform.Sound.Play("click");
     }
 
     public PlatformServices Platform { get; }

@@ -21,6 +21,9 @@ public sealed class InputState
     /// <summary>Fingers (mouse buttons) held down now.</summary>
     public int TouchCount { get; set; }
 
+    /// <summary>Raised for every tap that reached a button (the host plays its click on it).</summary>
+    public event Action<Node>? ButtonTapped;
+
     public void QueueTap(Vector2 canvasPoint) => taps.Enqueue(canvasPoint);
     public void QueueScroll(Vector2 canvasPoint, float delta) => scrolls.Enqueue((canvasPoint, delta));
     public void QueueBack() => backQueued = true;
@@ -36,7 +39,7 @@ public sealed class InputState
         {
             // While the text entry is up it covers the game, as a phone's keyboard would take the touch.
             if (TextEntry.IsOpen) continue;
-            TapRouter.Tap(root, p);
+            if (TapRouter.Tap(root, p) is { } button) ButtonTapped?.Invoke(button);
         }
     }
 }

@@ -30,8 +30,10 @@ public static partial class SceneBuilder
         // The bar rests above the top edge (local Y 300) and slides down to 0.
         var top = Ui.Group(root, "MessageBarAnchor", 0, 1030, GameSession.CanvasWidth, 200);
         var bar = api.Networkcheck = Ui.Group(top, "Networkcheck", 0, 300, 1000, 180);
-        var pill = Ui.Box(bar, "MessagePill", 0, 0, 960, 150, Palette.Ink.WithAlpha(0.95f), 75);
-        Ui.Text(pill, "MessageText", "", 0, 0, 880, 120, 50, Palette.Sun, FontKind.BodyBold);
+        var pill = Ui.Box(bar, "MessagePill", 0, 0, 960, 150, Palette.Coral, 75);
+        pill.Image!.OutlineColor = Palette.Cream;
+        pill.Image.OutlineWidth = 6;
+        Ui.Text(pill, "MessageText", "", 0, 0, 880, 120, 50, Palette.White, FontKind.BodyBold);
     }
 
     /// <summary>A panel's fixed text rows: each row is also the label its text goes into.</summary>

@@ -12,6 +12,7 @@ public partial class GuiManager
         if (OpenPanelName != ScreenNames.WarningScreen) CurrentString = OpenPanelName;
         OpenPanelName = ScreenNames.WarningScreen;
         TeamOptionNoticeScreen.Active = true;
+        Platform.Sound.Play("notice");
         StartCoroutine(_GuiAnimationManger.WaitAndPrintU(TeamOptionNoticeScreen, 7));
     }
 

@@ -72,6 +72,21 @@ public class NavigationTests
     }
 
     [Fact]
+    public void A_tapped_button_clicks_and_a_notice_chimes_but_a_tap_on_nothing_is_silent()
+    {
+        var game = new GameHarness();
+        game.Seconds(0.5);
+        game.Session.Loop.Input.QueueTap(new System.Numerics.Vector2(440, 300));
+        game.Frames(1);
+        Assert.Empty(game.Sound.Played);
+
+        game.Press("OnClickTapToAddNewPlayerButton");
+        game.Gui.DisplayWarningScreen();
+
+        Assert.Equal(["click", "notice"], game.Sound.Played);
+    }
+
+    [Fact]
     public void Add_button_on_the_start_screen_opens_the_player_entry()
     {
         var game = new GameHarness();

@@ -29,6 +29,7 @@ public sealed class GameHarness
             Device = device ?? new FixedDeviceInfo(),
             Localization = localization ?? new PassThroughLocalization(),
             Network = Network,
+            Sound = Sound,
             UrlOpener = Opener,
         };
         Session = service == null
@@ -39,6 +40,7 @@ public sealed class GameHarness
     public GameSession Session { get; }
     public PlatformServices Platform { get; }
     public RecordingVibration Vibration { get; }
+    public SilentSound Sound { get; } = new();
     public FixedNetworkInfo Network { get; }
     public RecordingUrlOpener Opener { get; }
     public IEApiCall Api => Session.Api;
