@@ -171,6 +171,37 @@ public class TeamBuildingTests
         if (!refused) Assert.Contains(game.Gui._mydata._otherplayerName, p => p.PlayerName == typed && p.isAddedinTeam);
     }
 
+    [Theory]
+    [InlineData(8, 0, 8, 3)]
+    [InlineData(2, 6, 2, 3)]
+    [InlineData(6, 0, 6, 4)]
+    [InlineData(5, 0, 5, null)]
+    public void Typing_a_member_is_refused_when_the_players_or_the_team_are_full(int inTeams, int freePlayers, int teamSize, int? notice)
+    {
+        var game = OnTeamList();
+        var gui = game.Gui;
+        var mine = new TeamData { TeamName = "Mine" };
+        var rest = new TeamData { TeamName = "Rest" };
+        for (int i = 0; i < inTeams; i++)
+        {
+            gui._mydata._otherplayerName.Add(new Player { PlayerName = "In" + i, isAddedinTeam = true });
+            (i < teamSize ? mine : rest)._TeamPlayers.Add(new TeamPlayer { PlayerName = "In" + i, isOtherPlayer = true });
+        }
+        for (int i = 0; i < freePlayers; i++) gui._mydata._otherplayerName.Add(new Player { PlayerName = "Free" + i });
+        gui._mydata._TeamData.AddRange([mine, rest]);
+        gui.DisplayTeamData();
+        game.Frames(1);
+        OpenTeam(game, 0);
+        var roster = gui._mydata._otherplayerName.Count;
+
+        game.Press("AddMemberRow");
+
+        Assert.Equal(notice == null, game.TextEntryOpen);
+        if (notice is { } code) Assert.Equal(GuiManager.NoticeTexts[code], gui.WarningText.Text);
+        Assert.Equal(teamSize, mine._TeamPlayers.Count);
+        Assert.Equal(roster, gui._mydata._otherplayerName.Count);
+    }
+
     [Fact]
     public void Removing_a_typed_member_keeps_the_player_and_offers_it_as_an_other_player()
     {
