@@ -9,8 +9,14 @@ public sealed class GameSettings
     /// </summary>
     public required Task<Uri> ServiceAddress { get; init; }
 
-    /// <summary>The store page of the game, opened by the forced-update popup.</summary>
-    public string StorePageUrl { get; init; } = "https://play.google.com/store/apps/details?id=com.passaround.game";
+    /// <summary>The store page of the game, opened by the forced-update popup: the rating address unless set.</summary>
+    public string StorePageUrl
+    {
+        get => storePageUrl ?? StoreUrlFormat.Replace("{0}", StoreAppId, StringComparison.Ordinal);
+        init => storePageUrl = value;
+    }
+
+    private readonly string? storePageUrl;
 
     /// <summary>The store's rating address, with "{0}" where the game's store id goes.</summary>
     public string StoreUrlFormat { get; init; } = "https://play.google.com/store/apps/details?id={0}";

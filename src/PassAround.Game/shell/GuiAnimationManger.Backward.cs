@@ -26,14 +26,10 @@ public sealed partial class GuiAnimationManger
                 ResetAllUi();
                 break;
             case ScreenNames.GameModeScreen:
-                CategoriesScreenTopButtons.Active = false;
-                Tweens.MoveX(CategoriesScreenScrollBar, 1500, 0.4f);
-                GameModeScreenTopButtons.Active = true;
-                Tweens.MoveX(GameModeScreenScrollBar, 0, 0.4f);
+                ModeChoiceBackIn();
                 break;
             case ScreenNames.CategoriesScreen:
-                CategoriesScreenTopButtons.Active = true;
-                Tweens.MoveX(CategoriesScreenScrollBar, 0, 0.4f);
+                CatalogueBackIn();
                 if (Card is { } card)
                 {
                     Tweens.ScaleTo(CardInner(card), 0.5f, 0.4f);
@@ -42,16 +38,14 @@ public sealed partial class GuiAnimationManger
                 }
                 break;
             case ScreenNames.CategoriesScreenWheel:
-                CategoriesScreenTopButtons.Active = true;
-                Tweens.MoveX(CategoriesScreenScrollBar, 0, 0.4f);
+                CatalogueBackIn();
                 HideAfter(gui.spineWheelScreen, 0.3f);
                 Tweens.MoveY(SpinScreenTopButton, 445, 0.4f);
                 Tweens.MoveX(SpinScreenWheel, 1500, 0.4f);
                 gui.OpenPanelName = ScreenNames.CategoriesScreen;
                 break;
             case ScreenNames.CategoriesScreenTeamBack:
-                CategoriesScreenTopButtons.Active = true;
-                Tweens.MoveX(CategoriesScreenScrollBar, 0, 0.4f);
+                CatalogueBackIn();
                 HideAfter(gui.spineWheelScreen, 0.3f);
                 Tweens.MoveY(TeamScreenBottomButton, -500, 0.4f);
                 Tweens.MoveX(TeamScreenContain, 1500, 0.4f);
@@ -97,11 +91,8 @@ public sealed partial class GuiAnimationManger
                 if (gui.selectedMode == 1) gui.OpenPanelName = ScreenNames.WheelQuestionScreen;
                 break;
             case ScreenNames.GameModeScreenBack:
-                GameModeScreenTopButtons.Active = true;
-                Tweens.MoveX(GameModeScreenScrollBar, 0, 0.4f);
+                ModeChoiceBackIn();
                 Tweens.MoveX(gui.GameOverScreen, 1500, 0.4f);
-                CategoriesScreenTopButtons.Active = false;
-                Tweens.MoveX(CategoriesScreenScrollBar, 1500, 0.4f);
                 gui.OpenPanelName = ScreenNames.GameModeScreen;
                 break;
             case ScreenNames.SpineWheelPlayerAdd:
@@ -153,6 +144,22 @@ public sealed partial class GuiAnimationManger
         }
     }
 
+    /// <summary>The mode list comes back in and the catalogue leaves to the right.</summary>
+    private void ModeChoiceBackIn()
+    {
+        GameModeScreenTopButtons.Active = true;
+        Tweens.MoveX(GameModeScreenScrollBar, 0, 0.4f);
+        CategoriesScreenTopButtons.Active = false;
+        Tweens.MoveX(CategoriesScreenScrollBar, 1500, 0.4f);
+    }
+
+    /// <summary>The catalogue comes back in.</summary>
+    private void CatalogueBackIn()
+    {
+        CategoriesScreenTopButtons.Active = true;
+        Tweens.MoveX(CategoriesScreenScrollBar, 0, 0.4f);
+    }
+
     private void CloseEditorOverWheelQuestion()
     {
         var gui = _GuiManager;
@@ -195,11 +202,8 @@ public sealed partial class GuiAnimationManger
         Tweens.MoveX(SpinScreenWheel, 1500, 0.4f);
         HideAfter(gui.spineWheelScreen, 0.5f);
         gui.GameModeScreen.Active = true;
-        GameModeScreenTopButtons.Active = true;
-        Tweens.MoveX(GameModeScreenScrollBar, 0, 0.4f);
+        ModeChoiceBackIn();
         Tweens.MoveX(gui.GameOverScreen, 1500, 0.4f);
-        CategoriesScreenTopButtons.Active = false;
-        Tweens.MoveX(CategoriesScreenScrollBar, 1500, 0.4f);
         gui.questionType.questionNumber = 0;
         gui.OpenPanelName = ScreenNames.GameModeScreen;
     }

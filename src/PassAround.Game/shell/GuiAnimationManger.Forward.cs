@@ -60,8 +60,7 @@ public sealed partial class GuiAnimationManger
                 Tweens.MoveX(TeamScreenContain, 1500, 0.4f);
                 break;
             case ScreenNames.NormalQuestionScreen:
-                CategoriesScreenTopButtons.Active = false;
-                Tweens.MoveX(CategoriesScreenScrollBar, -1500, 0.4f);
+                CatalogueOut();
                 if (Card is { } card)
                 {
                     Tweens.ScaleTo(CardInner(card), 1, 0.5f);
@@ -78,8 +77,7 @@ public sealed partial class GuiAnimationManger
                 }
                 break;
             case ScreenNames.SpineWheelScreen:
-                CategoriesScreenTopButtons.Active = false;
-                Tweens.MoveX(CategoriesScreenScrollBar, -1500, 0.4f);
+                CatalogueOut();
                 Tweens.MoveX(gui.GameOverScreen, 0, 0.4f);
                 Tweens.MoveY(NQGameOverPlayeAgainBtnButtons, -400, 0.1f);
                 Tweens.ScaleTo(NQGameOverPlayeContainsButtons, 0.5f, 0.4f);
@@ -88,8 +86,7 @@ public sealed partial class GuiAnimationManger
                 Tweens.MoveX(SpinScreenWheel, 0, 0.4f);
                 break;
             case ScreenNames.ManageTeamScreen:
-                CategoriesScreenTopButtons.Active = false;
-                Tweens.MoveX(CategoriesScreenScrollBar, -1500, 0.4f);
+                CatalogueOut();
                 Tweens.MoveX(TeamScreenContain, 0, 0.4f);
                 Tweens.MoveY(TeamScreenBottomButton, 0, 0.4f);
                 break;
@@ -111,5 +108,12 @@ public sealed partial class GuiAnimationManger
                 Tweens.MoveX(TeamPlayerScreenContain, 0, 0.4f);
                 break;
         }
+    }
+
+    /// <summary>The catalogue leaves to the left as a game opens.</summary>
+    private void CatalogueOut()
+    {
+        CategoriesScreenTopButtons.Active = false;
+        Tweens.MoveX(CategoriesScreenScrollBar, -1500, 0.4f);
     }
 }
