@@ -1,0 +1,32 @@
+using PassAround.Game.Roster;
+
+namespace PassAround.Game.Modes.Team;
+
+/// <summary>The standings order, the winner check and the standings rows.</summary>
+public static class TeamScoring
+{
+    /// <summary>
+    /// Highest score first. Among equal scores the team later in the roster comes first: the teams are sorted
+    /// ascending with a stable sort and the list is then reversed.
+    /// </summary>
+    public static List<TeamData> sordata(IEnumerable<TeamData> teams)
+    {
+        var sorted = teams.OrderBy(t => t.Score).ToList();
+        sorted.Reverse();
+        return sorted;
+    }
+
+    /// <summary>
+    /// True when a team has at least <paramref name="winningPoints"/>. Without a usable winning score no team wins,
+    /// and the game goes on until the players leave it.
+    /// </summary>
+    public static bool checkforHigestScore(IEnumerable<TeamData> teams, int? winningPoints) =>
+        winningPoints is { } target && teams.Any(t => t.Score >= target);
+
+    /// <summary>One row per team in <paramref name="standings"/> order, coloured from the start of the palette.</summary>
+    public static List<StandingRow> Rows(IReadOnlyList<TeamData> standings, StandingsColorCycle colors, TeamTexts texts)
+    {
+        colors.Reset();
+        return standings.Select((team, p) => new StandingRow(p + 1, team, texts.TeamDisplayName(team.TeamName), team.Score, colors.Next())).ToList();
+    }
+}

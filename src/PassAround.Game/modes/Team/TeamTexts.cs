@@ -1,0 +1,36 @@
+using System.Globalization;
+using PassAround.Engine.Platform;
+using PassAround.Game.Language;
+
+namespace PassAround.Game.Modes.Team;
+
+/// <summary>The team game's texts, built from translated terms in the current language.</summary>
+public sealed class TeamTexts(ILocalization localization)
+{
+    /// <summary>"Team 1" and "Team 2" are the game's own names and are translated; names the players typed are not.</summary>
+    public string TeamDisplayName(string name) => name is GameTerms.Team1 or GameTerms.Team2 ? T(name) : name;
+
+    /// <summary>"Ann from Red, are you ready?"</summary>
+    public string ReadyText(string playerName, string teamName) =>
+        playerName + " " + T(GameTerms.From) + " " + TeamDisplayName(teamName) + ", " + T(GameTerms.AreYouReady);
+
+    /// <summary>The round as the players count it, from 1.</summary>
+    public string RoundLabel(int roundNo) => T(GameTerms.Round) + " " + Number(roundNo + 1);
+
+    /// <summary>
+    /// How many sips the team may hand out for <paramref name="points"/>. A team that scored nothing is cheered up
+    /// with the next complement instead of being named.
+    /// </summary>
+    public string SipsText(string teamName, int points, ComplementCycle complements) => points switch
+    {
+        0 => T(complements.Next()) + " " + T(GameTerms.HandOut) + " 0 " + T(GameTerms.Sips),
+        1 => TeamDisplayName(teamName) + ", " + T(GameTerms.HandOut) + " 1 " + T(GameTerms.Sip),
+        _ => TeamDisplayName(teamName) + ", " + T(GameTerms.GiveAway) + " " + Number(points) + " " + T(GameTerms.Sips),
+    };
+
+    public string WinnerText(string teamName) => TeamDisplayName(teamName) + " " + T(GameTerms.WinsTheGame);
+
+    public static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    private string T(string term) => localization.Translate(term);
+}
