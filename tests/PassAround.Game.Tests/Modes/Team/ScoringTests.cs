@@ -1,0 +1,191 @@
+using PassAround.Engine.Scene;
+using PassAround.Game.Modes.Team;
+using PassAround.Game.Roster;
+using PassAround.Game.Tests.Support;
+using static PassAround.Game.Tests.Modes.Team.RoundDriver;
+
+namespace PassAround.Game.Tests.Modes.Team;
+
+public class ScoringTests
+{
+    private static readonly int[] NoTicks = [];
+    private static readonly int[] OneTick = [2];
+    private static readonly int[] ThreeTicks = [0, 2, 4];
+
+    public static TheoryData<int[], string> SipsTexts => new()
+    {
+        { NoTicks, "Great job! Hand out 0 sips." },
+        { OneTick, "Red, Hand out 1 sip." },
+        { ThreeTicks, "Red, give away 3 sips." },
+    };
+
+    [Theory]
+    [MemberData(nameof(SipsTexts))]
+    public void The_team_is_told_how_many_sips_it_hands_out(int[] ticks, string expected)
+    {
+        var game = Playing(Teams(2, 2));
+
+        var score = game.Turn(ticks);
+
+        Assert.Equal(expected, score.SipsText);
+        Assert.Equal(ticks.Length, game.Round.Teams[0].Score);
+    }
+
+    [Fact]
+    public void The_sips_text_is_made_of_translated_terms_and_the_translated_team_name()
+    {
+        var german = new TableLocalization(new()
+        {
+            ["Team 1"] = "Team Eins", ["Hand out"] = "Verteilt", ["sip."] = "Schluck.", ["give away"] = "verschenkt",
+            ["sips."] = "Schlucke.", ["Great job!"] = "Gut gemacht!",
+        });
+        var teams = Teams(2, 2);
+        teams[0].TeamName = "Team 1";
+        var game = Playing(teams, localization: german);
+
+        Assert.Equal("Team Eins, Verteilt 1 Schluck.", game.Turn(0).SipsText);
+        game.Round.checkForGameComplete();
+        Assert.Equal("Blue, verschenkt 2 Schlucke.", game.Turn(0, 1).SipsText);
+        game.Round.checkForGameComplete();
+        Assert.Equal("Gut gemacht! Verteilt 0 Schlucke.", game.Turn().SipsText);
+    }
+
+    [Fact]
+    public void Scoreless_turns_take_the_complements_in_turn_and_the_next_game_carries_on_with_the_cycle()
+    {
+        var complements = new ComplementCycle(["Nice!", "Wow!", "Cheers!"]);
+        var game = Playing(Teams(2, 2), complements: complements);
+
+        var first = Enumerable.Range(0, 4).Select(_ => { var text = game.Turn().SipsText; game.Round.checkForGameComplete(); return text; }).ToList();
+        var next = Playing(Teams(2, 2), complements: complements).Turn().SipsText;
+
+        Assert.Equal(["Nice! Hand out 0 sips.", "Wow! Hand out 0 sips.", "Cheers! Hand out 0 sips.", "Nice! Hand out 0 sips."], first);
+        Assert.Equal("Wow! Hand out 0 sips.", next);
+        Assert.Equal(2, complements.Complementcount);
+    }
+
+    [Fact]
+    public void There_must_be_a_complement_for_a_scoreless_turn()
+    {
+        Assert.Throws<ArgumentException>(() => new ComplementCycle([]));
+    }
+
+    [Theory]
+    [InlineData(new[] { 3, 3 }, "Blue Red")]
+    [InlineData(new[] { 1, 5, 1 }, "Blue Gold Red")]
+    [InlineData(new[] { 2, 0, 2, 2 }, "Green Gold Red Blue")]
+    [InlineData(new[] { 0, 0, 0, 0 }, "Green Gold Blue Red")]
+    [InlineData(new[] { 4, 3, 2, 1 }, "Red Blue Gold Green")]
+    public void Standings_run_from_the_highest_score_with_the_later_team_first_among_equals(int[] scores, string expected)
+    {
+        var teams = Teams([.. scores.Select(_ => 2)]);
+        for (int t = 0; t < scores.Length; t++) teams[t].Score = scores[t];
+
+        var standings = TeamScoring.sordata(teams);
+
+        Assert.Equal(expected, string.Join(" ", standings.Select(t => t.TeamName)));
+        Assert.Equal(scores, teams.Select(t => t.Score));
+    }
+
+    [Fact]
+    public void Standings_rows_take_the_team_colours_from_the_start_for_every_list()
+    {
+        var game = Playing(Teams(2, 2, 2, 2));
+        Rgba[] expected = [TwoColours[0], TwoColours[1], TwoColours[0], TwoColours[0]];
+
+        var first = game.Turn(0);
+        game.Round.checkForGameComplete();
+        var second = game.Turn(0, 1);
+
+        Assert.Equal(expected, first.Rows.Select(r => r.Color));
+        Assert.Equal(expected, second.Rows.Select(r => r.Color));
+        Assert.Equal([1, 2, 3, 4], second.Rows.Select(r => r.Place));
+        Assert.Equal(["Blue 2", "Red 1", "Green 0", "Gold 0"], second.Rows.Select(r => $"{r.TeamName} {r.Score}"));
+    }
+
+    [Theory]
+    [InlineData("5", 4, false)]
+    [InlineData("5", 5, true)]
+    [InlineData("3", 5, true)]
+    [InlineData(" 5 ", 5, true)]
+    [InlineData("", 5, false)]
+    [InlineData("five", 5, false)]
+    public void A_team_wins_on_reaching_the_winning_points(string winningPoints, int ticks, bool wins)
+    {
+        var game = Playing(Teams(2, 2), Answer(10, winningPoints));
+        game.Turn([.. Enumerable.Range(0, ticks)]);
+
+        var leaderboard = game.Round.checkForGameComplete();
+
+        Assert.Equal(wins, leaderboard is not null);
+        Assert.Equal(wins ? TeamRoundPhase.Finished : TeamRoundPhase.Ready, game.Round.Phase);
+        Assert.Equal(wins ? "1.1" : "2.1", game.OnTurn);
+    }
+
+    [Fact]
+    public void After_a_win_the_scores_are_0_while_the_leaderboard_keeps_the_final_standings()
+    {
+        var game = Playing(Teams(2, 2), Answer(10, "6"));
+        game.Turn(0, 1, 2);
+        game.Round.checkForGameComplete();
+        var tied = game.Turn(0, 1, 2);
+        game.Round.checkForGameComplete();
+        game.Turn(0, 1, 2);
+
+        var leaderboard = game.Round.checkForGameComplete()!;
+
+        Assert.Equal(["Blue 3", "Red 3"], tied.Rows.Select(r => $"{r.TeamName} {r.Score}"));
+        Assert.Equal(["Red 6", "Blue 3"], leaderboard.Rows.Select(r => $"{r.TeamName} {r.Score}"));
+        Assert.Equal("Red wins the game!", leaderboard.WinnerText);
+        Assert.Same(game.Round.Teams[0], leaderboard.Winner);
+        Assert.All(game.Round.Teams, t => Assert.Equal(0, t.Score));
+        Assert.False(game.Round.idFoundHighScore);
+        Assert.Same(leaderboard, game.Round.Leaderboard);
+    }
+
+    [Fact]
+    public void Bunches_used_up_are_loaded_again_and_an_empty_answer_leaves_the_game_waiting()
+    {
+        var game = Playing(Teams(2, 2), Answer(2));
+        game.ScorelessTurn();
+        game.ScorelessTurn();
+        var bunches = game.Round.Bunches;
+
+        Assert.True(bunches.AllUsed);
+        Assert.Null(game.Round.refreshtask(game.Now));
+        Assert.False(bunches.Refresh(new() { winning_points = "100" }));
+        Assert.Equal(2, bunches.TaskNo);
+        Assert.Null(game.Round.refreshtask(game.Now));
+
+        Assert.True(bunches.Refresh(Answer(1, prefix: "fresh")));
+        Assert.Equal(0, bunches.TaskNo);
+        var rows = game.BeginTurn();
+
+        Assert.Equal("fresh1 task 0", rows[0].Text);
+        Assert.Equal(1, bunches.TaskNo);
+        Assert.Equal("1.2", game.OnTurn);
+    }
+
+    [Fact]
+    public void A_new_game_after_a_win_goes_on_with_the_next_bunch()
+    {
+        var game = Playing(Teams(2, 2), Answer(4, "5"));
+        game.Turn(0, 1, 2, 3, 4);
+        Assert.NotNull(game.Round.checkForGameComplete());
+
+        game.Round.Start();
+        var rows = game.BeginTurn();
+
+        Assert.Equal("b2 task 0", rows[0].Text);
+    }
+
+    [Fact]
+    public void The_winner_check_ignores_teams_below_the_winning_points()
+    {
+        List<TeamData> teams = [new() { Score = 11 }, new() { Score = 0 }];
+
+        Assert.False(TeamScoring.checkforHigestScore(teams, 12));
+        teams[1].Score = 12;
+        Assert.True(TeamScoring.checkforHigestScore(teams, 12));
+    }
+}
