@@ -8,6 +8,7 @@ namespace PassAround.Desktop.Tests.Setup;
 /// The machine's answers (which packages are installed, who we are, whether sudo works) come from small stand-ins
 /// put first on the PATH, so each case sees the machine it describes whatever this one has.
 /// </summary>
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public sealed class TestScriptTests : IDisposable
 {
     private static readonly string[] AllPackages = ["xvfb", "xauth", "libegl1", "libegl-mesa0", "libgl1-mesa-dri", "libicu72"];
