@@ -9,7 +9,9 @@ internal static class ContentImporter
     public static ImportReport Import(ContentDatabase database, string contentFolder, DateTimeOffset now)
     {
         // Read and check everything before the database is touched: a broken pack leaves the old content serving.
-        var (pack, warnings) = ContentPackReader.Read(contentFolder);
+        var (pack, readWarnings) = ContentPackReader.Read(contentFolder);
+        // Languages that fall short of English still import; the report says where.
+        IReadOnlyList<ContentProblem> warnings = [.. readWarnings, .. TranslationCheck.Run(pack).Warnings];
         using var connection = database.Open();
         using var transaction = connection.BeginTransaction();
         foreach (var table in Schema.ContentTables)

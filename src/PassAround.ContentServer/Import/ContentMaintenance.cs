@@ -42,6 +42,10 @@ internal sealed partial class ContentMaintenance(
         }
     }
 
+    /// <summary>How every language of the pack covers English; the database is not touched.</summary>
+    /// <exception cref="ContentPackException">The pack has errors.</exception>
+    public TranslationCoverage Check() => TranslationCheck.Run(ContentPackReader.Read(source.Folder).Pack);
+
     [LoggerMessage(Level = LogLevel.Information, Message = "Keeping the content already in {Database}")]
     private partial void LogKept(string database);
 
