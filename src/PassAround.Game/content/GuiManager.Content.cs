@@ -3,6 +3,7 @@ using PassAround.Engine.Timing;
 using PassAround.Game.Content;
 using PassAround.Game.Service;
 using PassAround.Game.Shell;
+using PassAround.Game.Scene;
 
 namespace PassAround.Game;
 
@@ -25,13 +26,13 @@ public partial class GuiManager
     public List<Sequence> ThemeImage = [];
 
     /// <summary>The list the theme tiles are built into, and the tile template.</summary>
-    public Node ThemeParent = null!;
-    public Node ThemeTileTemplate = null!;
+    public Node ThemeParent => Screens.Catalogue.Parts.Tiles;
+    public Node ThemeTileTemplate => Screens.Templates.Parts.ThemeTile;
 
-    public Node PlayBtnFromInfo = null!;
-    public Node PlayBtnFromInfoTop = null!;
-    public Node PlayBtnFromRules = null!;
-    public Node PlayBtnFromRulesTop = null!;
+    public Node PlayBtnFromInfo => Screens.Info.Parts.PlayBottom;
+    public Node PlayBtnFromInfoTop => Screens.Info.Parts.PlayTop;
+    public Node PlayBtnFromRules => Screens.Rules.Parts.PlayBottom;
+    public Node PlayBtnFromRulesTop => Screens.Rules.Parts.PlayTop;
 
     /// <summary>A mode button: opens the catalogue and asks for the mode's themes.</summary>
     public void OnSelectModeButtonClick(int modeindex)
@@ -103,11 +104,11 @@ public partial class GuiManager
                 PlayBtnFromInfoTop.Active = true;
                 screen = Gameinfo;
             }
-            Tweens.MoveX(screen, 0, 0.4f);
+            Tweens.MoveX(screen, TextPanelModule.Places.In, 0.4f);
             _GuiAnimationManger.CategoriesScreenTopButtons.Active = false;
-            Tweens.MoveX(_GuiAnimationManger.CategoriesScreenScrollBar, -1500, 0.4f);
+            Tweens.MoveX(_GuiAnimationManger.CategoriesScreenScrollBar, CatalogueModule.Places.OffLeft, 0.4f);
             CurrentString = ScreenNames.CategoriesScreen;
-            OpenPanelName = ScreenNames.GameRuleFirsttime;
+            OpenPanelName = ScreenNames.GameRuleFirstTime;
             return;
         }
         CurrentString = ScreenNames.CategoriesScreen;
@@ -156,7 +157,7 @@ public partial class GuiManager
                 HideInfoPanel();
                 spineWheelScreen.Active = true;
                 questionType.questionNumber = 0;
-                OpenPanelName = CurrentString = ScreenNames.SpineWheelScreen;
+                OpenPanelName = CurrentString = ScreenNames.WheelScreen;
                 startDot();
                 _GuiAnimationManger.AnimationForword();
                 break;
@@ -165,7 +166,7 @@ public partial class GuiManager
                 if (CurrenctNormalQuestion is { } previous && previous == NormalQuestionScreens[questionType.questionNumber])
                 {
                     previous.Active = false;
-                    Tweens.MoveX(previous, 0, 0.1f);
+                    Tweens.MoveX(previous, QuestionCardModule.Places.In, 0.1f);
                 }
                 questionGet();
                 CurrenctNormalQuestion = NormalQuestionScreens[questionType.questionNumber];
@@ -174,7 +175,7 @@ public partial class GuiManager
                 break;
             default:
                 GameRuleScreen.Active = false;
-                Tweens.MoveX(GameRuleScreen, 1500, 0.4f);
+                Tweens.MoveX(GameRuleScreen, TextPanelModule.Places.RulesParked, 0.4f);
                 ManageTeamScreen.Active = true;
                 OpenPanelName = CurrentString = ScreenNames.ManageTeamScreen;
                 DisplayTeamData();
@@ -191,7 +192,7 @@ public partial class GuiManager
     private void HideInfoPanel()
     {
         Gameinfo.Active = false;
-        Tweens.MoveX(Gameinfo, 1700, 0.4f);
+        Tweens.MoveX(Gameinfo, TextPanelModule.Places.InfoParked, 0.4f);
     }
 
     /// <summary>The information buttons: the "how to play" panel for reading.</summary>
@@ -208,11 +209,11 @@ public partial class GuiManager
             _IEApiCall.netCheckingShow("No Data Found!");
             return;
         }
-        OpenPanelName = OpenPanelName == ScreenNames.EnteringPlayersScreen ? ScreenNames.GameInfoScreenEnterScreen : ScreenNames.GameInfoScreen;
-        Tweens.MoveX(Gameinfo, 0, 0.4f);
+        OpenPanelName = OpenPanelName == ScreenNames.EnteringPlayersScreen ? ScreenNames.GameInfoOverEntryScreen : ScreenNames.GameInfoScreen;
+        Tweens.MoveX(Gameinfo, TextPanelModule.Places.In, 0.4f);
     }
 
-    public void OnClickBackGameInfo() => Tweens.MoveX(Gameinfo, 1700, 0.4f);
+    public void OnClickBackGameInfo() => Tweens.MoveX(Gameinfo, TextPanelModule.Places.InfoParked, 0.4f);
 
     /// <summary>The team list's rules button: the rules panel for reading.</summary>
     public void OnClickSpinWheelOpenGameRuleScreen()
@@ -227,8 +228,8 @@ public partial class GuiManager
         PlayBtnFromRules.Active = false;
         gamerulersParent?.Parent?.ScrollView?.ScrollTo(0);
         OpenPanelName = ScreenNames.GameRuleScreen;
-        Tweens.MoveX(ManageTeamScreen, -1500, 0.4f);
-        Tweens.MoveX(GameRuleScreen, 0, 0.4f);
+        Tweens.MoveX(ManageTeamScreen, TeamListModule.Places.OffLeft, 0.4f);
+        Tweens.MoveX(GameRuleScreen, TextPanelModule.Places.In, 0.4f);
         Panel = gamerulersParent;
         resetScrollGV();
     }

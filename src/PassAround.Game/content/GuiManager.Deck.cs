@@ -49,8 +49,8 @@ public partial class GuiManager
         return true;
     }
 
-    /// <summary>The label a question's text goes into, under the card's inner part.</summary>
-    public static LabelComponent? QuestionLabel(Node screen) => screen.GetChild(0).GetChild(1).FindDeep("DiscriptionText")?.Label;
+    /// <summary>The label a question's text goes into.</summary>
+    public LabelComponent? QuestionLabel(Node screen) => Screens.CardOf(screen)?.Parts.Text;
 
     /// <summary>
     /// Fills each "[player]" with a different player, drawn at random; in the wheel mode the first one is the

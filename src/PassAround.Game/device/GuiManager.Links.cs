@@ -14,7 +14,7 @@ public partial class GuiManager
         RATE = 1;
         switch (OpenPanelName)
         {
-            case ScreenNames.GORateUsScreen:
+            case ScreenNames.GameOverRateUsScreen:
                 GameModeScreen.Active = true;
                 StartCoroutine(_GuiAnimationManger.WaitAndPrintD(RateUsScreen, RateUsScreen, 8));
                 GameOverScreen.Active = false;

@@ -7,8 +7,8 @@ namespace PassAround.Game;
 
 public partial class GuiManager
 {
-    /// <summary>The language screen's buttons by position; child 0 of each is its selection mark.</summary>
-    public Node[] languages = [];
+    /// <summary>The language screen's buttons by position.</summary>
+    public Node[] languages => Screens.Language.Parts.Buttons;
     public Rgba onAlphaLanguage = Rgba.White;
     public Rgba offAlphaLanguage = Rgba.White;
     public Picture?[] selectedLanguageSprite = [];
@@ -20,16 +20,11 @@ public partial class GuiManager
     /// <summary>Applies the language at a position at once: marks it, stores its code and switches the screen texts.</summary>
     public void OnSelectLanguage(int index)
     {
-        foreach (var button in languages)
+        var marks = Screens.Language.Parts.SelectionMarks;
+        for (int i = 0; i < languages.Length; i++)
         {
-            if (button.Image is { } tint) tint.Color = offAlphaLanguage;
-            if (button.ChildCount > 0) button.GetChild(0).Active = false;
-        }
-        if (index >= 0 && index < languages.Length)
-        {
-            var chosen = languages[index];
-            if (chosen.Image is { } tint) tint.Color = onAlphaLanguage;
-            if (chosen.ChildCount > 0) chosen.GetChild(0).Active = true;
+            if (languages[i].Image is { } tint) tint.Color = i == index ? onAlphaLanguage : offAlphaLanguage;
+            marks[i].Active = i == index;
         }
         LunguageName = index;
         if (index >= 0 && index < selectedLanguageSprite.Length)

@@ -1,4 +1,5 @@
 using PassAround.Game.Shell;
+using PassAround.Game.Scene;
 
 namespace PassAround.Game;
 
@@ -38,16 +39,16 @@ public partial class GuiManager
     /// <summary>A tap on the card: the next question, the halfway prompt, or the end of the game.</summary>
     public void OnClickOpenNormalRateorDrinkButton()
     {
-        var current = NormalQuestionScreens[questionType.questionNumber];
-        current.Active = false;
-        Tweens.ScaleTo(current.GetChild(0).GetChild(1), 0.5f, 0.1f);
+        var current = Screens.NormalCards[questionType.questionNumber].Parts;
+        current.Card.Active = false;
+        Tweens.ScaleTo(current.Inner, QuestionCardModule.Places.InnerShrunk, 0.1f);
         if (QuestionCount < TotalQuestion)
         {
             if (QuestionCount == TotalQuestion / 2 && RATE == 0 && rate_review == 1)
             {
                 NormalRateorDrinkScreen.Active = true;
                 ResetRatingPanel();
-                OpenPanelName = ScreenNames.NormalRateorDrinkScreen;
+                OpenPanelName = ScreenNames.NormalRateOrDrinkScreen;
             }
             else
             {
@@ -77,11 +78,11 @@ public partial class GuiManager
     /// </summary>
     private void ResetRatingPanel()
     {
-        var panel = _GuiAnimationManger.NQRatScreen;
-        Tweens.Cancel(panel.GetChild(0));
-        panel.GetChild(0).Y = 0;
-        panel.Opacity = 1;
-        panel.Active = true;
+        var prompt = Screens.NormalRating.Parts;
+        Tweens.Cancel(prompt.Slide);
+        prompt.Slide.Y = NormalRatingModule.Places.SlideIn;
+        prompt.Panel.Opacity = 1;
+        prompt.Panel.Active = true;
     }
 
     private void DealNextOrEnd()
@@ -132,8 +133,7 @@ public partial class GuiManager
     public void ManageGameOverScreen()
     {
         spineWheelScreen.Active = false;
-        Tweens.MoveY(_GuiAnimationManger.SpinScreenTopButton, 445, 0.4f);
-        Tweens.MoveX(_GuiAnimationManger.SpinScreenWheel, 1500, 0.4f);
+        _GuiAnimationManger.WheelPartsOut();
         GameModeScreen.Active = true;
         OpenPanelName = ScreenNames.GameModeScreenBack;
         _GuiAnimationManger.AnimationBackWord();

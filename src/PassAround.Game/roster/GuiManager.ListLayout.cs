@@ -86,10 +86,9 @@ public partial class GuiManager
     public void rresetScrollContent()
     {
         if (QuestionScrollView() is { ScrollView.Content.Layout: { } layout }) layout.Enabled = true;
-        if (CurrenctNormalQuestion is { ChildCount: > 0 } card && card.GetChild(0).ChildCount > 0)
-            card.GetChild(0).GetChild(0).LocalPosition = new(0, 0, 0);
+        if (Screens.CardOf(CurrenctNormalQuestion) is { } card) card.Parts.Backplate.LocalPosition = new(0, 0, 0);
     }
 
     private Node? QuestionScrollView() =>
-        CurrenctNormalQuestion is { ChildCount: > 0 } card ? card.GetChild(0).FindDeep("Scroll View") : null;
+        Screens.CardOf(CurrenctNormalQuestion)?.Parts.TextView;
 }

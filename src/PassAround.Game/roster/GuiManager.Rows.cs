@@ -62,7 +62,7 @@ public partial class GuiManager
         row.Button!.Bind($"AddTeam.OnClick({id.ToString(CultureInfo.InvariantCulture)})", team.OnClick);
         var colour = NextTeamColor();
         team.Badge.Image!.Color = colour;
-        var number = team.Badge.GetChild(0).Label!;
+        var number = team.NumberLabel;
         number.Text = (id + 1).ToString(CultureInfo.InvariantCulture);
         // Dark digits on light badges, white on dark ones.
         number.Color = (0.299f * colour.R + 0.587f * colour.G + 0.114f * colour.B) / 255f > 0.55f ? Scene.Palette.Ink : Rgba.White;

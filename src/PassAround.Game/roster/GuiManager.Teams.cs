@@ -1,6 +1,7 @@
 using PassAround.Engine.Scene;
 using PassAround.Game.Roster;
 using PassAround.Game.Shell;
+using PassAround.Game.Scene;
 
 namespace PassAround.Game;
 
@@ -133,8 +134,8 @@ public partial class GuiManager
             ManageTeamScreen.Active = true;
             IsTeamPLayerAdd = false;
             OpenPanelName = ScreenNames.ManageTeamScreen;
-            Tweens.MoveX(_GuiAnimationManger.TeamScreenContain, 0, 0.3f);
-            Tweens.MoveX(_GuiAnimationManger.TeamPlayerScreenContain, 1500, 0.3f);
+            Tweens.MoveX(_GuiAnimationManger.TeamScreenContain, TeamListModule.Places.In, 0.3f);
+            Tweens.MoveX(_GuiAnimationManger.TeamPlayerScreenContain, TeamOptionsModule.Places.OffRight, 0.3f);
             StartCoroutine(HidePanel(TeamOptionScreen, 0.3f));
             RefreshSelectedTeamRow(team);
             StartCoroutine(_GuiAnimationManger.btnshow(0.3f));
@@ -181,8 +182,8 @@ public partial class GuiManager
 
         OpenPanelName = ScreenNames.ManageTeamScreen;
         ManageTeamScreen.Active = true;
-        Tweens.MoveX(_GuiAnimationManger.TeamScreenContain, 0, 0.3f);
-        Tweens.MoveX(_GuiAnimationManger.TeamPlayerScreenContain, 1500, 0.3f);
+        Tweens.MoveX(_GuiAnimationManger.TeamScreenContain, TeamListModule.Places.In, 0.3f);
+        Tweens.MoveX(_GuiAnimationManger.TeamPlayerScreenContain, TeamOptionsModule.Places.OffRight, 0.3f);
         StartCoroutine(HidePanel(TeamOptionScreen, 0.3f));
         DisplayTeamData();
         StartCoroutine(_GuiAnimationManger.btnshow(0.3f));

@@ -13,8 +13,8 @@ public partial class GuiManager
     public int TaskNo;
 
     // The information and rules screens' fixed rows, and the labels the texts go into.
-    public Node? Parent;
-    public Node? InfoParent;
-    public Node? gamerulersParent;
-    public Node? RulesParent;
+    public Node? Parent => Screens.Info.Parts.Rows;
+    public Node? InfoParent => Screens.Info.Parts.Rows;
+    public Node? gamerulersParent => Screens.Rules.Parts.Rows;
+    public Node? RulesParent => Screens.Rules.Parts.Rows;
 }

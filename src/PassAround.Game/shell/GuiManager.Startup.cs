@@ -18,7 +18,7 @@ public partial class GuiManager
         Log.Info("Applcation plat form :" + Platform.Device.PlatformName);
 
         // The launch warning's content is never left on screen: the run opens on the start screen.
-        for (int i = 0; i < 2 && i < WarningScreen.ChildCount; i++) WarningScreen.GetChild(i).Active = false;
+        foreach (var part in Screens.LaunchWarning.Parts.Content) part.Active = false;
         startScreenCharecterIamage.Picture = startScreenCharacterAndroidSp;
 
         Loop.OnFrame(Update);
