@@ -147,9 +147,8 @@ public partial class GuiManager
     /// <summary>Starts the game of the chosen mode once its questions or task bunches have arrived.</summary>
     public void selecttheme()
     {
-        NormalQuestionPlayed.Clear();
-        WheelQuestionPlayed.Clear();
-        QuestionCount = 0;
+        EndRound();
+        wheelDeck = new QuestionDeck();
         TaskNo = 0;
         switch (selectedMode)
         {
@@ -163,6 +162,7 @@ public partial class GuiManager
                 break;
             case 0:
                 HideInfoPanel();
+                StartNormalRound();
                 if (CurrenctNormalQuestion is { } previous && previous == NormalQuestionScreens[questionType.questionNumber])
                 {
                     previous.Active = false;

@@ -1,13 +1,20 @@
 using PassAround.Engine.Scene;
+using PassAround.Game.Content;
 
 namespace PassAround.Game;
 
 public partial class GuiManager
 {
-    public int TotalQuestion;
-    public int QuestionCount;
-    public List<int> NormalQuestionPlayed = [];
-    public List<int> WheelQuestionPlayed = [];
+    /// <summary>The wheel game's deck, until the wheel has a round of its own.</summary>
+    private QuestionDeck wheelDeck = new();
+
+    /// <summary>The deck of the game being played: the wheel's in the wheel mode, else the normal round's.</summary>
+    private QuestionDeck? DeckInPlay => selectedMode == 1 ? wheelDeck : CurrentRound?.Deck;
+
+    public int TotalQuestion => DeckInPlay?.TotalQuestion ?? 0;
+    public int QuestionCount => DeckInPlay?.QuestionCount ?? 0;
+    public List<int> NormalQuestionPlayed => CurrentRound?.Deck.Played ?? [];
+    public List<int> WheelQuestionPlayed => wheelDeck.Played;
     public string replaceStr = "[player]";
     public List<string> nameList = [];
     public string[] splitStr = [];
@@ -29,14 +36,11 @@ public partial class GuiManager
     public bool questionGet()
     {
         var deck = _IEApiCall.themeQuestion?.data ?? [];
-        TotalQuestion = deck.Count;
-        var played = selectedMode == 0 ? NormalQuestionPlayed : WheelQuestionPlayed;
-        var undrawn = Enumerable.Range(0, deck.Count).Where(i => !played.Contains(i)).ToList();
-        if (undrawn.Count == 0) return false;
-
-        var index = undrawn[Platform.Random.Range(0, undrawn.Count)];
-        played.Add(index);
-        if (selectedMode == 0) QuestionCount++;
+        // Dealing outside a started game opens one.
+        if (selectedMode == 0 && CurrentRound == null) StartNormalRound();
+        var inPlay = DeckInPlay!;
+        if (inPlay.Draw(deck.Count, Platform.Random.Range) is not { } index) return false;
+        if (selectedMode == 0) inPlay.QuestionCount++;
         var question = deck[index];
         if (Levels.TryGetValue(question.type, out var level)) questionType.questionNumber = level;
 

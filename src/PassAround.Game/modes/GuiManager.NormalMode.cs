@@ -39,6 +39,8 @@ public partial class GuiManager
     /// <summary>A tap on the card: the next question, the halfway prompt, or the end of the game.</summary>
     public void OnClickOpenNormalRateorDrinkButton()
     {
+        // A card still sliding away after its game ended deals nothing.
+        if (CurrentRound == null) return;
         var current = Screens.NormalCards[questionType.questionNumber].Parts;
         current.Card.Active = false;
         Tweens.ScaleTo(current.Inner, QuestionCardModule.Places.InnerShrunk, 0.1f);
@@ -65,6 +67,7 @@ public partial class GuiManager
     /// <summary>The halfway prompt's continue: closes it and goes on, without another prompt check.</summary>
     public void OnGiveAnswerNormalMode()
     {
+        if (CurrentRound == null) return;
         NormalRateorDrinkScreen.Active = false;
         foreach (var screen in NormalQuestionScreens) screen.Active = false;
         if (QuestionCount < TotalQuestion) DealNextOrEnd();
@@ -98,6 +101,7 @@ public partial class GuiManager
 
     private void ShowGameOver()
     {
+        EndRound();
         GameOverScreen.Active = true;
         OpenPanelName = ScreenNames.GameOverScreen;
     }
@@ -114,6 +118,7 @@ public partial class GuiManager
     /// <summary>The halfway prompt's drink control: back to the mode choice, the level starting over.</summary>
     public void OnClickNormalModedrinkButton()
     {
+        EndRound();
         questionType.questionNumber = 0;
         NormalRateorDrinkScreen.Active = false;
         GameModeScreen.Active = true;
@@ -132,6 +137,7 @@ public partial class GuiManager
     /// <summary>From the game-over screen back to the mode choice; the players stay.</summary>
     public void ManageGameOverScreen()
     {
+        EndRound();
         spineWheelScreen.Active = false;
         _GuiAnimationManger.WheelPartsOut();
         GameModeScreen.Active = true;

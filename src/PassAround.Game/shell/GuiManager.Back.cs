@@ -46,11 +46,13 @@ public partial class GuiManager
                 OpenPanelName = ScreenNames.CategoriesScreen;
                 break;
             case ScreenNames.CategoriesScreen:
+                EndRound();
                 GameModeScreen.Active = true;
                 themedataclear();
                 OpenPanelName = ScreenNames.GameModeScreen;
                 break;
             case ScreenNames.NormalQuestionScreen:
+                EndRound();
                 GameModeScreen.Active = true;
                 themedataclear();
                 if (Screens.CardOf(CurrenctNormalQuestion)?.Parts is { } card)
@@ -64,6 +66,7 @@ public partial class GuiManager
                 OpenPanelName = ScreenNames.GameModeScreen;
                 break;
             case ScreenNames.NormalRateOrDrinkScreen:
+                EndRound();
                 NormalRateorDrinkScreen.Active = false;
                 OpenPanelName = ScreenNames.CategoriesScreen;
                 break;
