@@ -1,5 +1,6 @@
 using PassAround.Engine.Scene;
 using PassAround.Game.Scene;
+using PassAround.Game.Shell;
 
 namespace PassAround.Game.Roster;
 

@@ -3,7 +3,7 @@ using PassAround.Game.Scene;
 using PassAround.Game.Service;
 using PassAround.Game.Shell;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Service;
 
 public sealed partial class IEApiCall
 {

@@ -1,8 +1,9 @@
 using PassAround.Engine.Scene;
 using PassAround.Engine.Timing;
 using PassAround.Game.Service;
+using PassAround.Game.Shell;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Service;
 
 /// <summary>
 /// The one client of the content service: registers the device, loads the texts, themes, questions, task

@@ -2,7 +2,7 @@ using PassAround.Game.Language;
 using PassAround.Game.Roster;
 using PassAround.Game.Scene;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {

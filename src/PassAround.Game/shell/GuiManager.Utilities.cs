@@ -2,7 +2,7 @@ using System.Collections;
 using PassAround.Engine.Scene;
 using PassAround.Engine.Timing;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {

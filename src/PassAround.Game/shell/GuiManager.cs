@@ -6,9 +6,8 @@ using PassAround.Engine.Storage;
 using PassAround.Engine.Timing;
 using PassAround.Engine.Tweens;
 using PassAround.Game.Scene;
-using PassAround.Game.Shell;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Shell;
 
 /// <summary>
 /// The game controller: owns every screen, the current screen name and the state of the game.

@@ -1,5 +1,6 @@
 using PassAround.Game.Roster;
 using PassAround.Game.Scene;
+using PassAround.Game.Shell;
 using PassAround.Game.Tests.Support;
 using static PassAround.Game.Tests.Roster.EntryFixture;
 using static PassAround.Game.Tests.Roster.TeamFixture;

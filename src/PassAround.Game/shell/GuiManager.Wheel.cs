@@ -1,6 +1,6 @@
 using PassAround.Engine.Timing;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {

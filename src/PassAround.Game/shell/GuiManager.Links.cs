@@ -1,7 +1,6 @@
 using PassAround.Game.Device;
-using PassAround.Game.Shell;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {

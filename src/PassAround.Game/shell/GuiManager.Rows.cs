@@ -2,7 +2,7 @@ using System.Globalization;
 using PassAround.Engine.Scene;
 using PassAround.Game.Roster;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {

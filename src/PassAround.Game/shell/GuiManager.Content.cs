@@ -2,10 +2,9 @@ using PassAround.Engine.Scene;
 using PassAround.Engine.Timing;
 using PassAround.Game.Content;
 using PassAround.Game.Service;
-using PassAround.Game.Shell;
 using PassAround.Game.Scene;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {

@@ -1,7 +1,6 @@
 using PassAround.Engine.Input;
-using PassAround.Game.Shell;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {

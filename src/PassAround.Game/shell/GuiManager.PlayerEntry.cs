@@ -1,9 +1,8 @@
 using System.Globalization;
 using PassAround.Engine.Scene;
 using PassAround.Game.Roster;
-using PassAround.Game.Shell;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {

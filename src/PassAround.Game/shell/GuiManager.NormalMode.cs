@@ -1,7 +1,6 @@
-using PassAround.Game.Shell;
 using PassAround.Game.Scene;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {

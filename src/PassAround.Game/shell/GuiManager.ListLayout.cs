@@ -1,6 +1,6 @@
 using PassAround.Engine.Scene;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {

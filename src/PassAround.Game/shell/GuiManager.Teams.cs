@@ -1,9 +1,8 @@
 using PassAround.Engine.Scene;
 using PassAround.Game.Roster;
-using PassAround.Game.Shell;
 using PassAround.Game.Scene;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {

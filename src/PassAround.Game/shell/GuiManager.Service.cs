@@ -1,6 +1,7 @@
 using PassAround.Engine.Scene;
+using PassAround.Game.Service;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {

@@ -1,7 +1,7 @@
 using PassAround.Engine.Scene;
 using PassAround.Game.Roster;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {
