@@ -201,7 +201,7 @@ public partial class GuiManager
         Gameinfo.Active = true;
         PlayBtnFromInfoTop.Active = false;
         PlayBtnFromInfo.Active = false;
-        Platform.Localization.SetLanguageByCode(LanguageCodeAmerica == "Am" ? Language.LanguageList.AmericanTable : LanguageCode);
+        Platform.Localization.SetLanguageByCode(Languages.TranslationTable);
         resetScrollGV();
         if ((_IEApiCall.Info?.data.Count ?? 0) == 0)
         {

@@ -4,12 +4,19 @@ namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {
-    public List<AppLink> AppLinks = [];
+    /// <summary>The store and legal pages.</summary>
+    public Links Links { get; }
+
+    public List<AppLink> AppLinks
+    {
+        get => Links.AppLinks;
+        set => Links.AppLinks = value;
+    }
 
     /// <summary>Every rate control: opens the store page, remembers the rating, then leaves the prompt.</summary>
     public void OnClickRateButton()
     {
-        if (AppLinks.Count > 0) Platform.UrlOpener.Open(AppLinks[0].RateAddress());
+        Links.OpenRatePage();
         RATE = 1;
         switch (OpenPanelName)
         {
@@ -44,14 +51,7 @@ public partial class GuiManager
     /// <summary>The wheel mode's rating prompt carries on here once the wheel exists.</summary>
     partial void ContinueAfterWheelRating();
 
-    public void TermsAndConidtionBtnClick() => OpenLegal(l => l.termAndConditionUrlList);
+    public void TermsAndConidtionBtnClick() => Links.OpenTerms(LunguageName);
 
-    public void PrivacyPolicyBtnClick() => OpenLegal(l => l.privacyPolicyUrlList);
-
-    private void OpenLegal(Func<AppLink, List<string>> list)
-    {
-        if (AppLinks.Count == 0) return;
-        var urls = list(AppLinks[0]);
-        if (LunguageName >= 0 && LunguageName < urls.Count) Platform.UrlOpener.Open(urls[LunguageName]);
-    }
+    public void PrivacyPolicyBtnClick() => Links.OpenPrivacy(LunguageName);
 }

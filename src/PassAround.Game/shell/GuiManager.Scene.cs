@@ -17,6 +17,8 @@ public partial class GuiManager
         LanguageName = [.. LanguageList.Entries.Select(e => e.Name)];
         DefaultlangNo = 0;
         selectedLanguageSprite = screens.Language.Parts.Badges;
+        Languages.Buttons = screens.Language.Parts.Buttons;
+        Languages.Marks = screens.Language.Parts.SelectionMarks;
         var sections = screens.TeamOptions.Parts.Sections;
         TeamOptionsSizer = new VemryContainSizer(sections, sections, Loop) { offset = new(0, 160) };
         uiManageByPlatform = new UiManageByPlatform

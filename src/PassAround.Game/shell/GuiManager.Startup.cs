@@ -12,7 +12,7 @@ public partial class GuiManager
         Platform.Device.KeepScreenAwake = true;
         msgField.Active = false;
 
-        OnSelectLanguage(StoredLanguagePosition());
+        OnSelectLanguage(Languages.StoredPosition());
 
         Log.Info("Applcation plat form :" + Platform.Device.PlatformName);
 

@@ -5,6 +5,8 @@ using PassAround.Engine.Scene;
 using PassAround.Engine.Storage;
 using PassAround.Engine.Timing;
 using PassAround.Engine.Tweens;
+using PassAround.Game.Device;
+using PassAround.Game.Language;
 using PassAround.Game.Scene;
 
 namespace PassAround.Game.Shell;
@@ -69,6 +71,8 @@ public partial class GuiManager
     {
         Loop = loop;
         Platform = platform;
+        Links = new Links(platform.UrlOpener);
+        Languages = new LanguageSelection(this);
         instance ??= this;
     }
 
