@@ -1,8 +1,9 @@
 using PassAround.Engine.Scene;
+using PassAround.Game.Shell;
 
 namespace PassAround.Game.Scene;
 
-/// <summary>The score after a team's turn.</summary>
+/// <summary>The score after a team's turn: how many sips the team hands out, and the standings.</summary>
 public sealed class InterimScoreModule
 {
     /// <summary>Where the score screen's parts rest and wait.</summary>
@@ -16,21 +17,36 @@ public sealed class InterimScoreModule
         public const float BottomLow = -1509;
     }
 
-    /// <summary>The screen, this platform's variant, the title, the score board and the bottom button.</summary>
-    public sealed record Nodes(Node Screen, Node PlatformVariant, Node Top, Node ScoreBoard, Node BottomButton);
+    /// <summary>
+    /// The screen, this platform's variant, the title, the score board with the sips text and the standings rows,
+    /// the standings row template and the bottom button.
+    /// </summary>
+    public sealed record Nodes(Node Screen, Node PlatformVariant, Node Top, Node ScoreBoard, LabelComponent SipsText, Node Rows,
+        Node RowTemplate, Node BottomButton);
 
-    public InterimScoreModule(Node root)
+    public InterimScoreModule(Node root, GuiManager gui)
     {
         var score = Ui.Screen(root, "InteremScoreScreen");
         var variant = Ui.Group(score, "InteremScoreScreenAndroid");
         variant.Active = false;
         var top = Ui.Group(score, "InteremScoreScreenTop", 0, Places.Parked, GameSession.CanvasWidth, GameSession.CanvasHeight);
-        Ui.Text(top, "ScoreTitle", "Score", 0, 900, 900, 160, 100, Palette.Sun, FontKind.Display);
+        Ui.Text(top, "ScoreTitle", "Score", 0, 960, 900, 170, 110, Palette.Sun, FontKind.Display);
+
         var board = Ui.Group(score, "InteremScoreScreenScoreBord", 0, Places.Parked, GameSession.CanvasWidth, GameSession.CanvasHeight);
-        Ui.Card(board, "ScoreCard", "Points", 0, 100, 920, 1200, Palette.Mint);
+        Ui.Card(board, "ScoreCard", "Points", 0, 40, 920, 1500, Palette.Mint);
+        var sipsBox = Ui.Decor(board, "SipsBox", 0, 420, 840, 300, Palette.Sun, 48);
+        var sips = Ui.Text(sipsBox, "TeamShipText", "", 0, 0, 780, 270, 58, Palette.Ink, FontKind.BodyBold, wrap: true);
+        var (_, rows) = Ui.ScrollList(board, "Standings", 0, -230, 860, 900, spacing: 24);
+        rows.Name = "TeamSipsCountPerent";
+
+        var templates = Ui.Group(score, "ScoreTemplates");
+        templates.Active = false;
+        var template = StandingRowTemplate.Build(templates, "ScoreRow");
+
         var bottom = Ui.Group(score, "InteremScoreScreenBottomButton", 0, Places.BottomParked, GameSession.CanvasWidth, 220);
-        Ui.Button(bottom, "NextTeamButton", "Next", 0, 0, 600, 160, Palette.Coral, Palette.CoralDark);
-        Parts = new Nodes(score, variant, top, board, bottom);
+        Ui.Button(bottom, "NextTeamButton", "Next", 0, 0, 600, 160, Palette.Coral, Palette.CoralDark)
+            .Bind(nameof(GuiManager.OnClickEditButton), gui.OnClickEditButton);
+        Parts = new Nodes(score, variant, top, board, sips.Label!, rows, template, bottom);
     }
 
     public Nodes Parts { get; }

@@ -1,8 +1,12 @@
 using PassAround.Engine.Scene;
+using PassAround.Game.Shell;
 
 namespace PassAround.Game.Scene;
 
-/// <summary>The final ranking of the team game.</summary>
+/// <summary>
+/// The final ranking of the team game: the board drops in from above, the winner is named under a trophy with
+/// confetti falling, and the backdrop below holds the way back to the teams and the way on.
+/// </summary>
 public sealed class LeaderboardModule
 {
     /// <summary>Where the leaderboard's parts rest and wait.</summary>
@@ -14,18 +18,50 @@ public sealed class LeaderboardModule
         public const float BoardParked = -90;
     }
 
-    /// <summary>The screen, this platform's variant, the backdrop and the score board.</summary>
-    public sealed record Nodes(Node Screen, Node PlatformVariant, Node Backdrop, Node ScoreBoard);
+    private const float RowHeight = 112;
 
-    public LeaderboardModule(Node root)
+    /// <summary>
+    /// The screen, this platform's variant, the backdrop, the score board with its rows and row template, the winner
+    /// text and the confetti.
+    /// </summary>
+    public sealed record Nodes(Node Screen, Node PlatformVariant, Node Backdrop, Node ScoreBoard, Node Rows, Node RowTemplate,
+        LabelComponent WinnerText, ConfettiShower Confetti);
+
+    public LeaderboardModule(Node root, GuiManager gui)
     {
         var board = Ui.Screen(root, "LeaderboardScreen");
         var variant = Ui.Group(board, "LeaderboardAndroid");
         variant.Active = false;
-        var black = Ui.Decor(board, "LeaderBoardBlack", 0, Places.BackdropParked, GameSession.CanvasWidth, 900, Palette.NightDeep.WithAlpha(0.8f), 60);
-        var scores = Ui.Group(board, "LeaderBoardScoreBord", 0, Places.BoardParked, GameSession.CanvasWidth, 1400);
-        Ui.Card(scores, "BoardCard", "Leaderboard", 0, 0, 920, 1300, Palette.Sun);
-        Parts = new Nodes(board, variant, black, scores);
+
+        // The backdrop rises a little from its waiting place; its buttons come with it.
+        var black = Ui.Group(board, "LeaderBoardBlack", 0, Places.BackdropParked, GameSession.CanvasWidth, 700);
+        Ui.Decor(black, "Panel", 0, -205, 1000, 700, Palette.NightDeep.WithAlpha(0.8f), 60);
+        Ui.Button(black, "PlayAgainTeamsButton", "Play again", 0, -80, 640, 160, Palette.Coral, Palette.CoralDark)
+            .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
+        Ui.Button(black, "LeaderboardDoneButton", "Done", 0, -310, 480, 130, Palette.Plum, Palette.Night, textSize: 46)
+            .Bind(nameof(GuiManager.OnClickEditButton), gui.OnClickEditButton);
+
+        Ui.Circle(board, "TrophyDisc", 0, 300, 280, Palette.Sun);
+        Ui.Text(board, "TrophyGlyph", "★", 0, 310, 280, 280, 180, Palette.White, FontKind.BodyBold, term: false);
+        var winner = Ui.Text(board, "TeamWinNameText", "", 0, 20, 960, 220, 84, Palette.Sun, FontKind.Display, wrap: true);
+
+        // At its waiting place the board stands wholly above the screen; it drops into the top of it.
+        var scores = Ui.Group(board, "LeaderBoardScoreBord", 0, Places.BoardParked, GameSession.CanvasWidth, 640);
+        var card = Ui.Group(scores, "BoardCard", 0, 1590, 900, 640);
+        Ui.Decor(card, "Shadow", 0, -12, 900, 640, Palette.NightDeep.WithAlpha(0.5f), 56);
+        Ui.Box(card, "Face", 0, 0, 900, 640, Palette.Cream, 56);
+        Ui.Decor(card, "Band", 0, 265, 900, 110, Palette.Sun, 56);
+        Ui.Decor(card, "BandFoot", 0, 235, 900, 50, Palette.Sun);
+        Ui.Text(card, "BoardTitle", "Leaderboard", 0, 265, 760, 100, 60, Palette.Ink, FontKind.Display);
+        var rows = Ui.Group(card, "LeaderboardPerent", 0, -50, StandingRowTemplate.Width, 500);
+        rows.Layout = new VerticalLayout { Spacing = 12 };
+
+        var templates = Ui.Group(board, "LeaderboardTemplates");
+        templates.Active = false;
+        var template = StandingRowTemplate.Build(templates, "LeaderboardRow", RowHeight);
+
+        var confetti = new ConfettiShower(board);
+        Parts = new Nodes(board, variant, black, scores, rows, template, winner.Label!, confetti);
     }
 
     public Nodes Parts { get; }

@@ -1,8 +1,9 @@
 using PassAround.Engine.Scene;
+using PassAround.Game.Shell;
 
 namespace PassAround.Game.Scene;
 
-/// <summary>The screen that names the team whose turn it is.</summary>
+/// <summary>The screen that names the team and the player whose turn it is, and the round.</summary>
 public sealed class ReadyModule
 {
     /// <summary>Where the ready screen rests and waits.</summary>
@@ -12,16 +13,27 @@ public sealed class ReadyModule
         public const float OffRight = 1500;
     }
 
-    public sealed record Nodes(Node Screen, LabelComponent Text);
+    /// <summary>The screen, the ready text, the round label, the team's badge and the button that starts the turn.</summary>
+    public sealed record Nodes(Node Screen, LabelComponent Text, LabelComponent Round, TeamBadge Badge, Node GoButton);
 
-    public ReadyModule(Node root)
+    public ReadyModule(Node root, GuiManager gui)
     {
         var ready = Ui.Screen(root, "AreYouReadyScreen");
         ready.X = Places.OffRight;
         ready.Opacity = 0;
-        var readyCard = Ui.Card(ready, "ReadyCard", "Are you ready?", 0, 0, 920, 900, Palette.Mint);
-        var text = Ui.Text(readyCard, "AreyouReadyText", "", 0, 40, 800, 300, 60, Palette.Ink, FontKind.BodyBold, wrap: true);
-        Parts = new Nodes(ready, text.Label!);
+        Ui.RoundButton(ready, "BackButton", "‹", -430, 1010, 130, Palette.Plum, glyphSize: 96)
+            .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
+        var round = Ui.Text(ready, "rountcoundt", "", 0, 800, 900, 170, 110, Palette.Sun, FontKind.Display);
+
+        var card = Ui.Group(ready, "ReadyCard", 0, 0, 920, 1120);
+        Ui.Decor(card, "Shadow", 0, -14, 920, 1120, Palette.NightDeep.WithAlpha(0.5f), 64);
+        Ui.Box(card, "Face", 0, 0, 920, 1120, Palette.Cream, 64);
+        var badge = TeamBadge.Build(card, "ReadyTeamBadge", 0, 220, 320);
+        var text = Ui.Text(card, "AreyouReadyText", "", 0, -250, 820, 400, 66, Palette.Ink, FontKind.BodyBold, wrap: true);
+
+        var go = Ui.Button(ready, "ReadyGoButton", "Let's go", 0, -820, 640, 170, Palette.Coral, Palette.CoralDark)
+            .Bind(nameof(GuiManager.OnClickEditButton), gui.OnClickEditButton);
+        Parts = new Nodes(ready, text.Label!, round.Label!, badge, go);
     }
 
     public Nodes Parts { get; }

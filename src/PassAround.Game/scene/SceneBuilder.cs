@@ -36,12 +36,12 @@ public sealed class SceneBuilder
         WheelEditor = new WheelPlayerEditorModule(root, gui);
         TeamList = new TeamListModule(root, gui);
         TeamOptions = new TeamOptionsModule(root, gui);
-        Ready = new ReadyModule(root);
+        Ready = new ReadyModule(root, gui);
         Task = new TaskModule(root);
-        TimeUp = new TimeUpModule(root);
-        Checking = new CheckingModule(root);
-        InterimScore = new InterimScoreModule(root);
-        Leaderboard = new LeaderboardModule(root);
+        TimeUp = new TimeUpModule(root, gui);
+        Checking = new CheckingModule(root, gui);
+        InterimScore = new InterimScoreModule(root, gui);
+        Leaderboard = new LeaderboardModule(root, gui);
         Info = TextPanelModule.Info(root, gui);
         Rules = TextPanelModule.Rules(root, gui);
         Language = new LanguageModule(root, gui);

@@ -3,7 +3,10 @@ using PassAround.Engine.Scene;
 
 namespace PassAround.Game.Scene;
 
-/// <summary>A team's timed list of tasks: the timer on top, the bottle, and the task card.</summary>
+/// <summary>
+/// A team's timed list of tasks: the team and the seconds left on top, the bottle whose drink is the countdown,
+/// and the task card that hosts the task list (the list moves to the checking screen after a time-up).
+/// </summary>
 public sealed class TaskModule
 {
     /// <summary>Where the task screen's parts rest and wait.</summary>
@@ -15,22 +18,111 @@ public sealed class TaskModule
         public const float TopInScale = 1;
         public static readonly Vector3 ListIn = Vector3.Zero;
         public static readonly Vector3 ListScored = new(-1293, 308, 0);
+
+        /// <summary>Where the task list sits in its host on the task screen.</summary>
+        public static readonly Vector3 ListAtTask = new(0, -70, 0);
+
+        /// <summary>Local y of each row slot in the task list, slot 0 at the top.</summary>
+        public static readonly float[] RowSlots = [564, 282, 0, -282, -564];
     }
 
-    public sealed record Nodes(Node Screen, Node Top, Node Bottle, Node Contain);
+    /// <summary>The countdown's drink: calm while there is time, alarming in the last seconds.</summary>
+    public static readonly Rgba BarCalm = Palette.Sun;
+    public static readonly Rgba BarHurry = Palette.Coral;
+
+    // Row looks, unticked and ticked.
+    private static readonly Rgba RowOpen = Palette.White;
+    private static readonly Rgba RowDone = Palette.MintDark;
+    private static readonly Rgba BadgeOpen = new(117, 67, 154);
+
+    /// <summary>
+    /// The screen, its top part, bottle and sliding task card; the team's badge and name and the seconds left on top;
+    /// the countdown bar (scaled from its foot) and its drink; the task list's host, the list, its rows' container and
+    /// the row template.
+    /// </summary>
+    public sealed record Nodes(Node Screen, Node Top, Node Bottle, Node Contain, TeamBadge Badge, LabelComponent TeamName,
+        LabelComponent TimerText, Node Bar, Node BarFill, Node ListHost, Node List, Node Rows, Node RowTemplate);
+
+    /// <summary>A task row's parts: its button with the background, the tick mark, the text and the points badge.</summary>
+    public sealed record TaskRow(Node Row, Node Button, Node Mark, LabelComponent MarkGlyph, LabelComponent Text, Node PointsBadge, LabelComponent Points);
 
     public TaskModule(Node root)
     {
         var task = Ui.Screen(root, "TaskScreen");
-        var taskTop = Ui.Group(task, "TaskScreenTop", Places.TopParked.X, Places.TopParked.Y, 600, 200);
-        taskTop.UniformScale = Places.TopParkedScale;
-        Ui.Decor(taskTop, "TimerPill", 0, 0, 460, 150, Palette.Plum, 75);
-        Ui.Text(taskTop, "TimerText", "60", 0, 0, 400, 140, 80, Palette.Sun, FontKind.Display);
-        var bottle = Ui.Decor(task, "TaskScreenBottle", 380, 700, 140, 300, Palette.Mint, 50);
+
+        var top = Ui.Group(task, "TaskScreenTop", Places.TopParked.X, Places.TopParked.Y, 900, 170);
+        top.UniformScale = Places.TopParkedScale;
+        Ui.Decor(top, "TopPill", 0, 0, 900, 170, Palette.Plum, 85);
+        var badge = TeamBadge.Build(top, "TaskTeamNameid", -375, 0, 120);
+        var teamName = Ui.Text(top, "TaskTeamName", "", -40, 0, 540, 110, 58, Palette.White, FontKind.Display, TextAlign.Left);
+        Ui.Circle(top, "TimerDisc", 370, 0, 150, Palette.Sun);
+        var timerText = Ui.Text(top, "TimerText", "", 370, 2, 150, 150, 70, Palette.Ink, FontKind.Display, term: false);
+
+        var (bottle, bar, fill) = BuildBottle(task);
+
         var contain = Ui.Group(task, "TaskScreenContain", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
-        Ui.Card(contain, "TaskCard", "Your tasks", 0, -120, 940, 1500, Palette.Coral);
-        Parts = new Nodes(task, taskTop, bottle, contain);
+        Ui.Card(contain, "TaskCard", "Your tasks", -70, -80, 900, 1640, Palette.Coral);
+        var host = Ui.Group(contain, "TaskListHost", -70, -80, 900, 1640);
+        var list = Ui.Group(host, "TaskList", Places.ListAtTask.X, Places.ListAtTask.Y, 860, 1410);
+        var rows = Ui.Group(list, "taskParent", 0, 0, 860, 1410);
+
+        var templates = Ui.Group(task, "TaskTemplates");
+        templates.Active = false;
+        Parts = new Nodes(task, top, bottle, contain, badge, teamName.Label!, timerText.Label!, bar, fill, host, list, rows,
+            BuildRowTemplate(templates));
     }
 
     public Nodes Parts { get; }
+
+    public static TaskRow RowOf(Node row)
+    {
+        var button = row.Find("Button")!;
+        var mark = button.Find("Mark")!;
+        var badge = button.Find("PointsBadge")!;
+        return new TaskRow(row, button, mark, mark.Find("MarkGlyph")!.Label!, button.Find("TaskText")!.Label!, badge, badge.Find("Points")!.Label!);
+    }
+
+    /// <summary>Draws a row ticked (dark green, white text, a white badge with black points) or open.</summary>
+    public static void ShowTick(TaskRow row, bool ticked)
+    {
+        row.Button.Image!.Color = ticked ? RowDone : RowOpen;
+        row.Mark.Image!.Color = ticked ? Palette.White : Palette.Cream;
+        row.Mark.Image.OutlineColor = ticked ? Palette.White : Palette.InkSoft;
+        row.MarkGlyph.Text = ticked ? "✓" : "";
+        row.Text.Color = ticked ? Palette.White : Palette.Ink;
+        row.PointsBadge.Image!.Color = ticked ? Palette.White : BadgeOpen;
+        row.Points.Color = ticked ? Rgba.Black : Palette.White;
+    }
+
+    /// <summary>A glass bottle; the drink inside is the countdown bar, scaled from the foot of the bottle.</summary>
+    private static (Node Bottle, Node Bar, Node Fill) BuildBottle(Node task)
+    {
+        var glass = Palette.Cream.WithAlpha(0.3f);
+        var bottle = Ui.Group(task, "TaskScreenBottle", 462, -80, 120, 1300);
+        Ui.Decor(bottle, "Cap", 0, 612, 76, 52, Palette.Coral, 14);
+        Ui.Decor(bottle, "Neck", 0, 540, 58, 110, glass, 16);
+        Ui.Decor(bottle, "Body", 0, -60, 120, 1160, glass, 50);
+        var bar = Ui.Group(bottle, "timer", 0, -630, 96, 0);
+        var fill = Ui.Decor(bar, "Drink", 0, 570, 96, 1140, BarCalm, 42);
+        Ui.Decor(bottle, "Shine", -30, -40, 14, 960, Palette.White.WithAlpha(0.35f), 7);
+        return (bottle, bar, fill);
+    }
+
+    private static Node BuildRowTemplate(Node templates)
+    {
+        var row = Ui.Group(templates, "TaskRow", 0, 0, 860, 250);
+        var button = Ui.Box(row, "Button", 0, 0, 860, 250, RowOpen, 48);
+        button.Button = new ButtonComponent();
+        button.Image!.OutlineColor = Palette.InkSoft.WithAlpha(0.25f);
+        button.Image.OutlineWidth = 4;
+        var mark = Ui.Circle(button, "Mark", -350, 0, 100, Palette.Cream);
+        mark.Image!.OutlineWidth = 6;
+        Ui.Text(mark, "MarkGlyph", "", 0, 2, 100, 100, 66, Palette.MintDark, FontKind.BodyBold, term: false);
+        var text = Ui.Text(button, "TaskText", "", -20, 0, 520, 226, 44, Palette.Ink, FontKind.BodyBold, TextAlign.Left, wrap: true);
+        text.Label!.ShrinkToFit = false;
+        var badge = Ui.Circle(button, "PointsBadge", 340, 0, 120, BadgeOpen);
+        Ui.Text(badge, "Points", "", 0, 2, 120, 120, 60, Palette.White, FontKind.Display, term: false);
+        ShowTick(RowOf(row), ticked: false);
+        return row;
+    }
 }
