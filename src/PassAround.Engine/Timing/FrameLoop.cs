@@ -13,7 +13,8 @@ namespace PassAround.Engine.Timing;
 /// </summary>
 public sealed class FrameLoop
 {
-    // Float durations (0.3f) sit a hair above the sum of the frames that make them up.
+    // Waits and delayed calls take their seconds as doubles, and a float duration (0.3f) widened to one sits a
+    // hair above the frames that make it up.
     internal const double TimeEpsilon = 1e-6;
 
     private readonly List<Action<double>> perFrame = [];
@@ -24,15 +25,17 @@ public sealed class FrameLoop
     {
         Root = root;
         Measurer = measurer ?? new EstimatedTextMeasurer();
+        Tweens = new TweenManager(Clock);
     }
 
     public SceneRoot Root { get; }
-    public TweenManager Tweens { get; } = new();
+    public GameClock Clock { get; } = new();
+    public TweenManager Tweens { get; }
     public InputState Input { get; } = new();
     public ITextMeasurer Measurer { get; set; }
 
     /// <summary>Game time in seconds since the first frame.</summary>
-    public double Time { get; private set; }
+    public double Time => Clock.Seconds;
 
     /// <summary>Duration of the current (last) frame.</summary>
     public float DeltaTime { get; private set; }
@@ -68,14 +71,14 @@ public sealed class FrameLoop
     {
         Frame++;
         DeltaTime = (float)dt;
-        Time += dt;
+        Clock.Advance(dt);
 
         Input.BeginFrame(Root);
         foreach (var cb in perFrame.ToArray()) cb(dt);
 
         RunSequences(endOfFrame: false);
         RunScheduled();
-        Tweens.Update(dt);
+        Tweens.Update();
 
         RunSequences(endOfFrame: true);
         LayoutPass.Run(Root, Measurer);

@@ -1,28 +1,34 @@
 using System.Numerics;
 using PassAround.Engine.Scene;
+using PassAround.Engine.Timing;
 
 namespace PassAround.Engine.Tweens;
 
 /// <summary>
-/// Moves a position, scale or rotation of a node from where it stands when the delay ends to a target.
-/// The value is a function of the time since it started, so stepping in any frame sizes lands exactly.
+/// Moves a position, scale or rotation of a node from where it stands when its delay ends to a target. It keeps
+/// its start time and duration on the game clock, and its value at a time is the ease of the share of the
+/// duration gone by then, so it lands exactly on its target on the frame it ends, whatever the frame sizes.
 /// </summary>
 public sealed class Tween
 {
     private readonly Func<Node, Vector3> read;
     private readonly Action<Node, Vector3> write;
+    private readonly long madeAt;
+    private readonly long duration;
+    private long delay;
     private Vector3 from;
     private Vector3 to;
-    private double clock;
     private Action? onComplete;
 
-    internal Tween(Node target, TweenAxes axes, Vector3 to, float duration,
+    internal Tween(Node target, TweenAxes axes, Vector3 to, float duration, long madeAt,
         Func<Node, Vector3> read, Action<Node, Vector3> write)
     {
         Target = target;
         Axes = axes;
         this.to = to;
         Duration = Math.Max(0, duration);
+        this.duration = GameClock.FromSeconds(Duration);
+        this.madeAt = madeAt;
         this.read = read;
         this.write = write;
     }
@@ -41,7 +47,21 @@ public sealed class Tween
     public bool Finished { get; private set; }
     public Vector3 To => to;
 
-    public Tween SetDelay(float seconds) { Delay = Math.Max(0, seconds); return this; }
+    /// <summary>Game time (seconds) at which it starts: the time of the frame it was made in, plus its delay.</summary>
+    public double StartTime => GameClock.ToSeconds(StartFlicks);
+
+    /// <summary>Game time at which it lands (a ping-pong never does, but its first pass ends then).</summary>
+    public double EndTime => GameClock.ToSeconds(StartFlicks + duration);
+
+    private long StartFlicks => madeAt + delay;
+
+    public Tween SetDelay(float seconds)
+    {
+        Delay = Math.Max(0, seconds);
+        delay = GameClock.FromSeconds(Delay);
+        return this;
+    }
+
     public Tween SetEase(EaseFunction ease) { EaseFunc = ease; return this; }
 
     /// <summary>Loops without end, each pass running back the way the last one came.</summary>
@@ -49,62 +69,42 @@ public sealed class Tween
 
     public Tween OnComplete(Action action) { onComplete += action; return this; }
 
-    internal void Begin()
+    /// <summary>Sets the value for game time <paramref name="now"/> (in flicks); returns true when the tween has just finished.</summary>
+    internal bool Apply(long now, TweenManager manager)
     {
-        Started = true;
-        from = read(Target);
-    }
-
-    /// <summary>Advances by <paramref name="dt"/>; returns true when the tween has just finished.</summary>
-    internal bool Advance(double dt, TweenManager manager)
-    {
-        clock += dt;
+        var elapsed = now - StartFlicks;
+        if (elapsed < 0) return false;
         if (!Started)
         {
-            if (clock < Delay - TimeEpsilon) return false;
             manager.Claim(this);
-            Begin();
+            Started = true;
+            from = read(Target);
         }
-        var t = clock - Delay;
-        if (Duration <= 0)
+        if (PingPong && duration > 0)
         {
-            Apply(1);
-            return Finish();
-        }
-        if (PingPong)
-        {
-            var legs = Math.Floor(t / Duration);
-            var within = (float)((t - legs * Duration) / Duration);
-            var forward = legs % 2 == 0;
-            Apply(forward ? EaseFunc(within) : 1 - EaseFunc(within));
+            var legs = elapsed / duration;
+            var within = (float)((elapsed % duration) / (double)duration);
+            Write(legs % 2 == 0 ? EaseFunc(within) : 1 - EaseFunc(within));
             return false;
         }
-        if (t >= Duration - TimeEpsilon)
+        if (elapsed >= duration)
         {
-            Apply(1);
-            return Finish();
+            Write(1);
+            Finished = true;
+            return true;
         }
-        Apply(EaseFunc((float)(t / Duration)));
+        Write(EaseFunc((float)(elapsed / (double)duration)));
         return false;
-    }
-
-    // Durations and delays are floats: 0.3f lies a hair above the 0.3 s that eighteen 1/60 s frames add up to.
-    private const double TimeEpsilon = 1e-6;
-
-    private bool Finish()
-    {
-        Finished = true;
-        return true;
     }
 
     internal void Complete() => onComplete?.Invoke();
 
     internal void Kill() => Finished = true;
 
-    private void Apply(float k)
+    private void Write(float k)
     {
         if (Owned == TweenAxes.None) return;
-        var value = Vector3.Lerp(from, to, k);
+        var value = k == 1 ? to : Vector3.Lerp(from, to, k);
         if (Axes == TweenAxes.Custom)
         {
             write(Target, value);

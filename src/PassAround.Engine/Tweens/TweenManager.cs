@@ -1,10 +1,15 @@
 using System.Numerics;
 using PassAround.Engine.Scene;
+using PassAround.Engine.Timing;
 
 namespace PassAround.Engine.Tweens;
 
-/// <summary>Runs every tween of the scene, in the order they were made, once per frame.</summary>
-public sealed class TweenManager
+/// <summary>
+/// Runs every tween of the scene, in the order they were made, once per frame, on the game clock. A tween starts
+/// at the time of the frame it is made in (plus its delay): one made by a tap moves from the next frame on, with
+/// no head start.
+/// </summary>
+public sealed class TweenManager(GameClock clock)
 {
     private readonly List<Tween> active = [];
 
@@ -56,15 +61,17 @@ public sealed class TweenManager
         foreach (var t in active) t.Kill();
     }
 
-    public void Update(double dt)
+    /// <summary>Sets every tween to its value at the clock's time.</summary>
+    public void Update()
     {
-        // Tweens made by completion callbacks during this pass start on the next frame.
+        var now = clock.Flicks;
+        // Tweens made by completion callbacks during this pass are first set on the next frame.
         var count = active.Count;
         for (int i = 0; i < count; i++)
         {
             var t = active[i];
             if (t.Finished) continue;
-            if (t.Advance(dt, this)) t.Complete();
+            if (t.Apply(now, this)) t.Complete();
         }
         active.RemoveAll(t => t.Finished);
     }
@@ -72,14 +79,13 @@ public sealed class TweenManager
     private Tween Add(Node n, TweenAxes axes, Vector3 to, float time,
         Func<Node, Vector3> read, Action<Node, Vector3> write)
     {
-        var t = new Tween(n, axes, to, time, read, write);
-        // It starts on the next pass (after its delay); tweens start in the order they were made,
-        // so the newest one on a coordinate always wins.
+        var t = new Tween(n, axes, to, time, clock.Flicks, read, write);
+        // Tweens are set in the order they were made, so of two starting in the same frame the newer one wins.
         active.Add(t);
         return t;
     }
 
-    /// <summary>The newest tween on a coordinate owns it from the moment it starts.</summary>
+    /// <summary>The tween that starts last on a coordinate owns it from the moment it starts.</summary>
     internal void Claim(Tween newest)
     {
         foreach (var t in active)
