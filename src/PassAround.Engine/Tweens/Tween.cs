@@ -5,23 +5,23 @@ using PassAround.Engine.Timing;
 namespace PassAround.Engine.Tweens;
 
 /// <summary>
-/// Moves a position, scale or rotation of a node from where it stands when its delay ends to a target. It keeps
+/// Moves a position, scale, rotation, opacity or colour of a node from where it stands when its delay ends to a target. It keeps
 /// its start time and duration on the game clock, and its value at a time is the ease of the share of the
 /// duration gone by then, so it lands exactly on its target on the frame it ends, whatever the frame sizes.
 /// </summary>
 public sealed class Tween
 {
-    private readonly Func<Node, Vector3> read;
-    private readonly Action<Node, Vector3> write;
+    private readonly Func<Node, Vector4> read;
+    private readonly Action<Node, Vector4> write;
     private readonly long madeAt;
     private readonly long duration;
     private long delay;
-    private Vector3 from;
-    private Vector3 to;
+    private Vector4 from;
+    private Vector4 to;
     private Action? onComplete;
 
-    internal Tween(Node target, TweenAxes axes, Vector3 to, float duration, long madeAt,
-        Func<Node, Vector3> read, Action<Node, Vector3> write)
+    internal Tween(Node target, TweenAxes axes, Vector4 to, float duration, long madeAt,
+        Func<Node, Vector4> read, Action<Node, Vector4> write)
     {
         Target = target;
         Axes = axes;
@@ -45,7 +45,8 @@ public sealed class Tween
     public bool PingPong { get; private set; }
     public bool Started { get; private set; }
     public bool Finished { get; private set; }
-    public Vector3 To => to;
+    /// <summary>The target of a position, scale, rotation or value (in X) tween.</summary>
+    public Vector3 To => new(to.X, to.Y, to.Z);
 
     /// <summary>Game time (seconds) at which it starts: the time of the frame it was made in, plus its delay.</summary>
     public double StartTime => GameClock.ToSeconds(StartFlicks);
@@ -104,9 +105,10 @@ public sealed class Tween
     private void Write(float k)
     {
         if (Owned == TweenAxes.None) return;
-        var value = k == 1 ? to : Vector3.Lerp(from, to, k);
-        if (Axes == TweenAxes.Custom)
+        var value = k == 1 ? to : Vector4.Lerp(from, to, k);
+        if ((Axes & (TweenAxes.Position | TweenAxes.Scale | TweenAxes.Rotation)) == 0)
         {
+            // A single value (an opacity, a colour, a value of the caller's own) is written whole.
             write(Target, value);
             return;
         }
@@ -114,11 +116,11 @@ public sealed class Tween
         write(Target, Merge(current, value, Owned));
     }
 
-    private Vector3 Merge(Vector3 current, Vector3 value, TweenAxes owned)
+    private Vector4 Merge(Vector4 current, Vector4 value, TweenAxes owned)
     {
         // Each tween writes one kind of value; its X/Y/Z bits sit at the same offsets in every kind.
         var shift = (Axes & TweenAxes.Position) != 0 ? 0 : (Axes & TweenAxes.Scale) != 0 ? 3 : 6;
         bool Has(int i) => ((int)owned & (1 << (shift + i))) != 0;
-        return new Vector3(Has(0) ? value.X : current.X, Has(1) ? value.Y : current.Y, Has(2) ? value.Z : current.Z);
+        return new Vector4(Has(0) ? value.X : current.X, Has(1) ? value.Y : current.Y, Has(2) ? value.Z : current.Z, 0);
     }
 }
