@@ -17,7 +17,7 @@ public sealed class FrameLoop
     // hair above the frames that make it up.
     internal const double TimeEpsilon = 1e-6;
 
-    private readonly List<Action<double>> perFrame = [];
+    private readonly List<FrameHook> perFrame = [];
     private readonly List<Sequence> sequences = [];
     private readonly List<ScheduledCall> scheduled = [];
 
@@ -48,7 +48,16 @@ public sealed class FrameLoop
     /// <summary>True while anything may still move: a tween, a sequence or a delayed call.</summary>
     public bool Busy => Tweens.Count > 0 || sequences.Count > 0 || scheduled.Count > 0;
 
-    public void OnFrame(Action<double> callback) => perFrame.Add(callback);
+    /// <summary>Calls <paramref name="callback"/> with the frame time every frame, until the returned hook is removed.</summary>
+    public FrameHook OnFrame(Action<double> callback)
+    {
+        var hook = new FrameHook(callback, h => perFrame.Remove(h));
+        perFrame.Add(hook);
+        return hook;
+    }
+
+    /// <summary>Per-frame callbacks still hooked in.</summary>
+    public int FrameHookCount => perFrame.Count;
 
     /// <summary>Starts a timed sequence; it runs at once until its first wait.</summary>
     public Sequence Start(IEnumerator routine, string name = "")
@@ -74,7 +83,9 @@ public sealed class FrameLoop
         Clock.Advance(dt);
 
         Input.BeginFrame(Root);
-        foreach (var cb in perFrame.ToArray()) cb(dt);
+        // A hook removed by an earlier one this frame is not called; one added this frame waits for the next.
+        foreach (var hook in perFrame.ToArray())
+            if (hook.IsActive) hook.Callback(dt);
 
         RunSequences(endOfFrame: false);
         RunScheduled();
