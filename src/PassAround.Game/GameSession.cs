@@ -90,9 +90,10 @@ public sealed class GameSession
         };
         Gui.AppLinks = [link];
         if (link.termAndConditionUrlList.Count > 0 && link.privacyPolicyUrlList.Count > 0) yield break;
-        yield return Wait.For(Settings.ServiceAddress);
-        if (!Settings.ServiceAddress.IsCompletedSuccessfully) yield break;
-        var root = new Uri(Settings.ServiceAddress.GetAwaiter().GetResult(), "../legal/");
+        var address = Wait.For(Settings.ServiceAddress);
+        yield return address;
+        if (!address.Succeeded) yield break;
+        var root = new Uri(address.Result, "../legal/");
         var codes = Language.LanguageList.Entries.Select(e => e.Code).ToList();
         if (link.termAndConditionUrlList.Count == 0) link.termAndConditionUrlList = [.. codes.Select(c => new Uri(root, "terms/" + c).AbsoluteUri)];
         if (link.privacyPolicyUrlList.Count == 0) link.privacyPolicyUrlList = [.. codes.Select(c => new Uri(root, "privacy/" + c).AbsoluteUri)];
