@@ -5,9 +5,10 @@ using PassAround.Engine.Timing;
 namespace PassAround.Engine.Tweens;
 
 /// <summary>
-/// Moves a position, scale, rotation, opacity or colour of a node from where it stands when its delay ends to a target. It keeps
-/// its start time and duration on the game clock, and its value at a time is the ease of the share of the
-/// duration gone by then, so it lands exactly on its target on the frame it ends, whatever the frame sizes.
+/// Moves a position, scale, rotation, opacity or colour of a node from where it stands when its delay ends to a
+/// target. It keeps its start time and duration on the game clock, and its value at a time is the ease of the
+/// share of the duration gone by then, so it lands exactly on its target on the frame it ends, whatever the
+/// frame sizes.
 /// </summary>
 public sealed class Tween
 {
@@ -45,6 +46,7 @@ public sealed class Tween
     public bool PingPong { get; private set; }
     public bool Started { get; private set; }
     public bool Finished { get; private set; }
+
     /// <summary>The target of a position, scale, rotation or value (in X) tween.</summary>
     public Vector3 To => new(to.X, to.Y, to.Z);
 
