@@ -48,11 +48,11 @@ public sealed class GameSession
     /// <summary>The current screen name.</summary>
     public string ScreenName => Gui.OpenPanelName;
 
-    /// <summary>Builds the scene and runs every start-up step; the first frame can be drawn right after.</summary>
     /// <summary>A run without a content service: every request fails quietly, as when the service is down.</summary>
     public static GameSession Start(PlatformServices platform, ITextMeasurer? measurer = null) =>
         Start(platform, new GameSettings { ServiceAddress = Task.FromException<Uri>(new InvalidOperationException("no content service configured")) }, measurer);
 
+    /// <summary>Builds the scene and runs every start-up step; the first frame can be drawn right after.</summary>
     public static GameSession Start(PlatformServices platform, GameSettings settings, ITextMeasurer? measurer = null)
     {
         var session = new GameSession(platform, settings, measurer);
