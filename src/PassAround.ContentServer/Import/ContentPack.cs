@@ -1,6 +1,9 @@
 namespace PassAround.ContentServer.Import;
 
 /// <summary>A content folder as read from disk, already checked.</summary>
+/// <param name="Themes">Every theme with its languages, in catalogue order.</param>
+/// <param name="Information">The how-to-play rows, per language.</param>
+/// <param name="Rules">The team rules rows, per language.</param>
 /// <param name="Glossary">Null when the pack has no glossary.json; the texts' level names are then left unchecked.</param>
 internal sealed record ContentPack(
     IReadOnlyList<PackTheme> Themes,
