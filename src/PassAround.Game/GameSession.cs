@@ -27,6 +27,7 @@ public sealed class GameSession
         Gui = new GuiManager(Loop, platform);
         Animator = new GuiAnimationManger { _GuiManager = Gui };
         Gui._GuiAnimationManger = Animator;
+        Gui.Timer = settings.TeamTurnSeconds;
         Transport = new ServiceTransport(settings.ServiceAddress, settings.HttpHandler);
         Api = new IEApiCall(Gui, Transport);
         Gui._IEApiCall = Api;

@@ -30,6 +30,20 @@ public sealed class GameSettings
     public IReadOnlyList<string> TermsUrls { get; init; } = [];
     public IReadOnlyList<string> PrivacyUrls { get; init; } = [];
 
+    /// <summary>Length of a team turn in seconds; it must leave room for the warning four seconds before the end.</summary>
+    public int TeamTurnSeconds
+    {
+        get => teamTurnSeconds;
+        init
+        {
+            if (value <= Modes.Team.TurnCountdown.WarningLead)
+                throw new ArgumentOutOfRangeException(nameof(TeamTurnSeconds), value, $"A team turn must last more than {Modes.Team.TurnCountdown.WarningLead} seconds.");
+            teamTurnSeconds = value;
+        }
+    }
+
+    private readonly int teamTurnSeconds = Modes.Team.TurnCountdown.DefaultTimer;
+
     /// <summary>For tests: the HTTP handler requests go through.</summary>
     public HttpMessageHandler? HttpHandler { get; init; }
 }

@@ -44,7 +44,7 @@ public sealed class TaskModule
         LabelComponent TimerText, Node Bar, Node BarFill, Node ListHost, Node List, Node Rows, Node RowTemplate);
 
     /// <summary>A task row's parts: its button with the background, the tick mark, the text and the points badge.</summary>
-    public sealed record TaskRow(Node Row, Node Button, Node Mark, LabelComponent MarkGlyph, LabelComponent Text, Node PointsBadge, LabelComponent Points);
+    public sealed record TaskRowParts(Node Row, Node Button, Node Mark, LabelComponent MarkGlyph, LabelComponent Text, Node PointsBadge, LabelComponent Points);
 
     public TaskModule(Node root)
     {
@@ -74,16 +74,16 @@ public sealed class TaskModule
 
     public Nodes Parts { get; }
 
-    public static TaskRow RowOf(Node row)
+    public static TaskRowParts RowOf(Node row)
     {
         var button = row.Find("Button")!;
         var mark = button.Find("Mark")!;
         var badge = button.Find("PointsBadge")!;
-        return new TaskRow(row, button, mark, mark.Find("MarkGlyph")!.Label!, button.Find("TaskText")!.Label!, badge, badge.Find("Points")!.Label!);
+        return new TaskRowParts(row, button, mark, mark.Find("MarkGlyph")!.Label!, button.Find("TaskText")!.Label!, badge, badge.Find("Points")!.Label!);
     }
 
     /// <summary>Draws a row ticked (dark green, white text, a white badge with black points) or open.</summary>
-    public static void ShowTick(TaskRow row, bool ticked)
+    public static void ShowTick(TaskRowParts row, bool ticked)
     {
         row.Button.Image!.Color = ticked ? RowDone : RowOpen;
         row.Mark.Image!.Color = ticked ? Palette.White : Palette.Cream;

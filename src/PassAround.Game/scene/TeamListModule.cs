@@ -38,6 +38,8 @@ public sealed class TeamListModule
         var bottom = Ui.Group(teams, "TeamScreenBottomButton", 0, Places.BottomParked, GameSession.CanvasWidth, 220);
         var next = Ui.Button(bottom, "TeamContinueBtn", "Continue  ›", 0, -930, 700, 170, Palette.Coral, Palette.CoralDark)
             .Bind(nameof(GuiManager.OnteamManagerContinueButton), gui.OnteamManagerContinueButton);
+        // The check tells what is missing; the context action then starts the game when the teams pass.
+        next.Button!.OnClick(gui.OnClickEditButton);
         Parts = new Nodes(teams, contain, rows, bottom, next);
     }
 

@@ -199,7 +199,7 @@ public sealed partial class IEApiCall
             Mytask = answer;
             if (answer.data.Count > 0)
             {
-                gui.TaskNo = 0;
+                gui.TakeFreshBunches(answer);
                 loadingBar(false);
                 gui.OnClickEditButton();
             }

@@ -79,6 +79,10 @@ public partial class GuiManager
                 StartCoroutine(HidePanel(TeamOptionScreen, 0.2f));
                 OpenPanelName = ScreenNames.ManageTeamScreenTeamOption;
                 break;
+            case ScreenNames.GameRuleScreen or ScreenNames.TaskScreen or ScreenNames.AreYouReadyScreen
+                or ScreenNames.LeaderboardScreen or ScreenNames.ManageTeamScreen:
+                TeamBackStep();
+                break;
         }
     }
 }

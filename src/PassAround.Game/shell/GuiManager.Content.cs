@@ -148,7 +148,7 @@ public partial class GuiManager
     {
         EndRound();
         wheelDeck = new QuestionDeck();
-        TaskNo = 0;
+        EndTeamRound();
         switch (selectedMode)
         {
             case 1:
@@ -178,6 +178,7 @@ public partial class GuiManager
                 ManageTeamScreen.Active = true;
                 OpenPanelName = CurrentString = ScreenNames.ManageTeamScreen;
                 DisplayTeamData();
+                StartTeamGame();
                 if (_mydata._TeamData.Count == 0)
                 {
                     TeamContinueBtn.Button!.Interactable = false;

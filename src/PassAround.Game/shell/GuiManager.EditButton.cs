@@ -35,6 +35,11 @@ public partial class GuiManager
                 EnteringPlayersScreen.Active = true;
                 OpenPanelName = ScreenNames.EnteringPlayersScreen;
                 break;
+            case ScreenNames.ManageTeamScreen or ScreenNames.AreYouReadyScreen or ScreenNames.TaskTimeUpScreen
+                or ScreenNames.TaskCheckingScreen or ScreenNames.InterimScoreScreen or ScreenNames.LeaderboardScreen
+                or ScreenNames.RateUsScreen:
+                TeamContextAction();
+                break;
         }
         _GuiAnimationManger.AnimationBackWord();
     }

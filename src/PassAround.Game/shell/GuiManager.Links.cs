@@ -28,14 +28,7 @@ public partial class GuiManager
                 _GuiAnimationManger.AnimationBackWord();
                 break;
             case ScreenNames.RateUsScreen:
-                GameModeScreen.Active = true;
-                themedataclear();
-                LeaderboardScreen.Active = false;
-                Tweens.MoveY(_GuiAnimationManger.LeaderBoardBlack, -771, 0.4f);
-                Tweens.MoveY(_GuiAnimationManger.LeaderBoardScoreBord, -90, 0.5f).SetDelay(0.5f);
-                StartCoroutine(_GuiAnimationManger.WaitAndPrintD(RateUsScreen, RateUsScreen, 8));
-                OpenPanelName = ScreenNames.GameModeScreen;
-                _GuiAnimationManger.AnimationBackWord();
+                ReturnToModeScreen();
                 break;
             default:
                 if (selectedMode == 0) OnGiveAnswerNormalMode();

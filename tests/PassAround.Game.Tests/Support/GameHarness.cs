@@ -4,6 +4,7 @@ using PassAround.Engine.Platform;
 using PassAround.Engine.Scene;
 using PassAround.Engine.Storage;
 using PassAround.Engine;
+using PassAround.Game.Modes.Team;
 using PassAround.Game.Service;
 using PassAround.Game.Shell;
 
@@ -15,7 +16,7 @@ public sealed class GameHarness
     public const double Step = 1.0 / 60;
 
     public GameHarness(Preferences? preferences = null, FixedDeviceInfo? device = null, int seed = 7, ILocalization? localization = null,
-        Uri? service = null, FixedNetworkInfo? network = null, RecordingUrlOpener? opener = null)
+        Uri? service = null, FixedNetworkInfo? network = null, RecordingUrlOpener? opener = null, int turnSeconds = TurnCountdown.DefaultTimer)
     {
         // Each run has its own controller; a previous test on this thread must not keep it.
         GuiManager.instance = null;
@@ -36,7 +37,7 @@ public sealed class GameHarness
         };
         Session = service == null
             ? GameSession.Start(Platform)
-            : GameSession.Start(Platform, new GameSettings { ServiceAddress = Task.FromResult(service) });
+            : GameSession.Start(Platform, new GameSettings { ServiceAddress = Task.FromResult(service), TeamTurnSeconds = turnSeconds });
     }
 
     public GameSession Session { get; }

@@ -1,5 +1,6 @@
 using PassAround.Engine.Platform;
 using PassAround.Engine.Scene;
+using PassAround.Engine.Timing;
 using PassAround.Game.Roster;
 
 namespace PassAround.Game.Modes.Team;
@@ -7,26 +8,36 @@ namespace PassAround.Game.Modes.Team;
 /// <summary>
 /// One team game: whose turn it is, the task board and countdown of the turn, and the scores. Every operation takes
 /// the loop time it happens at and does nothing outside the screen it belongs to. Nothing here waits or schedules:
-/// the due moments are read with <see cref="Poll"/> (or the operations called when they are due).
+/// the due moments are read with <see cref="Poll"/> (or the operations called when they are due). What the round
+/// has running on the frame loop (its frame hook, sounds, delayed calls and tweens) is kept in <see cref="Scope"/>.
 /// </summary>
 public sealed class TeamRound
 {
     /// <summary>The turn ends this long after the last task is ticked, so the tick is seen.</summary>
     public const double EarlyEndDelay = 1.0;
 
+    private readonly FrameLoop loop;
+    private readonly ISound sound;
     private readonly TeamTexts texts;
     private readonly StandingsColorCycle colors;
     private List<TeamData> standings = [];
 
+    /// <param name="loop">The frame loop the round's timing runs on.</param>
+    /// <param name="sound">Plays the round's sounds.</param>
     /// <param name="teams">The roster's teams; scores and played flags are kept on them.</param>
     /// <param name="bunches">The theme's task bunches, which outlive the game.</param>
     /// <param name="complements">The praise cycle, which lasts the app's whole run.</param>
+    /// <param name="teamColor">The standings rows' colours.</param>
+    /// <param name="localization">Translates the round's texts.</param>
     /// <param name="timer">Turn length in seconds, above 4.</param>
     /// <param name="initialSlots">The five task slots before the first bunch.</param>
     public TeamRound(
-        IReadOnlyList<TeamData> teams, TaskBunches bunches, ComplementCycle complements, IReadOnlyList<Rgba> teamColor,
+        FrameLoop loop, ISound sound, IReadOnlyList<TeamData> teams, TaskBunches bunches, ComplementCycle complements, IReadOnlyList<Rgba> teamColor,
         ILocalization localization, int timer = TurnCountdown.DefaultTimer, IEnumerable<TaskData>? initialSlots = null)
     {
+        this.loop = loop;
+        this.sound = sound;
+        Scope = new RoundScope(loop, sound);
         Teams = teams;
         Bunches = bunches;
         Complements = complements;
@@ -44,6 +55,12 @@ public sealed class TeamRound
     public TaskBoard Board { get; }
     public TurnCountdown Countdown { get; }
     public RowTapGuard Guard { get; } = new();
+
+    /// <summary>
+    /// What the round has running since it was last started from the team list; stopped when it is left, and a fresh
+    /// one is taken when the game goes on.
+    /// </summary>
+    public RoundScope Scope { get; private set; }
 
     public TeamRoundPhase Phase { get; private set; } = TeamRoundPhase.Idle;
 
@@ -81,6 +98,7 @@ public sealed class TeamRound
     /// </summary>
     public bool Start()
     {
+        if (Scope.IsStopped) Scope = new RoundScope(loop, sound);
         Turn.WrapTeamIndex();
         if (!FindPlayerOnTurn()) return false;
         Phase = TeamRoundPhase.Ready;
@@ -213,11 +231,13 @@ public sealed class TeamRound
     }
 
     /// <summary>
-    /// The round is left from any team screen: the countdown stops and nothing more becomes due. The turn state and
-    /// the scores stay, so the game goes on when the team list is continued from.
+    /// The round is left from any team screen: the countdown stops, nothing more becomes due, and whatever the round
+    /// had running (its hook, sounds, delayed calls, tweens) ends. The turn state and the scores stay, so the game
+    /// goes on when the team list is continued from.
     /// </summary>
     public void Leave()
     {
+        Scope.Stop();
         resetClassdata();
         Phase = TeamRoundPhase.Idle;
     }

@@ -1,5 +1,6 @@
 using PassAround.Engine.Platform;
 using PassAround.Engine.Scene;
+using PassAround.Engine.Timing;
 using PassAround.Game.Modes.Team;
 using PassAround.Game.Roster;
 using PassAround.Game.Service;
@@ -51,7 +52,7 @@ internal sealed class RoundDriver
         int timer = ShortTimer, IReadOnlyList<Rgba>? colours = null)
     {
         var round = new TeamRound(
-            teams, new TaskBunches(answer ?? Answer(50)), complements ?? new ComplementCycle(["Great job!", "Well played!"]),
+            new FrameLoop(new SceneRoot(GameSession.CanvasWidth, GameSession.CanvasHeight)), new SilentSound(), teams, new TaskBunches(answer ?? Answer(50)), complements ?? new ComplementCycle(["Great job!", "Well played!"]),
             colours ?? TwoColours, localization ?? new PassThroughLocalization(), timer);
         round.resetGame();
         Assert.True(round.Start());
