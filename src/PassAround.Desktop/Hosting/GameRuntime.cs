@@ -34,7 +34,12 @@ public sealed class GameRuntime : IDisposable
         Shake = early.Shake;
         Sound = early.Sound;
         content = early.Content;
-        Session = GameSession.Start(early.Platform, new GameSettings { ServiceAddress = early.Content.Address }, Measurer);
+        var settings = new GameSettings
+        {
+            ServiceAddress = early.Content.Address,
+            TeamTurnSeconds = setup.Options.TurnSeconds ?? Game.Modes.Team.TurnCountdown.DefaultTimer,
+        };
+        Session = GameSession.Start(early.Platform, settings, Measurer);
         Overlay = new TextEntryOverlay(Session.Loop.Input.TextEntry, Measurer, GameSession.CanvasWidth, GameSession.CanvasHeight);
         Keyboard = new KeyboardRouter(Session.Loop.Input);
 

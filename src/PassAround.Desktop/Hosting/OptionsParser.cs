@@ -34,6 +34,7 @@ public static class OptionsParser
                 "--seed" => options with { Seed = Integer(arg, Value()) },
                 "--fixed-dt" => options with { FixedDt = Seconds(arg, Value()) },
                 "--script" => options with { ScriptPath = NonEmpty(arg, Value()) },
+                "--turn-seconds" => options with { TurnSeconds = TurnLength(arg, Value()) },
                 "--size" => WithSize(options, arg, Value()),
                 "--bench-first-frame" => options with { Bench = BenchMode.FirstFrame },
                 "--bench-idle" => options with { Bench = BenchMode.Idle },
@@ -67,6 +68,11 @@ public static class OptionsParser
 
     private static int Positive(string option, string value) =>
         Integer(option, value) is var n and > 0 ? n : throw new OptionsException($"{option} must be above zero, not '{value}'");
+
+    private static int TurnLength(string option, string value) =>
+        Integer(option, value) is var n and > (int)Game.Modes.Team.TurnCountdown.WarningLead
+            ? n
+            : throw new OptionsException($"{option} must be more than {Game.Modes.Team.TurnCountdown.WarningLead} seconds, not '{value}'");
 
     private static double Seconds(string option, string value)
     {

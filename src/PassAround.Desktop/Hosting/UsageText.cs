@@ -14,6 +14,7 @@ public static class UsageText
           --seed N            seed the game's random numbers, for repeatable runs
           --fixed-dt SECONDS  advance every frame by exactly this much game time
           --script FILE       run an automation script, then quit (exit 0 when every expectation held)
+          --turn-seconds N    length of a team turn in seconds (default 60, more than 4)
           --size WxH          window size in pixels (default 540x1170)
           --help              show this text
 

@@ -33,10 +33,10 @@ public sealed class InterimScoreModule
         Ui.Text(top, "ScoreTitle", "Score", 0, 960, 900, 170, 110, Palette.Sun, FontKind.Display);
 
         var board = Ui.Group(score, "InteremScoreScreenScoreBord", 0, Places.Parked, GameSession.CanvasWidth, GameSession.CanvasHeight);
-        Ui.Card(board, "ScoreCard", "Points", 0, 40, 920, 1500, Palette.Mint);
-        var sipsBox = Ui.Decor(board, "SipsBox", 0, 420, 840, 300, Palette.Sun, 48);
+        Ui.Card(board, "ScoreCard", "Points", 0, 80, 920, 1320, Palette.Mint);
+        var sipsBox = Ui.Decor(board, "SipsBox", 0, 370, 840, 300, Palette.Sun, 48);
         var sips = Ui.Text(sipsBox, "TeamShipText", "", 0, 0, 780, 270, 58, Palette.Ink, FontKind.BodyBold, wrap: true);
-        var (_, rows) = Ui.ScrollList(board, "Standings", 0, -230, 860, 900, spacing: 24);
+        var (_, rows) = Ui.ScrollList(board, "Standings", 0, -210, 860, 660, spacing: 24);
         rows.Name = "TeamSipsCountPerent";
 
         var templates = Ui.Group(score, "ScoreTemplates");

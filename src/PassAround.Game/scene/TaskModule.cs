@@ -94,6 +94,14 @@ public sealed class TaskModule
         row.Points.Color = ticked ? Rgba.Black : Palette.White;
     }
 
+    /// <summary>Long tasks are set smaller so that the longest (some hundred and twenty letters) still fit their row.</summary>
+    public static float TextSizeFor(string text) => text.Length switch
+    {
+        <= 48 => 46,
+        <= 80 => 40,
+        _ => 34,
+    };
+
     /// <summary>A glass bottle; the drink inside is the countdown bar, scaled from the foot of the bottle.</summary>
     private static (Node Bottle, Node Bar, Node Fill) BuildBottle(Node task)
     {
@@ -115,13 +123,13 @@ public sealed class TaskModule
         button.Button = new ButtonComponent();
         button.Image!.OutlineColor = Palette.InkSoft.WithAlpha(0.25f);
         button.Image.OutlineWidth = 4;
-        var mark = Ui.Circle(button, "Mark", -350, 0, 100, Palette.Cream);
+        var mark = Ui.Circle(button, "Mark", -365, 0, 90, Palette.Cream);
         mark.Image!.OutlineWidth = 6;
-        Ui.Text(mark, "MarkGlyph", "", 0, 2, 100, 100, 66, Palette.MintDark, FontKind.BodyBold, term: false);
-        var text = Ui.Text(button, "TaskText", "", -20, 0, 520, 226, 44, Palette.Ink, FontKind.BodyBold, TextAlign.Left, wrap: true);
+        Ui.Text(mark, "MarkGlyph", "", 0, 2, 90, 90, 60, Palette.MintDark, FontKind.BodyBold, term: false);
+        var text = Ui.Text(button, "TaskText", "", -14, 0, 572, 230, 46, Palette.Ink, FontKind.BodyBold, TextAlign.Left, wrap: true);
         text.Label!.ShrinkToFit = false;
-        var badge = Ui.Circle(button, "PointsBadge", 340, 0, 120, BadgeOpen);
-        Ui.Text(badge, "Points", "", 0, 2, 120, 120, 60, Palette.White, FontKind.Display, term: false);
+        var badge = Ui.Circle(button, "PointsBadge", 358, 0, 104, BadgeOpen);
+        Ui.Text(badge, "Points", "", 0, 2, 104, 104, 56, Palette.White, FontKind.Display, term: false);
         ShowTick(RowOf(row), ticked: false);
         return row;
     }

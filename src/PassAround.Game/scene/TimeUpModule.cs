@@ -23,15 +23,25 @@ public sealed class TimeUpModule
         timeUp.X = Places.OffRight;
         timeUp.Opacity = 0;
         var card = Ui.Card(timeUp, "TimeUpCard", "Time's up!", 0, 120, 900, 1100, Palette.Coral);
-        Ui.Circle(card, "ClockDisc", 0, 160, 300, Palette.Coral.WithAlpha(0.15f));
-        Ui.Text(card, "ClockGlyph", "⌛", 0, 160, 300, 300, 190, Palette.Coral, FontKind.BodyBold, term: false);
-        var badge = TeamBadge.Build(card, "GOTeamNameid", -300, -130, 110);
-        var name = Ui.Text(card, "GOTeamName", "", 50, -130, 560, 110, 62, Palette.Ink, FontKind.Display, TextAlign.Left);
-        Ui.Text(card, "TimeUpLine", "Tick each task you managed.", 0, -330, 780, 140, 48, Palette.InkSoft, wrap: true);
+        BuildClock(card, 0, 210);
+        var badge = TeamBadge.Build(card, "GOTeamNameid", 0, -70, 120);
+        var name = Ui.Text(card, "GOTeamName", "", 0, -200, 780, 110, 66, Palette.Ink, FontKind.Display);
+        Ui.Text(card, "TimeUpLine", "Tick each task you managed.", 0, -360, 780, 140, 48, Palette.InkSoft, wrap: true);
         var next = Ui.Button(timeUp, "TimeUpNextButton", "Next", 0, -720, 600, 170, Palette.Coral, Palette.CoralDark)
             .Bind(nameof(GuiManager.OnClickEditButton), gui.OnClickEditButton);
         Parts = new Nodes(timeUp, badge, name.Label!, next);
     }
 
     public Nodes Parts { get; }
+
+    /// <summary>A clock face whose hands stand at a quarter past: the time has run out.</summary>
+    private static void BuildClock(Node parent, float x, float y)
+    {
+        var clock = Ui.Circle(parent, "Clock", x, y, 280, Palette.Coral);
+        Ui.Circle(clock, "ClockFace", 0, 0, 220, Palette.Cream);
+        Ui.Decor(clock, "HourHand", 0, 40, 18, 96, Palette.Ink, 9);
+        Ui.Decor(clock, "MinuteHand", 50, 0, 116, 16, Palette.Ink, 8);
+        Ui.Circle(clock, "ClockPin", 0, 0, 34, Palette.Coral);
+        Ui.Decor(clock, "ClockButton", 0, 160, 60, 40, Palette.Coral, 10);
+    }
 }

@@ -61,6 +61,7 @@ public partial class GuiManager
             node.Behaviour = row;
             var parts = row.Parts;
             parts.Text.Text = content.Text;
+            parts.Text.FontSize = TaskModule.TextSizeFor(content.Text);
             parts.Points.Text = content.taskPoint.ToString(CultureInfo.InvariantCulture);
             TaskModule.ShowTick(parts, ticked: false);
             parts.Button.Button!.Bind($"Task.onCheckTask({key})", row.onCheckTask);

@@ -17,13 +17,14 @@ public sealed class OptionsParserTests
     public void Every_option_is_read_in_either_form()
     {
         var o = OptionsParser.Parse(["--data-dir", "/tmp/pa", "--service-url=https://cards.example.org/api/", "--seed", "-42",
-            "--fixed-dt", "0.02", "--script=run.txt", "--size", "720x1560"]);
+            "--fixed-dt", "0.02", "--script=run.txt", "--size", "720x1560", "--turn-seconds=12"]);
 
         Assert.Equal("/tmp/pa", o.DataDir);
         Assert.Equal(new Uri("https://cards.example.org/api/"), o.ServiceUrl);
         Assert.Equal(-42, o.Seed);
         Assert.Equal(0.02, o.FixedDt);
         Assert.Equal("run.txt", o.ScriptPath);
+        Assert.Equal(12, o.TurnSeconds);
         Assert.Equal((720, 1560, true), (o.WindowWidth, o.WindowHeight, o.WindowSizeGiven));
     }
 
@@ -54,6 +55,8 @@ public sealed class OptionsParserTests
     [InlineData("--data-dir=", "--data-dir needs a value")]
     [InlineData("--help=yes", "--help takes no value")]
     [InlineData("--bench-frames 0", "--bench-frames must be above zero")]
+    [InlineData("--turn-seconds 4", "--turn-seconds must be more than 4 seconds, not '4'")]
+    [InlineData("--turn-seconds 1.5", "--turn-seconds must be a whole number")]
     public void A_bad_command_line_is_refused_with_a_clear_message(string line, string message)
     {
         var e = Assert.Throws<OptionsException>(() => OptionsParser.Parse(line.Split(' ')));
@@ -97,7 +100,7 @@ public sealed class OptionsParserTests
 
         Assert.Equal(0, DesktopApp.Run(["--help"], stdout, new StringWriter()));
 
-        foreach (var option in new[] { "--data-dir", "--service-url", "--seed", "--fixed-dt", "--script", "--help" })
+        foreach (var option in new[] { "--data-dir", "--service-url", "--seed", "--fixed-dt", "--script", "--turn-seconds", "--help" })
             Assert.Contains(option, stdout.ToString(), StringComparison.Ordinal);
     }
 }
