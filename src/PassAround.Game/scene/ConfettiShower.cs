@@ -42,10 +42,10 @@ public sealed class ConfettiShower
         for (int i = 0; i < PieceCount; i++)
         {
             var piece = pieces[i];
-            piece.LocalPosition = new Vector3(random.Range(-520f, 520f), random.Range(1200f, 2200f), 0);
+            piece.LocalPosition = new Vector3(random.Range(-520f, 520f), random.Range(1200f, 1800f), 0);
             piece.Rotation = new Vector3(0, 0, random.Range(0f, 360f));
             piece.Active = true;
-            velocity[i] = new Vector2(random.Range(-90f, 90f), -random.Range(520f, 860f));
+            velocity[i] = new Vector2(random.Range(-90f, 90f), -random.Range(600f, 900f));
             spin[i] = random.Range(-260f, 260f);
         }
         IsFalling = true;

@@ -29,9 +29,6 @@ public sealed class SceneBuilder
         NormalRating = new NormalRatingModule(root, gui);
         GameOver = new GameOverModule(root, gui);
         WheelRating = new RatingOverlayModule(root, "WheelRateorDrinkScreen", "Enjoying the wheel?");
-        RateUs = new RatingOverlayModule(root, "RateUsScreen", "Rate PassAround");
-        RateUs.Parts.RateButton.Bind(nameof(GuiManager.OnClickRateButton), gui.OnClickRateButton);
-        RateUs.Parts.LaterButton.Bind(nameof(GuiManager.OnClickEditButton), gui.OnClickEditButton);
         Wheel = new WheelModule(root, gui);
         WheelEditor = new WheelPlayerEditorModule(root, gui);
         TeamList = new TeamListModule(root, gui);
@@ -42,6 +39,10 @@ public sealed class SceneBuilder
         Checking = new CheckingModule(root, gui);
         InterimScore = new InterimScoreModule(root, gui);
         Leaderboard = new LeaderboardModule(root, gui);
+        // The rating prompt comes over the game-over screen and over the leaderboard.
+        RateUs = new RatingOverlayModule(root, "RateUsScreen", "Rate PassAround");
+        RateUs.Parts.RateButton.Bind(nameof(GuiManager.OnClickRateButton), gui.OnClickRateButton);
+        RateUs.Parts.LaterButton.Bind(nameof(GuiManager.OnClickEditButton), gui.OnClickEditButton);
         Info = TextPanelModule.Info(root, gui);
         Rules = TextPanelModule.Rules(root, gui);
         Language = new LanguageModule(root, gui);

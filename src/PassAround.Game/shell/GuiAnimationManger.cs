@@ -105,6 +105,12 @@ public sealed partial class GuiAnimationManger
     public IEnumerator ResetRouletUi(float time)
     {
         yield return Engine.Timing.Wait.Seconds(time);
+        ResetTaskAndScoreParts();
+    }
+
+    /// <summary>The task and score screens' parts to their waiting places, and the team list aside, at once.</summary>
+    public void ResetTaskAndScoreParts()
+    {
         Tweens.Move(TaskScreenContain, TaskModule.Places.ListIn, 0.4f);
         TaskScreenBottle.Active = true;
         TaskScreenTop.Active = true;

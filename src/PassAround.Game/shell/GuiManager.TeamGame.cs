@@ -36,17 +36,22 @@ public partial class GuiManager
     /// <summary>The team game is over or left for the theme list or the mode choice: whatever it had running stops.</summary>
     public void EndTeamRound()
     {
-        CurrentTeamRound?.Leave();
+        LeaveTeamRound();
         CurrentTeamRound = null;
     }
 
     /// <summary>A fresh list of bunches arrived: the game goes on from its first bunch. False when it holds none.</summary>
     public bool TakeFreshBunches(Mytask fresh) => CurrentTeamRound?.Bunches.Refresh(fresh) ?? false;
 
-    /// <summary>The round is left from a team screen: its countdown, sounds and delayed calls stop; turns and scores stay.</summary>
+    /// <summary>
+    /// The round is left from a team screen: its countdown, sounds and delayed calls stop; turns and scores stay. The
+    /// task and score screens' parts, whose reset may still have been waiting, go back to their places now.
+    /// </summary>
     private void LeaveTeamRound()
     {
-        CurrentTeamRound?.Leave();
+        if (CurrentTeamRound is not { } round) return;
+        round.Leave();
+        _GuiAnimationManger.ResetTaskAndScoreParts();
         Screens.Leaderboard.Parts.Confetti.Stop();
     }
 

@@ -12,6 +12,9 @@ public partial class GuiManager
     /// <summary>The teams in the order of the last interim standings.</summary>
     public IReadOnlyList<TeamData> _TeamDatsort => CurrentTeamRound?._TeamDatsort ?? [];
 
+    // The task and score screens' reset after a turn, while it waits.
+    private Engine.Timing.Sequence? layoutReset;
+
     /// <summary>Points ticked in the current turn.</summary>
     public int Tempscore => CurrentTeamRound?.Tempscore ?? 0;
 
@@ -40,7 +43,7 @@ public partial class GuiManager
             AreYouReadyScreen.Active = true;
             round.Scope.Start(_GuiAnimationManger.WaitAndPrintU(AreYouReadyScreen, 8), "ready fade in");
             StartCoroutine(HidePanel(InteremScoreScreen, 0.3f));
-            StartCoroutine(_GuiAnimationManger.ResetRouletUi(0.5f));
+            layoutReset = round.Scope.Start(_GuiAnimationManger.ResetRouletUi(0.5f), "layout reset");
             OpenPanelName = ScreenNames.AreYouReadyScreen;
             returnCurrentTeamPlayerName();
         }
@@ -48,9 +51,17 @@ public partial class GuiManager
         {
             ShowLeaderboard(round, board);
             StartCoroutine(HidePanel(InteremScoreScreen, 0.3f));
-            StartCoroutine(_GuiAnimationManger.ResetRouletUi(1));
+            layoutReset = round.Scope.Start(_GuiAnimationManger.ResetRouletUi(1), "layout reset");
             OpenPanelName = ScreenNames.LeaderboardScreen;
         }
+    }
+
+    /// <summary>A turn that starts before the last one's layout reset is due has it done first, so it cannot undo the turn's own moves.</summary>
+    private void SettleLayoutReset()
+    {
+        if (layoutReset is not { IsRunning: true } pending) return;
+        pending.Stop();
+        _GuiAnimationManger.ResetTaskAndScoreParts();
     }
 
     /// <summary>A fresh game: round 1, first team, first player, nobody has played, every score 0.</summary>

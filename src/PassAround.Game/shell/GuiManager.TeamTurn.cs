@@ -29,6 +29,7 @@ public partial class GuiManager
     public void refreshtask()
     {
         if (CurrentTeamRound is not { } round || round.refreshtask(Loop.Time) is not { } rows) return;
+        SettleLayoutReset();
         ManageTeamScreen.Active = false;
         TaskScreen.Active = true;
         Scroll.SetParent(p1);

@@ -51,10 +51,11 @@ internal static class TeamGameFlow
         game.Seconds(0.5);
     }
 
-    /// <summary>The action button of the screen on top, then the screens settle.</summary>
+    /// <summary>The action button of the screen on top, then the screens settle (and a bunch reload it asked for arrives).</summary>
     public static void Next(GameHarness game)
     {
         game.Press("OnClickEditButton");
+        game.Settle();
         game.Seconds(0.5);
     }
 
