@@ -35,6 +35,10 @@ try
     Console.WriteLine($"frame on the start screen with tweens running, over {Measurements.Frames} frames: game {Ms(gameFrameCpu)} CPU ({Ms(gameFrameWall)} wall), " +
         $"bare clear-only window {Ms(bareFrameCpu)} CPU ({Ms(bareFrameWall)} wall), ratio {Ratio(gameFrameCpu / bareFrameCpu)}");
 
+    var (taskFrameCpu, taskFrameWall) = Measurements.PerFrame(subjects.Game("--bench-task-frames", Measurements.Frames.ToString(CultureInfo.InvariantCulture)));
+    Console.WriteLine($"frame on the team task screen with the countdown draining, over {Measurements.Frames} frames: game {Ms(taskFrameCpu)} CPU ({Ms(taskFrameWall)} wall), " +
+        $"bare clear-only window {Ms(bareFrameCpu)} CPU ({Ms(bareFrameWall)} wall), ratio {Ratio(taskFrameCpu / bareFrameCpu)}");
+
     var (gameIdle, ready) = Measurements.Idle(subjects.Game("--bench-idle"));
     var (bareIdle, _) = Measurements.Idle(Subjects.Bare("idle"));
     var idleRatio = gameIdle / bareIdle;

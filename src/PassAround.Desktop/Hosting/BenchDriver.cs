@@ -37,13 +37,28 @@ public sealed class BenchDriver(BenchMode mode, int frames, TextWriter output)
     }
 
     /// <summary>Frames: the start screen with its tweens running, frames back to back.</summary>
-    public void RunFrames(Action frame)
+    public void RunFrames(Action frame, bool settle = true)
     {
-        for (int i = 0; i < SettleFrames; i++) frame();
+        if (settle)
+            for (int i = 0; i < SettleFrames; i++) frame();
         Report("frames-start");
         for (int i = 0; i < frames; i++) frame();
         Report($"frames-end {frames}");
         WantsExit = true;
+    }
+
+    /// <summary>
+    /// Task frames: a team game of two teams of two opened on its task screen from a bunch held in memory (no
+    /// request), then frames back to back while the countdown drains.
+    /// </summary>
+    public void RunTaskFrames(Game.GameSession session, Action frame)
+    {
+        for (int i = 0; i < SettleFrames; i++) frame();
+        BenchTeamTurn.OpenReadyScreen(session);
+        for (int i = 0; i < SettleFrames / 3; i++) frame();
+        BenchTeamTurn.StartTurn(session);
+        for (int i = 0; i < SettleFrames; i++) frame();
+        RunFrames(frame, settle: false);
     }
 
     private void Report(string line)

@@ -76,9 +76,10 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
             RunScript(runtime, script);
             return;
         }
-        if (setup.Options.Bench == BenchMode.Frames)
+        if (setup.Options.Bench is BenchMode.Frames or BenchMode.TaskFrames)
         {
-            bench!.RunFrames(() => FlatOutFrame(runtime));
+            if (setup.Options.Bench == BenchMode.TaskFrames) bench!.RunTaskFrames(runtime.Session, () => FlatOutFrame(runtime));
+            else bench!.RunFrames(() => FlatOutFrame(runtime));
             ExitNow();
             return;
         }

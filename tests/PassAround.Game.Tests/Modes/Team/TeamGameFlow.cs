@@ -21,9 +21,12 @@ internal static class TeamGameFlow
     /// The team list of the relay theme with teams Red, Blue, ... of the given sizes (players Red1, Red2, ...),
     /// formed before the theme was chosen, as a group that plays again does.
     /// </summary>
-    public static GameHarness OnTeamList(Uri service, params int[] sizes)
+    public static GameHarness OnTeamList(Uri service, params int[] sizes) =>
+        OnTeamList(new GameHarness(service: service, turnSeconds: TurnSeconds), RelayTheme, sizes);
+
+    /// <summary>The team list of theme <paramref name="theme"/> in <paramref name="game"/>, teams formed as above.</summary>
+    public static GameHarness OnTeamList(GameHarness game, string theme, params int[] sizes)
     {
-        var game = new GameHarness(service: service, turnSeconds: TurnSeconds);
         game.Settle();
         var gui = game.Gui;
         for (int t = 0; t < sizes.Length; t++)
@@ -39,7 +42,7 @@ internal static class TeamGameFlow
         }
         gui.IsRulesShow = true;
         PlayFlow.ToCatalogue(game, 2);
-        PlayFlow.StartTheme(game, PlayFlow.ThemeIndex(game, RelayTheme));
+        PlayFlow.StartTheme(game, PlayFlow.ThemeIndex(game, theme));
         Assert.Equal("ManageTeamScreen", game.Screen);
         return game;
     }
