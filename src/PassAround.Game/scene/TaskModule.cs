@@ -119,10 +119,9 @@ public sealed class TaskModule
     private static Node BuildRowTemplate(Node templates)
     {
         var row = Ui.Group(templates, "TaskRow", 0, 0, 860, 250);
+        // No outline: on the software renderer a row's outline band costs as much to draw as the row itself.
         var button = Ui.Box(row, "Button", 0, 0, 860, 250, RowOpen, 48);
         button.Button = new ButtonComponent();
-        button.Image!.OutlineColor = Palette.InkSoft.WithAlpha(0.25f);
-        button.Image.OutlineWidth = 4;
         var mark = Ui.Circle(button, "Mark", -365, 0, 90, Palette.Cream);
         mark.Image!.OutlineWidth = 6;
         Ui.Text(mark, "MarkGlyph", "", 0, 2, 90, 90, 60, Palette.MintDark, FontKind.BodyBold, term: false);

@@ -153,7 +153,7 @@ public partial class GuiManager
         Tweens.MoveX(AreYouReadyScreen, ReadyModule.Places.In, 0);
         AreYouReadyScreen.Active = true;
         round.Scope.Start(_GuiAnimationManger.WaitAndPrintU(AreYouReadyScreen, 8), "ready fade in");
-        Tweens.MoveY(AreYouReadyScreen, 0, 0.4f);
+        Tweens.MoveY(AreYouReadyScreen, ReadyModule.Places.In, 0.4f);
         // Leaving the ready screen at once brings the team list back: its hide must not come after that.
         round.Scope.Start(HidePanel(ManageTeamScreen, 0.3f), "team list hide");
         Tweens.MoveY(_GuiAnimationManger.TeamScreenBottomButton, TeamListModule.Places.BottomParked, 0.4f);
