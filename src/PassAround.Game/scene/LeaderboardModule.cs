@@ -35,7 +35,7 @@ public sealed class LeaderboardModule
 
         // The backdrop rises a little from its waiting place; its buttons come with it.
         var black = Ui.Group(board, "LeaderBoardBlack", 0, Places.BackdropParked, GameSession.CanvasWidth, 700);
-        Ui.Decor(black, "Panel", 0, -205, 1000, 700, Palette.NightDeep.WithAlpha(0.8f), 60);
+        Ui.Decor(black, "BackdropPanel", 0, -205, 1000, 700, Palette.NightDeep.WithAlpha(0.8f), 60);
         Ui.Button(black, "PlayAgainTeamsButton", "Play again", 0, -80, 640, 160, Palette.Coral, Palette.CoralDark)
             .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
         Ui.Button(black, "LeaderboardDoneButton", "Done", 0, -310, 480, 130, Palette.Plum, Palette.Night, textSize: 46)

@@ -76,10 +76,10 @@ public sealed class TaskModule
 
     public static TaskRowParts RowOf(Node row)
     {
-        var button = row.Find("Button")!;
-        var mark = button.Find("Mark")!;
-        var badge = button.Find("PointsBadge")!;
-        return new TaskRowParts(row, button, mark, mark.Find("MarkGlyph")!.Label!, button.Find("TaskText")!.Label!, badge, badge.Find("Points")!.Label!);
+        var button = row.Find("TaskButton")!;
+        var mark = button.Find("TaskMark")!;
+        var badge = button.Find("TaskPointsBadge")!;
+        return new TaskRowParts(row, button, mark, mark.Find("TaskMarkGlyph")!.Label!, button.Find("TaskText")!.Label!, badge, badge.Find("TaskPoints")!.Label!);
     }
 
     /// <summary>Draws a row ticked (dark green, white text, a white badge with black points) or open.</summary>
@@ -120,15 +120,15 @@ public sealed class TaskModule
     {
         var row = Ui.Group(templates, "TaskRow", 0, 0, 860, 250);
         // No outline: on the software renderer a row's outline band costs as much to draw as the row itself.
-        var button = Ui.Box(row, "Button", 0, 0, 860, 250, RowOpen, 48);
+        var button = Ui.Box(row, "TaskButton", 0, 0, 860, 250, RowOpen, 48);
         button.Button = new ButtonComponent();
-        var mark = Ui.Circle(button, "Mark", -365, 0, 90, Palette.Cream);
+        var mark = Ui.Circle(button, "TaskMark", -365, 0, 90, Palette.Cream);
         mark.Image!.OutlineWidth = 6;
-        Ui.Text(mark, "MarkGlyph", "", 0, 2, 90, 90, 60, Palette.MintDark, FontKind.BodyBold, term: false);
+        Ui.Text(mark, "TaskMarkGlyph", "", 0, 2, 90, 90, 60, Palette.MintDark, FontKind.BodyBold, term: false);
         var text = Ui.Text(button, "TaskText", "", -14, 0, 572, 230, 46, Palette.Ink, FontKind.BodyBold, TextAlign.Left, wrap: true);
         text.Label!.ShrinkToFit = false;
-        var badge = Ui.Circle(button, "PointsBadge", 358, 0, 104, BadgeOpen);
-        Ui.Text(badge, "Points", "", 0, 2, 104, 104, 56, Palette.White, FontKind.Display, term: false);
+        var badge = Ui.Circle(button, "TaskPointsBadge", 358, 0, 104, BadgeOpen);
+        Ui.Text(badge, "TaskPoints", "", 0, 2, 104, 104, 56, Palette.White, FontKind.Display, term: false);
         ShowTick(RowOf(row), ticked: false);
         return row;
     }

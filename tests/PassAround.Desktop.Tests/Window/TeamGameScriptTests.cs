@@ -20,12 +20,8 @@ public sealed class TeamGameScriptTests : IDisposable
         return Path.Combine(folder, name);
     }
 
-    /// <summary>
-    /// Four players typed in, two teams of two formed on the team list. Red's turn runs out and two tasks are
-    /// checked off afterwards (3 points); Blue ticks all five in time (15 points, over the 10 to win) after the
-    /// bunch list, used up, is loaded again; Blue wins and the game returns to the mode choice.
-    /// </summary>
-    private static string WholeGame(string language, string tag, string readyText) => $"""
+    /// <summary>Four players typed in, two teams of two formed on the team list: Ann and Bob in Red, Cleo and Dan in Blue.</summary>
+    private static string TwoTeamsOfTwo(string language) => $"""
         wait-idle 30
         press OnClickTapToAddNewPlayerButton
         wait 0.6
@@ -77,10 +73,18 @@ public sealed class TeamGameScriptTests : IDisposable
         press OnClickBackButton
         wait 0.6
         expect screen ManageTeamScreen
+        """;
+
+    /// <summary>
+    /// Red's turn runs out and two tasks are checked off afterwards (3 points); Blue ticks all five in time (15
+    /// points, over the 10 to win) after the bunch list, used up, is loaded again; Blue wins and the game returns to
+    /// the mode choice.
+    /// </summary>
+    private static string WholeGame(string tag) => $"""
         press TeamContinueBtn
         wait 0.6
         expect screen AreYouReadyScreen
-        expect text AreyouReadyText {readyText}
+        expect text AreyouReadyText Ann from Red, are you ready?
         shot {Shot($"team-ready-{tag}.png")}
         press OnClickEditButton
         wait 1
@@ -134,11 +138,43 @@ public sealed class TeamGameScriptTests : IDisposable
         expect screen GameModeScreen
         """;
 
-    [Theory]
-    [InlineData("en", "", "Ann from Red, are you ready?")]
-    [InlineData("de", "press OnClickLanguageSettingOpenButton\nwait 0.4\npress OnSelectLanguage(1)\npress SelectLanguageDoneButton\nwait-idle 30\nwait 0.5",
-        "Ann von Red, bist du bereit?")]
-    public async Task A_team_game_of_two_teams_of_two_is_played_to_the_leaderboard_and_back_to_the_mode_choice(string code, string language, string readyText)
+    /// <summary>Red ticks all five tasks in its first turn and wins at once.</summary>
+    private static string QuickWin(string tag, string readyText) => $"""
+        press TeamContinueBtn
+        wait 0.6
+        expect text AreyouReadyText {readyText}
+        shot {Shot($"team-ready-{tag}.png")}
+        press OnClickEditButton
+        wait 1
+        press Task.onCheckTask(0)
+        wait 0.7
+        press Task.onCheckTask(3)
+        wait 0.7
+        shot {Shot($"team-task-{tag}.png")}
+        press Task.onCheckTask(1)
+        wait 0.7
+        press Task.onCheckTask(2)
+        wait 0.7
+        press Task.onCheckTask(4)
+        wait 1.2
+        expect screen InteremScoreScreen
+        shot {Shot($"team-interim-{tag}.png")}
+        press OnClickEditButton
+        wait 1.4
+        expect screen LeaderboardScreen
+        shot {Shot($"team-leaderboard-{tag}.png")}
+        """;
+
+    [Fact]
+    public Task A_team_game_of_two_teams_of_two_is_played_to_the_leaderboard_and_back_to_the_mode_choice() =>
+        Play(TwoTeamsOfTwo("") + "\n" + WholeGame("en"));
+
+    [Fact]
+    public Task In_german_the_team_screens_speak_german() =>
+        Play(TwoTeamsOfTwo("press OnClickLanguageSettingOpenButton\nwait 0.4\npress OnSelectLanguage(1)\npress SelectLanguageDoneButton\nwait-idle 30\nwait 0.5")
+            + "\n" + QuickWin("de", "Ann von Red, bist du bereit?") + "\nexpect text TeamWinNameText Red gewinnt das Spiel!\n");
+
+    private async Task Play(string script)
     {
         DesktopProcess.RequireDisplay();
         await using var server = await EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
@@ -148,7 +184,7 @@ public sealed class TeamGameScriptTests : IDisposable
         });
 
         var run = DesktopProcess.Run(["--data-dir", dir.File("data"), "--seed", "5", "--service-url", server.BaseAddress.AbsoluteUri,
-            "--turn-seconds", TurnSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--script", dir.Script(WholeGame(language, code, readyText))]);
+            "--turn-seconds", TurnSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--script", dir.Script(script)]);
 
         Assert.True(run.ExitCode == 0, run.Stderr);
     }

@@ -2,6 +2,7 @@ using PassAround.Engine.Input;
 using PassAround.Engine.Scene;
 using PassAround.Game.Modes.Team;
 using PassAround.Game.Roster;
+using PassAround.Game.Scene;
 using PassAround.Game.Tests.Support;
 
 namespace PassAround.Game.Tests.Modes.Team;
@@ -72,7 +73,7 @@ internal static class TeamGameFlow
     /// <summary>A tap where row <paramref name="id"/> is, whether or not the row takes taps just then.</summary>
     public static void TapRow(GameHarness game, int id)
     {
-        game.Session.Loop.Input.QueueTap(Transform2D.WorldCentre(RowNode(game, id).Find("Button")!));
+        game.Session.Loop.Input.QueueTap(Transform2D.WorldCentre(TaskModule.RowOf(RowNode(game, id)).Button));
         game.Frames(1);
     }
 
@@ -114,7 +115,7 @@ internal static class TeamGameFlow
 
     /// <summary>The interim standings or the leaderboard as "name score" lines, top first.</summary>
     public static List<string> Standings(Node list) =>
-        [.. list.Children.Where(n => !n.IsDestroyed).Select(n => n.Find("TeamName")!.Label!.Text + " " + n.FindDeep("Score")!.Label!.Text)];
+        [.. list.Children.Where(n => !n.IsDestroyed).Select(n => StandingRowTemplate.Of(n).TeamName.Text + " " + StandingRowTemplate.Of(n).Score.Text)];
 
     public static bool Shown(Node n) => n.ActiveInHierarchy;
 }
