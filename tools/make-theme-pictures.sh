@@ -166,6 +166,32 @@ wild_night() {
   } | draw "$out"
 }
 
+truth_or_forfeit() {
+  local out=$themes/normal/04-truth-or-forfeit/picture.png
+  background "$out" '#2EC4B6' '#7B2CBF' 45
+  { confetti 111 60 '#FFC93C' '#FFFFFF' '#FF8FA3' '#B8F2E6'
+    # a tall lemonade with a straw: the drink of the evening is not the point
+    printf '%s\n' -stroke "$ink" -strokewidth 6 -fill none -draw 'line 190,40 150,150' \
+      -fill '#FFF6E9CC' -draw 'polygon 90,130 250,130 230,370 110,370' \
+      -fill '#FFE66D' -draw 'polygon 96,170 244,170 230,364 110,364' \
+      -fill '#FFC93C' -draw 'circle 245,132 245,92' \
+      -stroke "$ink" -strokewidth 3 -draw 'line 245,132 245,96' -draw 'line 245,132 274,116' -draw 'line 245,132 216,116' \
+      -stroke none -fill '#FFFFFF66' -draw 'polygon 106,180 126,180 124,350 118,350'
+    for b in '150 220 8' '190 260 6' '140 300 7' '200 320 5' '170 190 5'; do
+      set -- $b
+      printf '%s\n' -stroke '#FFFFFFCC' -strokewidth 3 -fill '#FFFFFF44' -draw "circle $1,$2 $(($1 + $3)),$2"
+    done
+    # two cards fanned out, truth and forfeit
+    printf '%s\n' -stroke "$ink" -strokewidth 6 \
+      -fill '#FFFFFF' -draw 'polygon 330,110 460,80 500,290 370,320' \
+      -fill '#FF8FA3' -draw 'polygon 430,100 560,120 530,330 400,310' \
+      -stroke none -fill '#FFFFFF88' -draw 'polygon 440,114 540,130 538,142 438,126'
+  } | draw "$out"
+  glyph "$out" '?' 110 410 205 '#7B2CBF' -12
+  glyph "$out" '!' 110 482 222 "$ink" 8
+  glyph "$out" '★' 48 580 60 '#FFC93C' 0
+}
+
 # --- spinning wheel --------------------------------------------------------------------------
 
 hot_seat() {
@@ -213,6 +239,22 @@ dare_wheel() {
       printf '%s\n' -draw "circle $p $(( ${p%,*} + 10 )),${p#*,}"
     done
   } | draw "$out"
+}
+
+spin_and_grin() {
+  local out=$themes/wheel/04-spin-and-grin/picture.png
+  background "$out" '#FF9F1C' '#FF8FA3' 100
+  { confetti 122 60 '#FFFFFF' '#7B2CBF' '#2EC4B6' '#FFC93C'
+    wheel 230 215 150 '#06D6A0' '#FFC93C' '#3A86FF' '#FF5A5F' '#2EC4B6' '#B5179E'
+    # a big grin next to the wheel
+    printf '%s\n' -stroke "$ink" -strokewidth 7 -fill '#FFC93C' -draw 'circle 510,200 510,110' \
+      -fill "$ink" -draw 'ellipse 482,176 11,17 0,360' -draw 'ellipse 538,176 11,17 0,360' \
+      -stroke "$ink" -strokewidth 6 -fill '#FFFFFF' -draw 'path "M 458,214 Q 510,290 562,214 Z"' \
+      -stroke none -fill '#FF8FA3' -draw 'ellipse 462,222 13,8 0,360' -draw 'ellipse 558,222 13,8 0,360' \
+      -fill '#FFFFFF88' -draw 'ellipse 478,140 18,9 -30,330'
+  } | draw "$out"
+  glyph "$out" '★' 60 230 218 '#FF5A5F' 0
+  glyph "$out" '★' 44 590 330 '#FFFFFF' 0
 }
 
 # --- team tasks ------------------------------------------------------------------------------
@@ -303,15 +345,46 @@ word_rush() {
   glyph "$out" '?' 70 280 323 '#B5179E' 8
 }
 
+game_night() {
+  local out=$themes/team/04-game-night/picture.png
+  background "$out" '#14213D' '#06D6A0' 135
+  { confetti 133 55 '#FFC93C' '#FFFFFF' '#FF8FA3' '#3A86FF'
+    # the board, tilted a little
+    printf '%s\n' -stroke "$ink" -strokewidth 6 -fill '#FFF6E9' -draw 'polygon 60,300 470,260 600,370 110,400'
+    for i in 0 1 2 3 4 5 6; do
+      x=$((110 + i * 62)); y=$((318 - i * 4))
+      case $((i % 3)) in 0) c='#FF5A5F';; 1) c='#FFC93C';; *) c='#3A86FF';; esac
+      printf '%s\n' -stroke "$ink" -strokewidth 3 -fill "$c" -draw "roundrectangle $x,$y $((x + 44)),$((y + 28)) 6,6"
+    done
+    # three pawns, one per team colour
+    for p in '160 230 #FF5A5F' '300 210 #3A86FF' '440 200 #06D6A0'; do
+      set -- $p
+      printf '%s\n' -stroke "$ink" -strokewidth 6 -fill "$3" \
+        -draw "polygon $(($1 - 34)),$(($2 + 80)) $(($1 + 34)),$(($2 + 80)) $(($1 + 12)),$(($2 + 10)) $(($1 - 12)),$(($2 + 10))" \
+        -draw "circle $1,$(($2 - 6)) $1,$(($2 - 38))" \
+        -stroke none -fill '#FFFFFF77' -draw "ellipse $(($1 - 10)),$(($2 - 16)) 8,5 0,360"
+    done
+    # the bright idea
+    printf '%s\n' -stroke "$ink" -strokewidth 6 -fill '#FFE66D' -draw 'circle 540,100 540,46' \
+      -fill '#C9D6EA' -draw 'roundrectangle 520,146 560,176 6,6' \
+      -stroke '#FFE66D' -strokewidth 5 -draw 'line 466,60 484,70' -draw 'line 614,60 596,70' -draw 'line 540,16 540,32' \
+      -draw 'line 470,130 488,122' -draw 'line 610,130 592,122'
+  } | draw "$out"
+  glyph "$out" '?' 60 540 98 "$ink" 0
+}
+
 icebreakers
 truth_or_sip
 wild_night
+truth_or_forfeit
 hot_seat
 spin_and_spill
 dare_wheel
+spin_and_grin
 party_olympics
 act_it_out
 word_rush
+game_night
 # 8-bit RGB without timestamps: small files, and a rerun leaves them unchanged
 for f in "$themes"/*/*/picture.png; do
   convert "$f" -strip -alpha off -depth 8 -quality 95 -define png:exclude-chunks=date,time PNG24:"$f"

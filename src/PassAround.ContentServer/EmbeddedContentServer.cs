@@ -11,7 +11,7 @@ namespace PassAround.ContentServer;
 public static class EmbeddedContentServer
 {
     /// <summary>
-    /// Builds the server, creates or keeps its database and starts listening on 127.0.0.1. All of it runs off the
+    /// Builds the server, creates its database or refreshes it from a changed pack, and starts listening on 127.0.0.1. All of it runs off the
     /// caller's thread, so a game can start it from its frame loop and wait for the task.
     /// </summary>
     /// <exception cref="ContentPackException">The database was new and the pack could not be imported.</exception>
@@ -35,7 +35,7 @@ public static class EmbeddedContentServer
         try
         {
             var maintenance = app.Services.GetRequiredService<ContentMaintenance>();
-            var startupImport = maintenance.Prepare();
+            var startupImport = maintenance.Prepare(followPack: true);
             await app.StartAsync(ct);
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
             return new RunningContentServer(app, new Uri(address.TrimEnd('/') + "/api/"), startupImport);

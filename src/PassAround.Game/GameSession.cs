@@ -31,7 +31,8 @@ public sealed class GameSession
         Api = new IEApiCall(Gui, Transport);
         Gui._IEApiCall = Api;
         Updates = new UpdateManager(platform.UrlOpener) { apiManager = Api, android_playstore_URL = settings.StorePageUrl };
-        SceneBuilder.Build(Root, Gui, Animator, Updates);
+        Gui.AttachScreens(new SceneBuilder(Root, Gui, Updates));
+        Updates.ForceUpdatePopup = Gui.Screens.UpdatePopup.Parts.Screen;
         Loop.Input.ButtonTapped += _ => platform.Sound.Play("click");
     }
 

@@ -2,19 +2,44 @@ using PassAround.ContentServer.Import;
 
 namespace PassAround.ContentServer.Hosting;
 
-/// <summary>The program's command line: serve (the default) or, with --import, refresh the content and exit.</summary>
+/// <summary>
+/// The program's command line: serve (the default); with --import, refresh the content and exit; with
+/// --import --check, print how every language covers English and import only when none falls short.
+/// </summary>
 internal static class StandaloneCommand
 {
     private const string ImportSwitch = "--import";
+    private const string CheckSwitch = "--check";
 
-    public static async Task<int> RunAsync(string[] args)
+    /// <param name="output">Where the coverage table goes; the console unless a test listens.</param>
+    /// <param name="errors">Where refusals go; the console's error stream unless a test listens.</param>
+    public static async Task<int> RunAsync(string[] args, TextWriter? output = null, TextWriter? errors = null)
     {
+        output ??= Console.Out;
+        errors ??= Console.Error;
         var import = args.Contains(ImportSwitch, StringComparer.Ordinal);
-        var builder = ContentServerApp.CreateBuilder([.. args.Where(a => a != ImportSwitch)]);
+        var check = args.Contains(CheckSwitch, StringComparer.Ordinal);
+        if (check && !import)
+        {
+            // On its own it would reach the settings and mean nothing; say so instead of serving.
+            await errors.WriteLineAsync($"{CheckSwitch} goes with {ImportSwitch}: {ImportSwitch} {CheckSwitch}");
+            return 2;
+        }
+        var builder = ContentServerApp.CreateBuilder([.. args.Where(a => a != ImportSwitch && a != CheckSwitch)]);
         await using var app = ContentServerApp.Build(builder);
         var maintenance = app.Services.GetRequiredService<ContentMaintenance>();
         try
         {
+            if (check)
+            {
+                var coverage = maintenance.Check();
+                await output.WriteAsync(CoverageTable.Render(coverage));
+                if (coverage.HasIncomplete)
+                {
+                    await errors.WriteLineAsync("Not imported: some languages fall short of English (the n! cells above).");
+                    return 1;
+                }
+            }
             if (import)
             {
                 // The report and its warnings go to the log like a start's import does.
@@ -25,7 +50,7 @@ internal static class StandaloneCommand
         }
         catch (ContentPackException ex)
         {
-            await Console.Error.WriteLineAsync(ex.Message);
+            await errors.WriteLineAsync(ex.Message);
             return 1;
         }
         await app.RunAsync();

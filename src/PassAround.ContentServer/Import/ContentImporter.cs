@@ -8,8 +8,12 @@ internal static class ContentImporter
 {
     public static ImportReport Import(ContentDatabase database, string contentFolder, DateTimeOffset now)
     {
+        // Taken before the read: a pack edited meanwhile then differs at the next start and is imported again.
+        var fingerprint = PackFingerprint.Of(contentFolder);
         // Read and check everything before the database is touched: a broken pack leaves the old content serving.
-        var (pack, warnings) = ContentPackReader.Read(contentFolder);
+        var (pack, readWarnings) = ContentPackReader.Read(contentFolder);
+        // Languages that fall short of English still import; the report says where.
+        IReadOnlyList<ContentProblem> warnings = [.. readWarnings, .. TranslationCheck.Run(pack).Warnings];
         using var connection = database.Open();
         using var transaction = connection.BeginTransaction();
         foreach (var table in Schema.ContentTables)
@@ -21,7 +25,7 @@ internal static class ContentImporter
             writer.Rows("rule_rows", rows);
         foreach (var rows in pack.Information)
             writer.Rows("information_rows", rows);
-        ContentDatabase.MarkImported(connection, transaction, now);
+        ContentDatabase.MarkImported(connection, transaction, now, fingerprint);
         transaction.Commit();
 
         return new ImportReport(

@@ -1,10 +1,12 @@
 namespace PassAround.ContentServer.Import;
 
 /// <summary>A content folder as read from disk, already checked.</summary>
+/// <param name="Glossary">Null when the pack has no glossary.json; the texts' level names are then left unchecked.</param>
 internal sealed record ContentPack(
     IReadOnlyList<PackTheme> Themes,
     IReadOnlyList<PackTextRows> Information,
-    IReadOnlyList<PackTextRows> Rules);
+    IReadOnlyList<PackTextRows> Rules,
+    PackGlossary? Glossary = null);
 
 /// <param name="Folder">The theme's folder relative to the pack, for messages.</param>
 /// <param name="Order">Catalogue position within the mode, from the folder's number.</param>

@@ -26,9 +26,15 @@ internal sealed partial class ContentPackReader
         var themes = reader.ReadThemes();
         var information = reader.ReadTexts("information");
         var rules = reader.ReadTexts("rules");
+        var glossary = GlossaryReader.Read(root, reader._problems, reader._warnings);
+        if (glossary is not null)
+        {
+            LevelNameCheck.Check(glossary, "information", information, reader._problems);
+            LevelNameCheck.Check(glossary, "rules", rules, reader._problems);
+        }
         if (reader._problems.Count > 0)
             throw new ContentPackException(root, reader._problems);
-        return (new ContentPack(themes, information, rules), reader._warnings);
+        return (new ContentPack(themes, information, rules, glossary), reader._warnings);
     }
 
     [GeneratedRegex(@"^(\d+)-[^\s]+$")]

@@ -6,6 +6,7 @@ namespace PassAround.ContentServer.Storage;
 internal sealed class ContentDatabase
 {
     private const string ImportedKey = "imported_at";
+    private const string PackKey = "pack_fingerprint";
 
     public ContentDatabase(string path)
     {
@@ -47,7 +48,23 @@ internal sealed class ContentDatabase
         return Convert.ToInt64(imported.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) > 0;
     }
 
-    public static void MarkImported(SqliteConnection connection, SqliteTransaction transaction, DateTimeOffset when)
+    public static void MarkImported(SqliteConnection connection, SqliteTransaction transaction, DateTimeOffset when, string packFingerprint)
+    {
+        SetMeta(connection, transaction, ImportedKey, when.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
+        SetMeta(connection, transaction, PackKey, packFingerprint);
+    }
+
+    /// <summary>The fingerprint of the pack last imported; null before the first import that recorded one.</summary>
+    public string? ImportedPackFingerprint()
+    {
+        using var connection = Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT value FROM meta WHERE key = $key";
+        command.Parameters.AddWithValue("$key", PackKey);
+        return command.ExecuteScalar() as string;
+    }
+
+    private static void SetMeta(SqliteConnection connection, SqliteTransaction transaction, string key, string value)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
@@ -55,8 +72,8 @@ internal sealed class ContentDatabase
             INSERT INTO meta (key, value) VALUES ($key, $value)
             ON CONFLICT (key) DO UPDATE SET value = excluded.value
             """;
-        command.Parameters.AddWithValue("$key", ImportedKey);
-        command.Parameters.AddWithValue("$value", when.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
+        command.Parameters.AddWithValue("$key", key);
+        command.Parameters.AddWithValue("$value", value);
         command.ExecuteNonQuery();
     }
 

@@ -1,4 +1,6 @@
 using PassAround.Engine.Scene;
+using PassAround.Game.Scene;
+using PassAround.Game.Shell;
 
 namespace PassAround.Game.Content;
 
@@ -8,10 +10,11 @@ public sealed class AddTheme(Node tile)
     public Node Tile { get; } = tile;
     public int id;
 
-    /// <summary>Child 0 is the frame whose first child is the picture; then the title and the description.</summary>
-    public ImageComponent Picture => Tile.GetChild(0).GetChild(0).Image!;
-    public LabelComponent Title => Tile.GetChild(1).Label!;
-    public LabelComponent Description => Tile.GetChild(2).Label!;
+    private RowTemplatesModule.ThemeTile Parts => RowTemplatesModule.ThemeTileOf(Tile);
+
+    public ImageComponent Picture => Parts.Picture;
+    public LabelComponent Title => Parts.Title;
+    public LabelComponent Description => Parts.Description;
 
     public void onclick() => GuiManager.instance!.OnClickSelectTheme(id);
 }

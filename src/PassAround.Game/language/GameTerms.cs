@@ -1,3 +1,6 @@
+using PassAround.Game.Service;
+using PassAround.Game.Shell;
+
 namespace PassAround.Game.Language;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using PassAround.Engine.Scene;
+using PassAround.Game.Shell;
 
 namespace PassAround.Game.Roster;
 

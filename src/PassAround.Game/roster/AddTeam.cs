@@ -1,4 +1,6 @@
 using PassAround.Engine.Scene;
+using PassAround.Game.Scene;
+using PassAround.Game.Shell;
 
 namespace PassAround.Game.Roster;
 
@@ -10,11 +12,12 @@ public sealed class AddTeam
     public Node Row { get; }
     public int id;
 
-    /// <summary>Child 0 of the row holds, in order: the colour badge, the name label, a chevron, the count label.</summary>
-    public Node Body => Row.GetChild(0);
-    public LabelComponent NameLabel => Body.GetChild(1).Label!;
-    public LabelComponent CountLabel => Body.GetChild(3).Label!;
-    public Node Badge => Body.GetChild(0);
+    private RowTemplatesModule.TeamRow Parts => RowTemplatesModule.TeamRowOf(Row);
+
+    public LabelComponent NameLabel => Parts.Name;
+    public LabelComponent CountLabel => Parts.Count;
+    public Node Badge => Parts.Badge;
+    public LabelComponent NumberLabel => Parts.Number;
 
     public void OnClick()
     {

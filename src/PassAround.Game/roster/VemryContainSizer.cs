@@ -27,7 +27,7 @@ public sealed class VemryContainSizer(Node element, Node sections, FrameLoop loo
         FinalVector = Vector2.Zero;
         for (int i = 0; i < sections.ChildCount; i++)
         {
-            FinalVector.Y += sections.GetChild(i).Height;
+            FinalVector.Y += sections[i].Height;
             yield return Wait.EndOfFrame;
         }
         Element.Size = new Vector2(Element.Width, FinalVector.Y + offset.Y);

@@ -1,46 +1,92 @@
 using PassAround.Engine.Scene;
+using PassAround.Game.Service;
 using PassAround.Game.Shell;
 
 namespace PassAround.Game.Scene;
 
 /// <summary>
-/// Builds every screen of the game under the root and wires the controller's and the animator's fields to them,
-/// each element placed where the first transition that touches it expects it. Later children draw on top.
+/// The screens of the game, one module each, built under the root in draw order (later modules draw on top) and kept
+/// reachable by name. Each module places its parts where the first transition that touches them expects them.
 /// </summary>
-public static partial class SceneBuilder
+public sealed class SceneBuilder
 {
-    public static void Build(SceneRoot root, GuiManager gui, GuiAnimationManger anim, Service.UpdateManager updates)
+    public SceneBuilder(SceneRoot root, GuiManager gui, UpdateManager updates)
     {
-        gui.teamColor = [.. TeamPalette];
-        BuildBackdrop(root);
-        BuildRowTemplates(root, gui);
-        BuildStartScreen(root, gui, anim);
-        BuildEntryScreen(root, gui, anim);
-        BuildModeScreens(root, gui, anim);
-        BuildQuestionScreens(root, gui, anim);
-        BuildWheelScreens(root, gui, anim);
-        BuildTeamScreens(root, gui, anim);
-        BuildInfoPanels(root, gui);
-        BuildLanguageScreen(root, gui, anim);
-        BuildNoticePopup(root, gui);
-        BuildServiceScreens(root, gui._IEApiCall, updates);
-        BuildLaunchWarning(root, gui, anim);
+        Backdrop = new BackdropModule(root);
+        Templates = new RowTemplatesModule(root);
+        Start = new StartModule(root, gui);
+        Entry = new EntryModule(root, gui);
+        ModeChoice = new ModeChoiceModule(root, gui);
+        Catalogue = new CatalogueModule(root, gui);
+        var levels = QuestionCardModule.Levels;
+        NormalCards = new QuestionCardModule[levels.Length];
+        WheelCards = new QuestionCardModule[levels.Length];
+        for (int i = 0; i < levels.Length; i++)
+        {
+            NormalCards[i] = new QuestionCardModule(root, gui, "NormalQuestionScreen" + i, levels[i], wheel: false);
+            WheelCards[i] = new QuestionCardModule(root, gui, "WheelQuestionScreen" + i, levels[i], wheel: true);
+        }
+        NormalRating = new NormalRatingModule(root, gui);
+        GameOver = new GameOverModule(root, gui);
+        WheelRating = new RatingOverlayModule(root, "WheelRateorDrinkScreen", "Enjoying the wheel?");
+        RateUs = new RatingOverlayModule(root, "RateUsScreen", "Rate PassAround");
+        RateUs.Parts.RateButton.Bind(nameof(GuiManager.OnClickRateButton), gui.OnClickRateButton);
+        RateUs.Parts.LaterButton.Bind(nameof(GuiManager.OnClickEditButton), gui.OnClickEditButton);
+        Wheel = new WheelModule(root, gui);
+        WheelEditor = new WheelPlayerEditorModule(root, gui);
+        TeamList = new TeamListModule(root, gui);
+        TeamOptions = new TeamOptionsModule(root, gui);
+        Ready = new ReadyModule(root);
+        Task = new TaskModule(root);
+        TimeUp = new TimeUpModule(root);
+        Checking = new CheckingModule(root);
+        InterimScore = new InterimScoreModule(root);
+        Leaderboard = new LeaderboardModule(root);
+        Info = TextPanelModule.Info(root, gui);
+        Rules = TextPanelModule.Rules(root, gui);
+        Language = new LanguageModule(root, gui);
+        Notice = new NoticeModule(root, gui);
+        Loading = new LoadingModule(root);
+        UpdatePopup = new UpdatePopupModule(root, updates);
+        MessageBar = new MessageBarModule(root);
+        LaunchWarning = new LaunchWarningModule(root, gui);
     }
 
-    /// <summary>The night-sky party backdrop behind every screen, with a scatter of confetti.</summary>
-    private static void BuildBackdrop(SceneRoot root)
-    {
-        var back = Ui.Decor(root, "Backdrop", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Night);
-        Ui.Circle(back, "GlowTop", -380, 900, 900, Palette.Plum.WithAlpha(0.55f));
-        Ui.Circle(back, "GlowBottom", 420, -880, 1000, Palette.Berry.WithAlpha(0.18f));
-        (float X, float Y, float D, Rgba C)[] confetti =
-        [
-            (-440, 1040, 26, Palette.Sun), (360, 1080, 20, Palette.Mint), (470, 640, 30, Palette.Coral),
-            (-480, 300, 18, Palette.Sky), (430, -80, 22, Palette.Sun), (-420, -520, 28, Palette.Mint),
-            (460, -700, 18, Palette.Coral), (-300, -1060, 22, Palette.Sky), (250, 860, 14, Palette.Berry),
-        ];
-        var i = 0;
-        foreach (var (x, y, d, c) in confetti)
-            Ui.Circle(back, "Confetti" + i++, x, y, d, c.WithAlpha(0.7f));
-    }
+    public BackdropModule Backdrop { get; }
+    public RowTemplatesModule Templates { get; }
+    public StartModule Start { get; }
+    public EntryModule Entry { get; }
+    public ModeChoiceModule ModeChoice { get; }
+    public CatalogueModule Catalogue { get; }
+
+    /// <summary>The question cards by level.</summary>
+    public QuestionCardModule[] NormalCards { get; }
+    public QuestionCardModule[] WheelCards { get; }
+
+    public NormalRatingModule NormalRating { get; }
+    public GameOverModule GameOver { get; }
+    public RatingOverlayModule WheelRating { get; }
+    public RatingOverlayModule RateUs { get; }
+    public WheelModule Wheel { get; }
+    public WheelPlayerEditorModule WheelEditor { get; }
+    public TeamListModule TeamList { get; }
+    public TeamOptionsModule TeamOptions { get; }
+    public ReadyModule Ready { get; }
+    public TaskModule Task { get; }
+    public TimeUpModule TimeUp { get; }
+    public CheckingModule Checking { get; }
+    public InterimScoreModule InterimScore { get; }
+    public LeaderboardModule Leaderboard { get; }
+    public TextPanelModule Info { get; }
+    public TextPanelModule Rules { get; }
+    public LanguageModule Language { get; }
+    public NoticeModule Notice { get; }
+    public LoadingModule Loading { get; }
+    public UpdatePopupModule UpdatePopup { get; }
+    public MessageBarModule MessageBar { get; }
+    public LaunchWarningModule LaunchWarning { get; }
+
+    /// <summary>The card module a card node belongs to, normal or wheel.</summary>
+    public QuestionCardModule? CardOf(Node? card) =>
+        card == null ? null : NormalCards.Concat(WheelCards).FirstOrDefault(c => c.Parts.Card == card);
 }

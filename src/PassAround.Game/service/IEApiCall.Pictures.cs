@@ -3,7 +3,7 @@ using PassAround.Engine.Scene;
 using PassAround.Engine.Timing;
 using PassAround.Game.Shell;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Service;
 
 public sealed partial class IEApiCall
 {

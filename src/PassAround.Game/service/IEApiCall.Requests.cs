@@ -4,7 +4,7 @@ using PassAround.Game.Service;
 using PassAround.Game.Service.UpdateModule;
 using PassAround.Game.Shell;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Service;
 
 public sealed partial class IEApiCall
 {

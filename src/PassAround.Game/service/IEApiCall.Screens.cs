@@ -1,8 +1,9 @@
 using PassAround.Engine.Scene;
+using PassAround.Game.Scene;
 using PassAround.Game.Service;
 using PassAround.Game.Shell;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Service;
 
 public sealed partial class IEApiCall
 {
@@ -35,13 +36,13 @@ public sealed partial class IEApiCall
     public void netCheckingShow(string s)
     {
         gui.Log.Info("message bar: " + s);
-        if (Networkcheck.GetChild(0).GetChild(0).Label is { } label) label.Text = gui.Platform.Localization.Translate(s);
-        gui.Tweens.MoveY(Networkcheck, 0, 0.5f).OnComplete(netCheckingHide);
+        gui.Screens.MessageBar.Parts.Text.Text = gui.Platform.Localization.Translate(s);
+        gui.Tweens.MoveY(Networkcheck, MessageBarModule.Places.In, 0.5f).OnComplete(netCheckingHide);
     }
 
     public void netCheckingHide()
     {
-        gui.Tweens.MoveY(Networkcheck, 300, 0.5f).SetDelay(2);
+        gui.Tweens.MoveY(Networkcheck, MessageBarModule.Places.Parked, 0.5f).SetDelay(2);
         loadingBar(false);
     }
 
@@ -53,8 +54,8 @@ public sealed partial class IEApiCall
     private static void ShowRows(Node? parent, int count)
     {
         if (parent == null) return;
-        foreach (var row in parent.Children) row.Active = false;
-        for (int i = 0; i < count && i < parent.ChildCount; i++) parent.GetChild(i).Active = true;
+        var i = 0;
+        foreach (var row in parent.Children) row.Active = i++ < count;
     }
 
     /// <summary>Puts each item's text into its row's label; rows beyond the screen's fixed rows are left out.</summary>
@@ -65,7 +66,7 @@ public sealed partial class IEApiCall
             gui.Log.Warning($"{items.Count} text rows arrived, the screen has {labels.ChildCount}; the rest are not shown");
         for (int i = 0; i < items.Count && i < labels.ChildCount; i++)
         {
-            if (labels.GetChild(i).Label is not { } label) continue;
+            if (labels[i].Label is not { } label) continue;
             var text = items[i].description;
             label.Text = text.Length < breakBelow ? text + "\n" : text;
         }
@@ -74,7 +75,8 @@ public sealed partial class IEApiCall
     /// <summary>Turns the loading screen's mark while it is up.</summary>
     private void SpinLoadingMark(double deltaTime)
     {
-        if (!LoadingBar.Active || LoadingBar.FindDeep("LoadingMark") is not { } mark) return;
+        if (!LoadingBar.Active) return;
+        var mark = gui.Screens.Loading.Parts.Mark;
         mark.Rotation = mark.Rotation with { Z = (mark.Rotation.Z - (float)deltaTime * 300f) % 360f };
     }
 }

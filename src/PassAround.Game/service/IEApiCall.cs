@@ -1,8 +1,9 @@
 using PassAround.Engine.Scene;
 using PassAround.Engine.Timing;
 using PassAround.Game.Service;
+using PassAround.Game.Shell;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Service;
 
 /// <summary>
 /// The one client of the content service: registers the device, loads the texts, themes, questions, task
@@ -34,10 +35,10 @@ public sealed partial class IEApiCall
     public MainRules? Info;
 
     /// <summary>The loading screen, shown and hidden as a whole.</summary>
-    public Node LoadingBar = null!;
+    public Node LoadingBar => gui.Screens.Loading.Parts.Screen;
 
-    /// <summary>The message bar; its first child's first child carries the message.</summary>
-    public Node Networkcheck = null!;
+    /// <summary>The message bar.</summary>
+    public Node Networkcheck => gui.Screens.MessageBar.Parts.Bar;
 
     /// <summary>A developer label that shows the device id.</summary>
     public LabelComponent? deviceidcheck;

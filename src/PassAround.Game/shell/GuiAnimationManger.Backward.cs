@@ -1,4 +1,5 @@
 using PassAround.Engine.Tweens;
+using PassAround.Game.Scene;
 
 namespace PassAround.Game.Shell;
 
@@ -14,15 +15,15 @@ public sealed partial class GuiAnimationManger
         switch (gui.OpenPanelName)
         {
             case ScreenNames.EnteringPlayersScreen:
-                Tweens.MoveY(GameModeScreenTopButtons, 500, 0.4f);
-                Tweens.MoveX(GameModeScreenScrollBar, 1500, 0.4f);
+                Tweens.MoveY(GameModeScreenTopButtons, ModeChoiceModule.Places.TopBarParked, 0.4f);
+                Tweens.MoveX(GameModeScreenScrollBar, ModeChoiceModule.Places.OffRight, 0.4f);
                 EntryPartsIn();
-                Tweens.MoveX(EnterScreenPlayerScrollBar, 0, 0.4f);
+                Tweens.MoveX(EnterScreenPlayerScrollBar, EntryModule.Places.ListIn, 0.4f);
                 break;
-            case ScreenNames.GOEnteringPlayersScreen:
-                Tweens.MoveX(gui.GameOverScreen, 1500, 0.4f);
+            case ScreenNames.GameOverEnteringPlayersScreen:
+                Tweens.MoveX(gui.GameOverScreen, GameOverModule.Places.OffRight, 0.4f);
                 EntryPartsIn();
-                Tweens.MoveX(EnterScreenPlayerScrollBar, 0, 0.4f);
+                Tweens.MoveX(EnterScreenPlayerScrollBar, EntryModule.Places.ListIn, 0.4f);
                 ResetAllUi();
                 break;
             case ScreenNames.GameModeScreen:
@@ -32,86 +33,85 @@ public sealed partial class GuiAnimationManger
                 CatalogueBackIn();
                 if (Card is { } card)
                 {
-                    Tweens.ScaleTo(CardInner(card), 0.5f, 0.4f);
-                    Tweens.MoveX(card, 1500, 0.4f);
-                    HideAfter(card, 0.3f);
+                    Tweens.ScaleTo(card.Inner, QuestionCardModule.Places.InnerShrunk, 0.4f);
+                    Tweens.MoveX(card.Card, QuestionCardModule.Places.OffRight, 0.4f);
+                    HideAfter(card.Card, 0.3f);
                 }
                 break;
             case ScreenNames.CategoriesScreenWheel:
                 CatalogueBackIn();
                 HideAfter(gui.spineWheelScreen, 0.3f);
-                Tweens.MoveY(SpinScreenTopButton, 445, 0.4f);
-                Tweens.MoveX(SpinScreenWheel, 1500, 0.4f);
+                WheelPartsOut();
                 gui.OpenPanelName = ScreenNames.CategoriesScreen;
                 break;
             case ScreenNames.CategoriesScreenTeamBack:
                 CatalogueBackIn();
                 HideAfter(gui.spineWheelScreen, 0.3f);
-                Tweens.MoveY(TeamScreenBottomButton, -500, 0.4f);
-                Tweens.MoveX(TeamScreenContain, 1500, 0.4f);
+                Tweens.MoveY(TeamScreenBottomButton, TeamListModule.Places.BottomParked, 0.4f);
+                Tweens.MoveX(TeamScreenContain, TeamListModule.Places.OffRight, 0.4f);
                 gui.OpenPanelName = ScreenNames.CategoriesScreen;
                 break;
             case ScreenNames.ManageTeamScreenRulesBack:
-                Tweens.MoveX(gui.GameRuleScreen, 1500, 0.4f);
-                Tweens.MoveX(gui.ManageTeamScreen, 0, 0.4f);
+                Tweens.MoveX(gui.GameRuleScreen, TextPanelModule.Places.RulesParked, 0.4f);
+                Tweens.MoveX(gui.ManageTeamScreen, TeamListModule.Places.In, 0.4f);
                 gui.OpenPanelName = ScreenNames.ManageTeamScreen;
                 break;
-            case ScreenNames.ManageTeamScreenTeamOpetion:
+            case ScreenNames.ManageTeamScreenTeamOption:
                 gui.ManageTeamScreen.Active = true;
-                Tweens.MoveX(TeamScreenContain, 0, 0.4f);
-                Tweens.MoveX(TeamPlayerScreenContain, 1500, 0.4f);
+                Tweens.MoveX(TeamScreenContain, TeamListModule.Places.In, 0.4f);
+                Tweens.MoveX(TeamPlayerScreenContain, TeamOptionsModule.Places.OffRight, 0.4f);
                 gui.StartCoroutine(btnshow(0.2f));
                 gui.OpenPanelName = ScreenNames.ManageTeamScreen;
                 break;
             case ScreenNames.ManageTeamScreenTask:
                 gui.ManageTeamScreen.Active = true;
-                Tweens.MoveX(TeamScreenContain, 0, 0.4f);
-                Tweens.MoveY(TeamScreenBottomButton, 0, 0.4f);
-                Tweens.Move(TaskScreenTop, new(-70, 500, 0), 0.4f);
-                Tweens.ScaleTo(TaskScreenTop, 1.4f, 0.4f);
+                Tweens.MoveX(TeamScreenContain, TeamListModule.Places.In, 0.4f);
+                Tweens.MoveY(TeamScreenBottomButton, TeamListModule.Places.BottomIn, 0.4f);
+                Tweens.Move(TaskScreenTop, TaskModule.Places.TopParked, 0.4f);
+                Tweens.ScaleTo(TaskScreenTop, TaskModule.Places.TopParkedScale, 0.4f);
                 gui.StartCoroutine(btnshow(0.2f));
                 gui.OpenPanelName = ScreenNames.ManageTeamScreen;
                 break;
             case ScreenNames.ManageTeamScreen:
                 gui.ManageTeamScreen.Active = true;
-                Tweens.MoveX(TeamScreenContain, 0, 0.4f);
-                Tweens.MoveY(TeamScreenBottomButton, 0, 0.4f);
+                Tweens.MoveX(TeamScreenContain, TeamListModule.Places.In, 0.4f);
+                Tweens.MoveY(TeamScreenBottomButton, TeamListModule.Places.BottomIn, 0.4f);
                 gui.StartCoroutine(btnshow(0.2f));
                 break;
             case ScreenNames.NormalQuestionBack:
-                if (Card is { } backCard) Tweens.MoveX(backCard, 1500, 0.4f);
+                if (Card is { } backCard) Tweens.MoveX(backCard.Card, QuestionCardModule.Places.OffRight, 0.4f);
                 gui.GameOverScreen.Active = false;
-                Tweens.MoveX(gui.GameOverScreen, 0, 0.1f);
+                Tweens.MoveX(gui.GameOverScreen, GameOverModule.Places.In, 0.1f);
                 EntryPartsIn();
-                Tweens.MoveX(EnterScreenPlayerScrollBar, 0, 0.4f);
+                Tweens.MoveX(EnterScreenPlayerScrollBar, EntryModule.Places.ListIn, 0.4f);
                 break;
             case ScreenNames.NormalQuestionScreen:
-                Tweens.MoveY(NQRatScreen.GetChild(0), -300, 0.5f);
+                Tweens.MoveY(S.NormalRating.Parts.Slide, NormalRatingModule.Places.SlideDropped, 0.5f);
                 FadeOut(NQRatScreen, NQRatScreen, 8);
                 if (gui.selectedMode == 1) gui.OpenPanelName = ScreenNames.WheelQuestionScreen;
                 break;
             case ScreenNames.GameModeScreenBack:
                 ModeChoiceBackIn();
-                Tweens.MoveX(gui.GameOverScreen, 1500, 0.4f);
+                Tweens.MoveX(gui.GameOverScreen, GameOverModule.Places.OffRight, 0.4f);
                 gui.OpenPanelName = ScreenNames.GameModeScreen;
                 break;
-            case ScreenNames.SpineWheelPlayerAdd:
-                Tweens.MoveY(SpinEditPlayerContaint, 0, 0.4f);
-                gui.spineWheelScreen.GetChild(0).GetChild(1).Active = false;
+            case ScreenNames.WheelPlayerEditor:
+                Tweens.MoveY(SpinEditPlayerContaint, WheelPlayerEditorModule.Places.ContentIn, 0.4f);
+                S.Wheel.Parts.EditButton.Active = false;
                 FadeIn(SpinEditPlayerContaint, 8);
                 break;
-            case ScreenNames.SpineWheelScreenEditBack:
-                Tweens.MoveY(SpinEditPlayerContaint, -500, 0.4f);
+            case ScreenNames.WheelEditorBack:
+                Tweens.MoveY(SpinEditPlayerContaint, WheelPlayerEditorModule.Places.ContentParked, 0.4f);
                 FadeOut(SpinEditPlayerContaint, gui.spineWheelPlayerAdd, 8);
-                gui.spineWheelScreen.GetChild(0).GetChild(1).Active = true;
-                gui.OpenPanelName = ScreenNames.SpineWheelScreen;
+                S.Wheel.Parts.EditButton.Active = true;
+                gui.OpenPanelName = ScreenNames.WheelScreen;
                 break;
-            case ScreenNames.SpineWheelQuestionPlayerAdd:
-                Tweens.MoveY(SpinEditPlayerContaint, 0, 0.4f);
+            case ScreenNames.WheelQuestionEditorOpening:
+                Tweens.MoveY(SpinEditPlayerContaint, WheelPlayerEditorModule.Places.ContentIn, 0.4f);
                 FadeIn(SpinEditPlayerContaint, 8);
-                gui.OpenPanelName = ScreenNames.WheelQuestionScreenAdd;
+                gui.OpenPanelName = ScreenNames.WheelQuestionEditor;
                 break;
-            case ScreenNames.WheelQuestionScreenAdd:
+            case ScreenNames.WheelQuestionEditor:
                 CloseEditorOverWheelQuestion();
                 break;
             case ScreenNames.WheelQuestionScreen:
@@ -119,27 +119,27 @@ public sealed partial class GuiAnimationManger
                 break;
             case ScreenNames.TaskScreenAreYouSure:
                 FadeOut(gui.AreYouReadyScreen, gui.AreYouReadyScreen, 8);
-                Tweens.Move(TaskScreenTop, new(0, 1000, 0), 0.4f);
-                Tweens.ScaleTo(TaskScreenTop, 1, 0.4f);
-                Tweens.MoveX(TeamScreenContain, -1500, 0.1f);
+                Tweens.Move(TaskScreenTop, TaskModule.Places.TopIn, 0.4f);
+                Tweens.ScaleTo(TaskScreenTop, TaskModule.Places.TopInScale, 0.4f);
+                Tweens.MoveX(TeamScreenContain, TeamListModule.Places.OffLeft, 0.1f);
                 gui.OpenPanelName = ScreenNames.TaskScreen;
                 break;
-            case ScreenNames.InteremScoreScreen:
-                Tweens.MoveY(InteremScoreScreenTop, 0, 0.4f);
-                Tweens.MoveY(InteremScoreScreenScoreBord, 0, 0.4f);
+            case ScreenNames.InterimScoreScreen:
+                Tweens.MoveY(InteremScoreScreenTop, InterimScoreModule.Places.In, 0.4f);
+                Tweens.MoveY(InteremScoreScreenScoreBord, InterimScoreModule.Places.In, 0.4f);
                 FadeIn(InteremScoreScreenTop, 7);
                 FadeIn(InteremScoreScreenScoreBord, 7);
-                Tweens.MoveY(InteremScoreScreenBottomButton, -1035, 0.4f);
-                Tweens.Move(TaskScreenContain, new(-1293, 308, 0), 0.5f);
+                Tweens.MoveY(InteremScoreScreenBottomButton, InterimScoreModule.Places.BottomIn, 0.4f);
+                Tweens.Move(TaskScreenContain, TaskModule.Places.ListScored, 0.5f);
                 TaskScreenBottle.Active = false;
                 TaskScreenTop.Active = false;
                 break;
             case ScreenNames.LeaderboardScreen:
-                Tweens.MoveY(InteremScoreScreenScoreBord, -390, 0.4f);
+                Tweens.MoveY(InteremScoreScreenScoreBord, InterimScoreModule.Places.BoardLow, 0.4f);
                 InteremScoreScreenTop.Active = false;
-                Tweens.MoveY(InteremScoreScreenBottomButton, -1509, 0.4f);
-                Tweens.MoveY(LeaderBoardBlack, -545, 0.4f);
-                Tweens.MoveY(LeaderBoardScoreBord, -770, 0.5f).SetDelay(0.5f);
+                Tweens.MoveY(InteremScoreScreenBottomButton, InterimScoreModule.Places.BottomLow, 0.4f);
+                Tweens.MoveY(LeaderBoardBlack, LeaderboardModule.Places.BackdropIn, 0.4f);
+                Tweens.MoveY(LeaderBoardScoreBord, LeaderboardModule.Places.BoardIn, 0.5f).SetDelay(0.5f);
                 break;
         }
     }
@@ -148,16 +148,32 @@ public sealed partial class GuiAnimationManger
     private void ModeChoiceBackIn()
     {
         GameModeScreenTopButtons.Active = true;
-        Tweens.MoveX(GameModeScreenScrollBar, 0, 0.4f);
+        Tweens.MoveX(GameModeScreenScrollBar, ModeChoiceModule.Places.ListIn, 0.4f);
         CategoriesScreenTopButtons.Active = false;
-        Tweens.MoveX(CategoriesScreenScrollBar, 1500, 0.4f);
+        Tweens.MoveX(CategoriesScreenScrollBar, CatalogueModule.Places.OffRight, 0.4f);
     }
 
     /// <summary>The catalogue comes back in.</summary>
     private void CatalogueBackIn()
     {
         CategoriesScreenTopButtons.Active = true;
-        Tweens.MoveX(CategoriesScreenScrollBar, 0, 0.4f);
+        Tweens.MoveX(CategoriesScreenScrollBar, CatalogueModule.Places.ListIn, 0.4f);
+    }
+
+    /// <summary>The wheel screen's bar goes back up and the wheel leaves to the right.</summary>
+    public void WheelPartsOut()
+    {
+        Tweens.MoveY(SpinScreenTopButton, WheelModule.Places.TopBarParked, 0.4f);
+        Tweens.MoveX(SpinScreenWheel, WheelModule.Places.OffRight, 0.4f);
+    }
+
+    /// <summary>A wheel card fades out while its upper part sinks, its done button no longer taking taps.</summary>
+    private void WheelCardOut()
+    {
+        if (Card is not { } card) return;
+        card.DoneButton.Button!.Interactable = false;
+        Tweens.MoveY(card.Upper, QuestionCardModule.Places.UpperLowered, 0.4f);
+        FadeOut(card.Card, card.Card, 8);
     }
 
     private void CloseEditorOverWheelQuestion()
@@ -172,15 +188,10 @@ public sealed partial class GuiAnimationManger
             gui.DisplayWarningScreen();
             return;
         }
-        Tweens.MoveY(SpinEditPlayerContaint, -500, 0.4f);
+        Tweens.MoveY(SpinEditPlayerContaint, WheelPlayerEditorModule.Places.ContentParked, 0.4f);
         gui.startDot();
-        if (Card is { } card) CardDoneButton(card).Button!.Interactable = false;
         FadeOut(SpinEditPlayerContaint, gui.spineWheelPlayerAdd, 8);
-        if (Card is { } c)
-        {
-            Tweens.MoveY(CardUpper(c), -250, 0.4f);
-            FadeOut(c, c, 8);
-        }
+        WheelCardOut();
         gui.OpenPanelName = ScreenNames.WheelQuestionScreen;
     }
 
@@ -189,21 +200,15 @@ public sealed partial class GuiAnimationManger
     {
         var gui = _GuiManager;
         gui.themedataclear();
-        if (Card is { } card) CardDoneButton(card).Button!.Interactable = false;
-        Tweens.MoveY(SpinEditPlayerContaint, -500, 0.4f);
+        Tweens.MoveY(SpinEditPlayerContaint, WheelPlayerEditorModule.Places.ContentParked, 0.4f);
         FadeOut(SpinEditPlayerContaint, gui.spineWheelPlayerAdd, 8);
-        if (Card is { } c)
-        {
-            Tweens.MoveY(CardUpper(c), -250, 0.4f);
-            FadeOut(c, c, 8);
-        }
+        WheelCardOut();
         if (gui.MoveIE is { IsRunning: true } move) move.Stop();
-        Tweens.MoveY(SpinScreenTopButton, 445, 0.4f);
-        Tweens.MoveX(SpinScreenWheel, 1500, 0.4f);
+        WheelPartsOut();
         HideAfter(gui.spineWheelScreen, 0.5f);
         gui.GameModeScreen.Active = true;
         ModeChoiceBackIn();
-        Tweens.MoveX(gui.GameOverScreen, 1500, 0.4f);
+        Tweens.MoveX(gui.GameOverScreen, GameOverModule.Places.OffRight, 0.4f);
         gui.questionType.questionNumber = 0;
         gui.OpenPanelName = ScreenNames.GameModeScreen;
     }

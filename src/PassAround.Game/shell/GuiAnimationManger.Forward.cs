@@ -1,4 +1,5 @@
 using PassAround.Engine.Tweens;
+using PassAround.Game.Scene;
 
 namespace PassAround.Game.Shell;
 
@@ -12,100 +13,94 @@ public sealed partial class GuiAnimationManger
         {
             case ScreenNames.StartScreen:
                 WarningScreen.Active = false;
-                Tweens.MoveY(StartScreenTopButtons, 0, 0.4f);
-                Tweens.MoveY(StartScreenBottomButtons, 0, 0.4f);
-                Tweens.MoveY(StartScreenAddPLayerNotification, -680, 0.3f);
-                Tweens.MoveY(StartScreenAddPLayerNotification, -620, 0.3f).SetDelay(0.5f).SetPingPong();
-                Tweens.MoveY(StartScreenCharacter, 0, 0.4f);
+                Tweens.MoveY(StartScreenTopButtons, StartModule.Places.BarIn, 0.4f);
+                Tweens.MoveY(StartScreenBottomButtons, StartModule.Places.BarIn, 0.4f);
+                Tweens.MoveY(StartScreenAddPLayerNotification, StartModule.Places.HintIn, 0.3f);
+                Tweens.MoveY(StartScreenAddPLayerNotification, StartModule.Places.HintBobTop, 0.3f).SetDelay(0.5f).SetPingPong();
+                Tweens.MoveY(StartScreenCharacter, StartModule.Places.CharacterIn, 0.4f);
                 Tweens.ScaleX(StartScreenAddPLayerNotification, 1, 0.4f);
                 FadeIn(StartScreenCharacter, 7);
                 break;
             case ScreenNames.EnteringPlayersScreen:
-                Tweens.MoveX(StartScreenCharacter, -1400, 0.5f);
-                Tweens.MoveX(StartScreenAddPLayerNotification, -1500, 0.4f);
-                Tweens.MoveY(EnterScreenTopButtons, 0, 0.4f);
-                Tweens.MoveY(EnterScreenBottomButtons, -975, 0.4f);
-                Tweens.MoveY(EnterScreenPlayerCount, 0, 0.4f);
+                Tweens.MoveX(StartScreenCharacter, StartModule.Places.CharacterOffLeft, 0.5f);
+                Tweens.MoveX(StartScreenAddPLayerNotification, StartModule.Places.HintOffLeft, 0.4f);
+                Tweens.MoveY(EnterScreenTopButtons, EntryModule.Places.TopBarIn, 0.4f);
+                Tweens.MoveY(EnterScreenBottomButtons, EntryModule.Places.BottomBarIn, 0.4f);
+                Tweens.MoveY(EnterScreenPlayerCount, EntryModule.Places.CountIn, 0.4f);
                 break;
             case ScreenNames.NormalQuestionBack:
                 if (Card is { } back)
                 {
-                    Tweens.ScaleTo(CardInner(back), 1, 0.5f);
-                    Tweens.MoveX(back, 0, 0.4f);
-                    back.Active = true;
+                    Tweens.ScaleTo(back.Inner, QuestionCardModule.Places.InnerFull, 0.5f);
+                    Tweens.MoveX(back.Card, QuestionCardModule.Places.In, 0.4f);
+                    back.Card.Active = true;
                 }
-                Tweens.ScaleTo(NormalQuestionContainsButtons, 0.5f, 0.4f);
-                Tweens.MoveY(EnterScreenTopButtons, 400, 0.4f);
-                Tweens.MoveY(EnterScreenBottomButtons, -975, 0.4f);
-                Tweens.MoveX(EnterScreenPlayerCount, -1500, 0.4f);
-                Tweens.MoveX(EnterScreenPlayerScrollBar, -1500, 0.4f);
+                Tweens.ScaleTo(NormalQuestionContainsButtons, NormalRatingModule.Places.ButtonsShrunk, 0.4f);
+                EntryPartsOut(EntryModule.Places.BottomBarIn);
                 break;
             case ScreenNames.LanguageSettingScreen:
                 FadeIn(EnterScreenLanguageSetting, 8);
                 break;
             case ScreenNames.GameModeScreen:
                 GameModeScreenTopButtons.Active = true;
-                Tweens.MoveY(EnterScreenTopButtons, 400, 0.4f);
-                Tweens.MoveY(EnterScreenBottomButtons, -1400, 0.4f);
-                Tweens.MoveX(EnterScreenPlayerCount, -1500, 0.4f);
-                Tweens.MoveX(EnterScreenPlayerScrollBar, -1500, 0.4f);
-                Tweens.MoveY(GameModeScreenTopButtons, 0, 0.4f);
-                Tweens.MoveX(GameModeScreenScrollBar, 0, 0.4f);
+                EntryPartsOut(EntryModule.Places.BottomBarParked);
+                Tweens.MoveY(GameModeScreenTopButtons, ModeChoiceModule.Places.TopBarIn, 0.4f);
+                Tweens.MoveX(GameModeScreenScrollBar, ModeChoiceModule.Places.ListIn, 0.4f);
                 break;
             case ScreenNames.CategoriesScreen:
                 GameModeScreenTopButtons.Active = false;
-                Tweens.MoveX(GameModeScreenScrollBar, -1500, 0.4f);
+                Tweens.MoveX(GameModeScreenScrollBar, ModeChoiceModule.Places.OffLeft, 0.4f);
                 CategoriesScreenTopButtons.Active = true;
-                Tweens.MoveX(CategoriesScreenScrollBar, 0, 0.4f);
-                Tweens.MoveX(TeamScreenContain, 1500, 0.4f);
+                Tweens.MoveX(CategoriesScreenScrollBar, CatalogueModule.Places.ListIn, 0.4f);
+                Tweens.MoveX(TeamScreenContain, TeamListModule.Places.OffRight, 0.4f);
                 break;
             case ScreenNames.NormalQuestionScreen:
                 CatalogueOut();
                 if (Card is { } card)
                 {
-                    Tweens.ScaleTo(CardInner(card), 1, 0.5f);
-                    Tweens.MoveX(card, 0, 0.1f);
-                    card.Active = true;
+                    Tweens.ScaleTo(card.Inner, QuestionCardModule.Places.InnerFull, 0.5f);
+                    Tweens.MoveX(card.Card, QuestionCardModule.Places.In, 0.1f);
+                    card.Card.Active = true;
                 }
-                Tweens.ScaleTo(NormalQuestionContainsButtons, 0.5f, 0.4f);
+                Tweens.ScaleTo(NormalQuestionContainsButtons, NormalRatingModule.Places.ButtonsShrunk, 0.4f);
                 break;
             case ScreenNames.WheelQuestionScreen:
                 if (Card is { } wheelCard)
                 {
-                    Tweens.MoveY(CardUpper(wheelCard), 0, 0.4f);
-                    FadeIn(wheelCard, 7);
+                    Tweens.MoveY(wheelCard.Upper, QuestionCardModule.Places.UpperIn, 0.4f);
+                    FadeIn(wheelCard.Card, 7);
                 }
                 break;
-            case ScreenNames.SpineWheelScreen:
+            case ScreenNames.WheelScreen:
                 CatalogueOut();
-                Tweens.MoveX(gui.GameOverScreen, 0, 0.4f);
-                Tweens.MoveY(NQGameOverPlayeAgainBtnButtons, -400, 0.1f);
-                Tweens.ScaleTo(NQGameOverPlayeContainsButtons, 0.5f, 0.4f);
-                gui.spineWheelScreen.GetChild(0).GetChild(1).Active = true;
-                Tweens.MoveY(SpinScreenTopButton, 0, 0.4f);
-                Tweens.MoveX(SpinScreenWheel, 0, 0.4f);
+                Tweens.MoveX(gui.GameOverScreen, GameOverModule.Places.In, 0.4f);
+                Tweens.MoveY(NQGameOverPlayeAgainBtnButtons, GameOverModule.Places.PlayAgainParked, 0.1f);
+                Tweens.ScaleTo(NQGameOverPlayeContainsButtons, GameOverModule.Places.ButtonsShrunk, 0.4f);
+                S.Wheel.Parts.EditButton.Active = true;
+                Tweens.MoveY(SpinScreenTopButton, WheelModule.Places.TopBarIn, 0.4f);
+                Tweens.MoveX(SpinScreenWheel, WheelModule.Places.WheelIn, 0.4f);
                 break;
             case ScreenNames.ManageTeamScreen:
                 CatalogueOut();
-                Tweens.MoveX(TeamScreenContain, 0, 0.4f);
-                Tweens.MoveY(TeamScreenBottomButton, 0, 0.4f);
+                Tweens.MoveX(TeamScreenContain, TeamListModule.Places.In, 0.4f);
+                Tweens.MoveY(TeamScreenBottomButton, TeamListModule.Places.BottomIn, 0.4f);
                 break;
-            case ScreenNames.NormalRateorDrinkScreen:
-                if (Card is { } rateCard) Tweens.ScaleTo(CardInner(rateCard), 0.5f, 0.4f);
-                Tweens.MoveX(gui.GameOverScreen, 0, 0.4f);
-                Tweens.MoveX(NormalQuestionRateBottonButtons, 0, 0.1f);
-                Tweens.ScaleTo(NormalQuestionContainsButtons, 1, 0.4f);
-                Tweens.MoveY(NQGameOverPlayeAgainBtnButtons, -400, 0.1f);
-                Tweens.ScaleTo(NQGameOverPlayeContainsButtons, 0.5f, 0.4f);
+            case ScreenNames.NormalRateOrDrinkScreen:
+                if (Card is { } rateCard) Tweens.ScaleTo(rateCard.Inner, QuestionCardModule.Places.InnerShrunk, 0.4f);
+                Tweens.MoveX(gui.GameOverScreen, GameOverModule.Places.In, 0.4f);
+                Tweens.MoveX(NormalQuestionRateBottonButtons, NormalRatingModule.Places.ButtonsIn, 0.1f);
+                Tweens.ScaleTo(NormalQuestionContainsButtons, NormalRatingModule.Places.ButtonsFull, 0.4f);
+                Tweens.MoveY(NQGameOverPlayeAgainBtnButtons, GameOverModule.Places.PlayAgainParked, 0.1f);
+                Tweens.ScaleTo(NQGameOverPlayeContainsButtons, GameOverModule.Places.ButtonsShrunk, 0.4f);
                 break;
             case ScreenNames.GameOverScreen:
-                Tweens.MoveX(gui.GameOverScreen, 0, 0.4f);
-                Tweens.MoveY(NQGameOverPlayeAgainBtnButtons, 0, 0.1f);
-                Tweens.ScaleTo(NQGameOverPlayeContainsButtons, 1, 0.4f);
+                Tweens.MoveX(gui.GameOverScreen, GameOverModule.Places.In, 0.4f);
+                Tweens.MoveY(NQGameOverPlayeAgainBtnButtons, GameOverModule.Places.PlayAgainIn, 0.1f);
+                Tweens.ScaleTo(NQGameOverPlayeContainsButtons, GameOverModule.Places.ButtonsFull, 0.4f);
                 break;
             case ScreenNames.TeamOptionScreen:
-                Tweens.MoveX(TeamScreenContain, -1500, 0.4f);
-                Tweens.MoveX(TeamPlayerScreenContain, 0, 0.4f);
+                Tweens.MoveX(TeamScreenContain, TeamListModule.Places.OffLeft, 0.4f);
+                Tweens.MoveX(TeamPlayerScreenContain, TeamOptionsModule.Places.In, 0.4f);
                 break;
         }
     }
@@ -114,6 +109,15 @@ public sealed partial class GuiAnimationManger
     private void CatalogueOut()
     {
         CategoriesScreenTopButtons.Active = false;
-        Tweens.MoveX(CategoriesScreenScrollBar, -1500, 0.4f);
+        Tweens.MoveX(CategoriesScreenScrollBar, CatalogueModule.Places.OffLeft, 0.4f);
+    }
+
+    /// <summary>The entry screen's parts leave: the bars up and down (the bottom one to <paramref name="bottomY"/>), the count and list to the left.</summary>
+    private void EntryPartsOut(float bottomY)
+    {
+        Tweens.MoveY(EnterScreenTopButtons, EntryModule.Places.TopBarParked, 0.4f);
+        Tweens.MoveY(EnterScreenBottomButtons, bottomY, 0.4f);
+        Tweens.MoveX(EnterScreenPlayerCount, EntryModule.Places.OffLeft, 0.4f);
+        Tweens.MoveX(EnterScreenPlayerScrollBar, EntryModule.Places.OffLeft, 0.4f);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using PassAround.Engine.Scene;
 using PassAround.Engine.Tweens;
+using PassAround.Game.Scene;
 
 namespace PassAround.Game.Shell;
 
@@ -12,39 +13,42 @@ public sealed partial class GuiAnimationManger
 {
     public GuiManager _GuiManager = null!;
 
-    public Node WarningScreen = null!;
-    public Node StartScreenTopButtons = null!;
-    public Node StartScreenBottomButtons = null!;
-    public Node StartScreenCharacter = null!;
-    public Node StartScreenAddPLayerNotification = null!;
-    public Node EnterScreenTopButtons = null!;
-    public Node EnterScreenBottomButtons = null!;
-    public Node EnterScreenPlayerCount = null!;
-    public Node EnterScreenPlayerScrollBar = null!;
-    public Node EnterScreenLanguageSetting = null!;
-    public Node GameModeScreenTopButtons = null!;
-    public Node GameModeScreenScrollBar = null!;
-    public Node CategoriesScreenTopButtons = null!;
-    public Node CategoriesScreenScrollBar = null!;
-    public Node NormalQuestionRateBottonButtons = null!;
-    public Node NormalQuestionContainsButtons = null!;
-    public Node NQRatScreen = null!;
-    public Node NQGameOverPlayeAgainBtnButtons = null!;
-    public Node NQGameOverPlayeContainsButtons = null!;
-    public Node SpinScreenTopButton = null!;
-    public Node SpinScreenWheel = null!;
-    public Node SpinEditPlayerContaint = null!;
-    public Node TeamScreenContain = null!;
-    public Node TeamScreenBottomButton = null!;
-    public Node TeamPlayerScreenContain = null!;
-    public Node TaskScreenTop = null!;
-    public Node TaskScreenBottle = null!;
-    public Node TaskScreenContain = null!;
-    public Node InteremScoreScreenTop = null!;
-    public Node InteremScoreScreenScoreBord = null!;
-    public Node InteremScoreScreenBottomButton = null!;
-    public Node LeaderBoardBlack = null!;
-    public Node LeaderBoardScoreBord = null!;
+    // The element groups the rows move, each a part of its screen's module.
+    public Node WarningScreen => S.LaunchWarning.Parts.Screen;
+    public Node StartScreenTopButtons => S.Start.Parts.TopButtons;
+    public Node StartScreenBottomButtons => S.Start.Parts.BottomButtons;
+    public Node StartScreenCharacter => S.Start.Parts.Character;
+    public Node StartScreenAddPLayerNotification => S.Start.Parts.Hint;
+    public Node EnterScreenTopButtons => S.Entry.Parts.TopButtons;
+    public Node EnterScreenBottomButtons => S.Entry.Parts.BottomButtons;
+    public Node EnterScreenPlayerCount => S.Entry.Parts.PlayerCount;
+    public Node EnterScreenPlayerScrollBar => S.Entry.Parts.PlayerList;
+    public Node EnterScreenLanguageSetting => S.Language.Parts.Panel;
+    public Node GameModeScreenTopButtons => S.ModeChoice.Parts.TopButtons;
+    public Node GameModeScreenScrollBar => S.ModeChoice.Parts.List;
+    public Node CategoriesScreenTopButtons => S.Catalogue.Parts.TopButtons;
+    public Node CategoriesScreenScrollBar => S.Catalogue.Parts.List;
+    public Node NormalQuestionRateBottonButtons => S.NormalRating.Parts.BottomButtons;
+    public Node NormalQuestionContainsButtons => S.NormalRating.Parts.ContainsButtons;
+    public Node NQRatScreen => S.NormalRating.Parts.Panel;
+    public Node NQGameOverPlayeAgainBtnButtons => S.GameOver.Parts.PlayAgainBar;
+    public Node NQGameOverPlayeContainsButtons => S.GameOver.Parts.ContainsButtons;
+    public Node SpinScreenTopButton => S.Wheel.Parts.TopBar;
+    public Node SpinScreenWheel => S.Wheel.Parts.Wheel;
+    public Node SpinEditPlayerContaint => S.WheelEditor.Parts.Content;
+    public Node TeamScreenContain => S.TeamList.Parts.Contain;
+    public Node TeamScreenBottomButton => S.TeamList.Parts.BottomButton;
+    public Node TeamPlayerScreenContain => S.TeamOptions.Parts.Contain;
+    public Node TaskScreenTop => S.Task.Parts.Top;
+    public Node TaskScreenBottle => S.Task.Parts.Bottle;
+    public Node TaskScreenContain => S.Task.Parts.Contain;
+    public Node InteremScoreScreenTop => S.InterimScore.Parts.Top;
+    public Node InteremScoreScreenScoreBord => S.InterimScore.Parts.ScoreBoard;
+    public Node InteremScoreScreenBottomButton => S.InterimScore.Parts.BottomButton;
+    public Node LeaderBoardBlack => S.Leaderboard.Parts.Backdrop;
+    public Node LeaderBoardScoreBord => S.Leaderboard.Parts.ScoreBoard;
+
+    private SceneBuilder S => _GuiManager.Screens;
 
     private TweenManager Tweens => _GuiManager.Tweens;
 
@@ -92,28 +96,28 @@ public sealed partial class GuiAnimationManger
     public void ResetAllUi()
     {
         CategoriesScreenTopButtons.Active = false;
-        Tweens.MoveX(CategoriesScreenScrollBar, 1500, 0.4f);
-        Tweens.MoveY(GameModeScreenTopButtons, 500, 0.4f);
-        Tweens.MoveX(GameModeScreenScrollBar, 1500, 0.4f);
+        Tweens.MoveX(CategoriesScreenScrollBar, CatalogueModule.Places.OffRight, 0.4f);
+        Tweens.MoveY(GameModeScreenTopButtons, ModeChoiceModule.Places.TopBarParked, 0.4f);
+        Tweens.MoveX(GameModeScreenScrollBar, ModeChoiceModule.Places.OffRight, 0.4f);
     }
 
     /// <summary>After a team's turn or at the end of a team game: the task and score screens' parts go back to their waiting places.</summary>
     public IEnumerator ResetRouletUi(float time)
     {
         yield return Engine.Timing.Wait.Seconds(time);
-        Tweens.Move(TaskScreenContain, new(0, 0, 0), 0.4f);
+        Tweens.Move(TaskScreenContain, TaskModule.Places.ListIn, 0.4f);
         TaskScreenBottle.Active = true;
         TaskScreenTop.Active = true;
-        Tweens.Move(TaskScreenTop, new(-70, 500, 0), 0.4f);
-        Tweens.ScaleTo(TaskScreenTop, 1.4f, 0.4f);
-        Tweens.MoveY(TeamScreenBottomButton, -500, 0.1f);
-        Tweens.MoveX(TeamScreenContain, -1500, 0.1f);
-        Tweens.MoveY(InteremScoreScreenScoreBord, 1900, 0.4f);
+        Tweens.Move(TaskScreenTop, TaskModule.Places.TopParked, 0.4f);
+        Tweens.ScaleTo(TaskScreenTop, TaskModule.Places.TopParkedScale, 0.4f);
+        Tweens.MoveY(TeamScreenBottomButton, TeamListModule.Places.BottomParked, 0.1f);
+        Tweens.MoveX(TeamScreenContain, TeamListModule.Places.OffLeft, 0.1f);
+        Tweens.MoveY(InteremScoreScreenScoreBord, InterimScoreModule.Places.Parked, 0.4f);
         InteremScoreScreenTop.Active = true;
-        Tweens.MoveY(InteremScoreScreenTop, 1900, 0.4f);
-        Tweens.MoveY(InteremScoreScreenBottomButton, -1450, 0.4f);
-        Tweens.MoveX(_GuiManager.TaskTimeUpScreen, 1500, 0.4f);
-        Tweens.MoveX(_GuiManager.TaskCheckingScreen.GetChild(1), 1500, 0.4f);
+        Tweens.MoveY(InteremScoreScreenTop, InterimScoreModule.Places.Parked, 0.4f);
+        Tweens.MoveY(InteremScoreScreenBottomButton, InterimScoreModule.Places.BottomParked, 0.4f);
+        Tweens.MoveX(_GuiManager.TaskTimeUpScreen, TimeUpModule.Places.OffRight, 0.4f);
+        Tweens.MoveX(S.Checking.Parts.Panel, CheckingModule.Places.OffRight, 0.4f);
     }
 
     private void FadeIn(Node node, float speed) => _GuiManager.StartCoroutine(WaitAndPrintU(node, speed));
@@ -122,19 +126,13 @@ public sealed partial class GuiAnimationManger
 
     private void HideAfter(Node node, float seconds) => _GuiManager.StartCoroutine(_GuiManager.HidePanel(node, seconds));
 
-    /// <summary>The card on screen; its parts are reached by child position.</summary>
-    private Node? Card => _GuiManager.CurrenctNormalQuestion;
-
-    private static Node CardInner(Node card) => card.GetChild(0).GetChild(1);
-
-    private static Node CardUpper(Node card) => card.GetChild(0);
-
-    private static Node CardDoneButton(Node card) => card.GetChild(1).GetChild(1);
+    /// <summary>The parts of the card on screen, when there is one.</summary>
+    private QuestionCardModule.Nodes? Card => S.CardOf(_GuiManager.CurrenctNormalQuestion)?.Parts;
 
     private void EntryPartsIn()
     {
-        Tweens.MoveY(EnterScreenTopButtons, 0, 0.4f);
-        Tweens.MoveY(EnterScreenBottomButtons, -975, 0.4f);
-        Tweens.MoveX(EnterScreenPlayerCount, 0, 0.4f);
+        Tweens.MoveY(EnterScreenTopButtons, EntryModule.Places.TopBarIn, 0.4f);
+        Tweens.MoveY(EnterScreenBottomButtons, EntryModule.Places.BottomBarIn, 0.4f);
+        Tweens.MoveX(EnterScreenPlayerCount, EntryModule.Places.CountIn, 0.4f);
     }
 }

@@ -1,6 +1,6 @@
-using PassAround.Game.Shell;
+using PassAround.Game.Scene;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {
@@ -26,55 +26,58 @@ public partial class GuiManager
                 OpenPanelName = ScreenNames.EnteringPlayersScreen;
                 break;
             case ScreenNames.GameInfoScreen:
-                Tweens.MoveX(Gameinfo, 1700, 0.4f);
+                Tweens.MoveX(Gameinfo, TextPanelModule.Places.InfoParked, 0.4f);
                 OpenPanelName = ScreenNames.StartScreen;
                 break;
-            case ScreenNames.GameInfoScreenEnterScreen:
-                Tweens.MoveX(Gameinfo, 1700, 0.4f);
+            case ScreenNames.GameInfoOverEntryScreen:
+                Tweens.MoveX(Gameinfo, TextPanelModule.Places.InfoParked, 0.4f);
                 OpenPanelName = ScreenNames.EnteringPlayersScreen;
                 break;
-            case ScreenNames.GameRuleFirsttime:
+            case ScreenNames.GameRuleFirstTime:
                 if (selectedMode == 0) IsInfoNormal = true;
                 else if (selectedMode == 1) IsInfoSpin = true;
-                if (selectedMode is 0 or 1) Tweens.MoveX(Gameinfo, 1700, 0.4f);
+                if (selectedMode is 0 or 1) Tweens.MoveX(Gameinfo, TextPanelModule.Places.InfoParked, 0.4f);
                 else
                 {
                     IsRulesShow = true;
-                    Tweens.MoveX(GameRuleScreen, 1500, 0.4f);
+                    Tweens.MoveX(GameRuleScreen, TextPanelModule.Places.RulesParked, 0.4f);
                 }
                 OpenPanelName = ScreenNames.CategoriesScreen;
                 break;
             case ScreenNames.CategoriesScreen:
+                EndRound();
                 GameModeScreen.Active = true;
                 themedataclear();
                 OpenPanelName = ScreenNames.GameModeScreen;
                 break;
             case ScreenNames.NormalQuestionScreen:
+                EndRound();
                 GameModeScreen.Active = true;
                 themedataclear();
-                if (CurrenctNormalQuestion is { } card)
+                if (Screens.CardOf(CurrenctNormalQuestion)?.Parts is { } card)
                 {
                     // The card leaves to the right, then waits back in place, shrunk and hidden, for the next game.
-                    Tweens.MoveX(card, 1500, 0.4f);
-                    Tweens.MoveX(card, 0, 0.4f).SetDelay(0.5f);
-                    Tweens.ScaleTo(card.GetChild(0).GetChild(1), 0.5f, 0.1f).SetDelay(0.5f);
-                    StartCoroutine(HidePanel(card, 0.5f));
+                    Tweens.MoveX(card.Card, QuestionCardModule.Places.OffRight, 0.4f);
+                    Tweens.MoveX(card.Card, QuestionCardModule.Places.In, 0.4f).SetDelay(0.5f);
+                    Tweens.ScaleTo(card.Inner, QuestionCardModule.Places.InnerShrunk, 0.1f).SetDelay(0.5f);
+                    StartCoroutine(HidePanel(card.Card, 0.5f));
                 }
                 OpenPanelName = ScreenNames.GameModeScreen;
                 break;
-            case ScreenNames.NormalRateorDrinkScreen:
+            case ScreenNames.NormalRateOrDrinkScreen:
+                EndRound();
                 NormalRateorDrinkScreen.Active = false;
                 OpenPanelName = ScreenNames.CategoriesScreen;
                 break;
             case ScreenNames.GameOverScreen:
                 EnteringPlayersScreen.Active = true;
-                OpenPanelName = ScreenNames.GOEnteringPlayersScreen;
+                OpenPanelName = ScreenNames.GameOverEnteringPlayersScreen;
                 break;
             case ScreenNames.TeamOptionScreen:
                 IsTeamPLayerAdd = false;
                 if (SelectedTeam is { } team) RefreshSelectedTeamRow(team);
                 StartCoroutine(HidePanel(TeamOptionScreen, 0.2f));
-                OpenPanelName = ScreenNames.ManageTeamScreenTeamOpetion;
+                OpenPanelName = ScreenNames.ManageTeamScreenTeamOption;
                 break;
         }
     }

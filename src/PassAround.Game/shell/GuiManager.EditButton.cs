@@ -1,6 +1,5 @@
-using PassAround.Game.Shell;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {
@@ -16,7 +15,7 @@ public partial class GuiManager
                 {
                     RateUsScreen.Active = true;
                     StartCoroutine(_GuiAnimationManger.WaitAndPrintU(RateUsScreen, 8));
-                    OpenPanelName = ScreenNames.GORateUsScreen;
+                    OpenPanelName = ScreenNames.GameOverRateUsScreen;
                 }
                 else
                 {
@@ -26,7 +25,7 @@ public partial class GuiManager
                     StartCoroutine(HidePanel(GameOverScreen, 0.3f));
                 }
                 break;
-            case ScreenNames.GORateUsScreen:
+            case ScreenNames.GameOverRateUsScreen:
                 GameModeScreen.Active = true;
                 StartCoroutine(_GuiAnimationManger.WaitAndPrintD(RateUsScreen, RateUsScreen, 8));
                 StartCoroutine(HidePanel(GameOverScreen, 0.3f));

@@ -1,6 +1,5 @@
-using PassAround.Game.Shell;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {
@@ -13,12 +12,12 @@ public partial class GuiManager
         Platform.Device.KeepScreenAwake = true;
         msgField.Active = false;
 
-        OnSelectLanguage(StoredLanguagePosition());
+        OnSelectLanguage(Languages.StoredPosition());
 
         Log.Info("Applcation plat form :" + Platform.Device.PlatformName);
 
         // The launch warning's content is never left on screen: the run opens on the start screen.
-        for (int i = 0; i < 2 && i < WarningScreen.ChildCount; i++) WarningScreen.GetChild(i).Active = false;
+        foreach (var part in Screens.LaunchWarning.Parts.Content) part.Active = false;
         startScreenCharecterIamage.Picture = startScreenCharacterAndroidSp;
 
         Loop.OnFrame(Update);

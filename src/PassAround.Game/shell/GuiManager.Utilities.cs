@@ -2,7 +2,7 @@ using System.Collections;
 using PassAround.Engine.Scene;
 using PassAround.Engine.Timing;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {
@@ -18,7 +18,7 @@ public partial class GuiManager
     {
         for (int i = 0; i < OtherPlayerList.ChildCount; i++)
         {
-            OtherPlayerList.GetChild(i).Active = true;
+            OtherPlayerList[i].Active = true;
             yield return Wait.Seconds(0.05);
         }
     }
@@ -28,7 +28,7 @@ public partial class GuiManager
     {
         for (int i = OtherPlayerList.ChildCount - 1; i >= 0; i--)
         {
-            OtherPlayerList.GetChild(i).Active = false;
+            OtherPlayerList[i].Active = false;
             yield return Wait.Seconds(0.05);
         }
         yield return Wait.Seconds(0.1);

@@ -5,9 +5,11 @@ using PassAround.Engine.Scene;
 using PassAround.Engine.Storage;
 using PassAround.Engine.Timing;
 using PassAround.Engine.Tweens;
-using PassAround.Game.Shell;
+using PassAround.Game.Device;
+using PassAround.Game.Language;
+using PassAround.Game.Scene;
 
-namespace PassAround.Game;
+namespace PassAround.Game.Shell;
 
 /// <summary>
 /// The game controller: owns every screen, the current screen name and the state of the game.
@@ -26,46 +28,51 @@ public partial class GuiManager
     public string OpenPanelName = "";
     public string CurrentString = "";
     public TextEntry? keyboard;
-    public Node msgField = null!;
-    public LabelComponent WarningText = null!;
-    public ImageComponent startScreenCharecterIamage = null!;
-    public Picture? startScreenCharacterAndroidSp;
+    public Node msgField => Screens.Entry.Parts.MessageField;
+    public LabelComponent WarningText => Screens.Notice.Parts.Text;
+    public ImageComponent startScreenCharecterIamage => Screens.Start.Parts.CharacterImage;
+    public Picture? startScreenCharacterAndroidSp => Screens.Start.CharacterPicture;
 
     // Companions
     public GuiAnimationManger _GuiAnimationManger = null!;
 
+    /// <summary>The screens, one module each; set once the scene is built.</summary>
+    public SceneBuilder Screens { get; private set; } = null!;
+
     // Screen objects
-    public Node WarningScreen = null!;
-    public Node StartScreen = null!;
-    public Node EnteringPlayersScreen = null!;
-    public Node LanguageSettingScreen = null!;
-    public Node GameModeScreen = null!;
-    public Node CategoriesScreen = null!;
-    public Node Gameinfo = null!;
-    public Node GameRuleScreen = null!;
-    public Node[] NormalQuestionScreens = [];
-    public Node[] WheelQuestionScreens = [];
+    public Node WarningScreen => Screens.LaunchWarning.Parts.Screen;
+    public Node StartScreen => Screens.Start.Parts.Screen;
+    public Node EnteringPlayersScreen => Screens.Entry.Parts.Screen;
+    public Node LanguageSettingScreen => Screens.Language.Parts.Screen;
+    public Node GameModeScreen => Screens.ModeChoice.Parts.Screen;
+    public Node CategoriesScreen => Screens.Catalogue.Parts.Screen;
+    public Node Gameinfo => Screens.Info.Parts.Screen;
+    public Node GameRuleScreen => Screens.Rules.Parts.Screen;
+    public Node[] NormalQuestionScreens => [.. Screens.NormalCards.Select(c => c.Parts.Card)];
+    public Node[] WheelQuestionScreens => [.. Screens.WheelCards.Select(c => c.Parts.Card)];
     public Node? CurrenctNormalQuestion;
-    public Node NormalRateorDrinkScreen = null!;
-    public Node WheelRateorDrinkScreen = null!;
-    public Node RateUsScreen = null!;
-    public Node GameOverScreen = null!;
-    public Node spineWheelScreen = null!;
-    public Node spineWheelPlayerAdd = null!;
-    public Node ManageTeamScreen = null!;
-    public Node TeamOptionScreen = null!;
-    public Node TeamOptionNoticeScreen = null!;
-    public Node AreYouReadyScreen = null!;
-    public Node TaskScreen = null!;
-    public Node TaskTimeUpScreen = null!;
-    public Node TaskCheckingScreen = null!;
-    public Node InteremScoreScreen = null!;
-    public Node LeaderboardScreen = null!;
+    public Node NormalRateorDrinkScreen => Screens.NormalRating.Parts.Screen;
+    public Node WheelRateorDrinkScreen => Screens.WheelRating.Parts.Screen;
+    public Node RateUsScreen => Screens.RateUs.Parts.Screen;
+    public Node GameOverScreen => Screens.GameOver.Parts.Screen;
+    public Node spineWheelScreen => Screens.Wheel.Parts.Screen;
+    public Node spineWheelPlayerAdd => Screens.WheelEditor.Parts.Screen;
+    public Node ManageTeamScreen => Screens.TeamList.Parts.Screen;
+    public Node TeamOptionScreen => Screens.TeamOptions.Parts.Screen;
+    public Node TeamOptionNoticeScreen => Screens.Notice.Parts.Screen;
+    public Node AreYouReadyScreen => Screens.Ready.Parts.Screen;
+    public Node TaskScreen => Screens.Task.Parts.Screen;
+    public Node TaskTimeUpScreen => Screens.TimeUp.Parts.Screen;
+    public Node TaskCheckingScreen => Screens.Checking.Parts.Screen;
+    public Node InteremScoreScreen => Screens.InterimScore.Parts.Screen;
+    public Node LeaderboardScreen => Screens.Leaderboard.Parts.Screen;
 
     public GuiManager(FrameLoop loop, PlatformServices platform)
     {
         Loop = loop;
         Platform = platform;
+        Links = new Links(platform.UrlOpener);
+        Languages = new LanguageSelection(this);
         instance ??= this;
     }
 

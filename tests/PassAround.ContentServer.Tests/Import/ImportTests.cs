@@ -54,19 +54,52 @@ public sealed class ImportTests
     }
 
     [Fact]
-    public async Task A_later_start_keeps_the_database_and_its_content()
+    public async Task A_later_start_with_the_same_pack_keeps_the_database_as_it_is()
     {
         using var temp = new TempFolder();
         var root = temp.CopyOfFixturePack();
         await using (var first = await TestServer.StartAsync(root, temp))
             await first.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "en"));
-        RetitleWarmup(root, "Not imported yet");
 
         await using var second = await TestServer.StartAsync(root, temp);
 
         Assert.Null(second.Server.StartupImport);
         Assert.Equal("Warm-up", await FirstTitle(second));
         Assert.NotNull(second.Server.Services.GetRequiredService<DeviceStore>().Find("phone-1"));
+    }
+
+    [Fact]
+    public async Task A_later_start_after_the_pack_changed_serves_the_new_content_and_keeps_the_devices()
+    {
+        using var temp = new TempFolder();
+        var root = temp.CopyOfFixturePack();
+        await using (var first = await TestServer.StartAsync(root, temp))
+            await first.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "en"));
+        RetitleWarmup(root, "Updated with the game");
+
+        await using var second = await TestServer.StartAsync(root, temp);
+
+        Assert.NotNull(second.Server.StartupImport);
+        Assert.Equal("Updated with the game", await FirstTitle(second));
+        Assert.Equal(5, await QuestionCount(second));
+        Assert.NotNull(second.Server.Services.GetRequiredService<DeviceStore>().Find("phone-1"));
+    }
+
+    [Fact]
+    public async Task A_later_start_after_the_pack_broke_keeps_serving_the_content_imported_before()
+    {
+        using var temp = new TempFolder();
+        var root = temp.CopyOfFixturePack();
+        await using (await TestServer.StartAsync(root, temp))
+        {
+        }
+        PackBreakage.Apply("bad json", root);
+
+        await using var second = await TestServer.StartAsync(root, temp);
+
+        Assert.Null(second.Server.StartupImport);
+        Assert.Equal("Warm-up", await FirstTitle(second));
+        Assert.Equal(4, await QuestionCount(second));
     }
 
     [Fact]

@@ -57,6 +57,25 @@ internal static class PackBreakage
             case "empty row":
                 Edit(root, "texts/information.de.json", json => json["rows"]!.AsArray().Add(""));
                 break;
+            case "level key in a row":
+                Edit(root, "texts/information.de.json", json => json["rows"]!.AsArray().Add("Ab Tovla wird es lustig."));
+                break;
+            case "levels row without the language's names":
+                Edit(root, "texts/information.en.json", json => json["rows"]!.AsArray().Add("Four levels: Easy, Tipsy, Fire and Extreme."));
+                Edit(root, "texts/information.de.json", json => json["rows"]!.AsArray().Add("Vier Stufen: Locker, Tovla, Scharf und Extrem."));
+                break;
+            case "glossary without a language":
+                Edit(root, "glossary.json", json => json["levels"]!.AsObject().Remove("nb"));
+                break;
+            case "glossary with two levels alike":
+                Edit(root, "glossary.json", json => json["levels"]!["sv"]!["Extrime"] = "hett");
+                break;
+            case "glossary with an unknown level":
+                Edit(root, "glossary.json", json => json["levels"]!["it"]!["Spicy"] = "Piccantissimo");
+                break;
+            case "empty question in a translation":
+                Edit(root, "themes/normal/01-warmup/de.json", json => json["questions"]![0]!["text"] = "");
+                break;
             default:
                 throw new ArgumentException($"no breakage called {name}", nameof(name));
         }

@@ -34,6 +34,11 @@ public sealed class PackValidationTests
     [InlineData("folder without number", "themes/team/brains", "folder name must be its number and a name")]
     [InlineData("missing rules", "texts/rules.en.json", "file is missing")]
     [InlineData("empty row", "texts/information.de.json", "row 3 must be non-empty text")]
+    [InlineData("empty question in a translation", "themes/normal/01-warmup/de.json", "question 1: \"text\" is empty")]
+    [InlineData("level key in a row", "texts/information.de.json", "row 3 names the level key \"Tovla\"; players see it as \"Beschwipst\"")]
+    [InlineData("glossary without a language", "glossary.json", "levels: \"nb\" is missing")]
+    [InlineData("glossary with two levels alike", "glossary.json", "levels: sv: Fire and Extrime are both called \"Hett\"")]
+    [InlineData("glossary with an unknown level", "glossary.json", "levels: it: \"Spicy\" is not a level")]
     public void A_broken_pack_names_the_file_and_what_is_wrong(string breakage, string file, string message)
     {
         using var temp = new TempFolder();
@@ -46,6 +51,57 @@ public sealed class PackValidationTests
         Assert.Equal(file, problem.File);
         Assert.Contains(message, problem.Message, StringComparison.Ordinal);
         Assert.Contains($"{file}: {problem.Message}", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_row_naming_the_levels_in_English_asks_every_language_for_its_own_names()
+    {
+        using var temp = new TempFolder();
+        var root = temp.CopyOfFixturePack();
+        PackBreakage.Apply("levels row without the language's names", root);
+
+        var error = Assert.Throws<ContentPackException>(() => ContentPackReader.Read(root));
+
+        // The English row itself is fine; German keeps a key and so names only three of its four levels.
+        Assert.Equal(
+            [
+                "texts/information.de.json: row 3 names the level key \"Tovla\"; players see it as \"Beschwipst\"",
+                "texts/information.de.json: no row names the four levels as the cards do: Locker, Beschwipst, Scharf, Extrem",
+            ],
+            error.Problems.Select(p => p.ToString()));
+    }
+
+    [Theory]
+    [InlineData("de", "Um Mitternacht gibt es ein Feuerwerk (Fireworks).")]
+    [InlineData("de", "Wer „extrime“ schreibt, verliert.")]
+    [InlineData("en", "Easy does it, and Fire means spicy.")]
+    [InlineData("sv", "Nivåerna heter lugnt, på snusen, hett och extremt.")]
+    public void Rows_that_only_look_like_level_keys_pass(string language, string row)
+    {
+        using var temp = new TempFolder();
+        var root = temp.CopyOfFixturePack();
+        var file = $"texts/rules.{language}.json";
+        if (!File.Exists(Path.Combine(root, file)))
+            File.Copy(Path.Combine(root, "texts/rules.de.json"), Path.Combine(root, file));
+        PackBreakage.Edit(root, file, json => json["rows"]!.AsArray().Add(row));
+
+        var (pack, _) = ContentPackReader.Read(root);
+
+        Assert.Contains(row, pack.Rules.Single(r => r.Language == language).Rows);
+    }
+
+    [Fact]
+    public void A_pack_without_a_glossary_imports_with_a_warning_and_its_rows_unchecked()
+    {
+        using var temp = new TempFolder();
+        var root = temp.CopyOfFixturePack();
+        File.Delete(Path.Combine(root, "glossary.json"));
+        PackBreakage.Apply("level key in a row", root);
+
+        var (pack, warnings) = ContentPackReader.Read(root);
+
+        Assert.Null(pack.Glossary);
+        Assert.Contains(new ContentProblem("glossary.json", "file is missing; the level names in the texts are not checked"), warnings);
     }
 
     [Fact]

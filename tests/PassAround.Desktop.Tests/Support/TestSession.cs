@@ -1,9 +1,10 @@
 using System.Numerics;
 using PassAround.Desktop.Scripting;
-using PassAround.Engine;
 using PassAround.Engine.Diagnostics;
 using PassAround.Engine.Platform;
 using PassAround.Engine.Scene;
+using PassAround.Engine;
+using PassAround.Game.Shell;
 using PassAround.Game;
 
 namespace PassAround.Desktop.Tests.Support;

@@ -35,7 +35,7 @@ public class DeckTests
     }
 
     private static string DeckLabel(GameHarness game) =>
-        GuiManager.QuestionLabel(game.Gui.NormalQuestionScreens[game.Gui.questionType.questionNumber])!.Text;
+        game.Gui.QuestionLabel(game.Gui.NormalQuestionScreens[game.Gui.questionType.questionNumber])!.Text;
 
     [Theory]
     [InlineData("Easy", 0)]
@@ -53,7 +53,7 @@ public class DeckTests
 
         Assert.Equal(screen, game.Gui.questionType.questionNumber);
         Assert.True(game.Gui.NormalQuestionScreens[screen].Active);
-        Assert.Equal("text", GuiManager.QuestionLabel(game.Gui.NormalQuestionScreens[screen])!.Text);
+        Assert.Equal("text", game.Gui.QuestionLabel(game.Gui.NormalQuestionScreens[screen])!.Text);
     }
 
     [Theory]

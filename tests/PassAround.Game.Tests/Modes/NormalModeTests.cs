@@ -1,4 +1,5 @@
 using PassAround.Engine.Storage;
+using PassAround.Game.Shell;
 using PassAround.Game.Tests.Support;
 
 namespace PassAround.Game.Tests.Modes;

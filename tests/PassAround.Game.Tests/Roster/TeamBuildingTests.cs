@@ -1,5 +1,6 @@
 using PassAround.Game.Roster;
 using PassAround.Game.Scene;
+using PassAround.Game.Shell;
 using PassAround.Game.Tests.Support;
 using static PassAround.Game.Tests.Roster.EntryFixture;
 using static PassAround.Game.Tests.Roster.TeamFixture;
@@ -17,7 +18,7 @@ public class TeamBuildingTests
         var rows = TeamRows(game);
         Assert.Equal([0, 1, 2, 3], rows.Select(r => r.id));
         Assert.Equal(["1", "2", "3", "4"], rows.Select(r => r.Badge.GetChild(0).Label!.Text));
-        Assert.Equal(SceneBuilder.TeamPalette[..4], rows.Select(r => r.Badge.Image!.Color));
+        Assert.Equal(RowTemplatesModule.TeamPalette[..4], rows.Select(r => r.Badge.Image!.Color));
         Assert.Equal(["Red", "Blue", "Green", "Gold"], rows.Select(r => r.NameLabel.Text));
         Assert.All(rows, r => Assert.Equal("0 Players", r.CountLabel.Text));
         Assert.True(game.Gui.TeamContinueBtn.Button!.Interactable);
@@ -56,11 +57,11 @@ public class TeamBuildingTests
     public void Team_colours_wrap_with_the_first_colour_taken_twice()
     {
         var game = OnTeamList();
-        game.Gui.teamColor = [.. SceneBuilder.TeamPalette[..2]];
+        game.Gui.teamColor = [.. RowTemplatesModule.TeamPalette[..2]];
         foreach (var n in new[] { "A", "B", "C", "D" }) AddTeam(game, n);
 
         var colours = TeamRows(game).Select(r => r.Badge.Image!.Color).ToList();
-        var p = SceneBuilder.TeamPalette;
+        var p = RowTemplatesModule.TeamPalette;
         Assert.Equal([p[0], p[1], p[0], p[0]], colours);
     }
 
@@ -82,7 +83,7 @@ public class TeamBuildingTests
         Assert.Equal(["Red", "Green"], rows.Select(r => r.NameLabel.Text));
         Assert.Equal([0, 1], rows.Select(r => r.id));
         Assert.Equal("2", rows[1].Badge.GetChild(0).Label!.Text);
-        Assert.Equal(SceneBuilder.TeamPalette[1], rows[1].Badge.Image!.Color);
+        Assert.Equal(RowTemplatesModule.TeamPalette[1], rows[1].Badge.Image!.Color);
         Assert.All(game.Gui._mydata._otherplayerName, p => Assert.False(p.isAddedinTeam));
         Assert.Equal(0, game.Gui.TotalTeamPlayer);
         Assert.Equal("ManageTeamScreen", game.Screen);

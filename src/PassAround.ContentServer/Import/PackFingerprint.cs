@@ -1,0 +1,26 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace PassAround.ContentServer.Import;
+
+/// <summary>A hash over every file of a content pack, names and bytes, so a changed pack can be told from the one imported.</summary>
+internal static class PackFingerprint
+{
+    public static string Of(string contentFolder)
+    {
+        var root = Path.GetFullPath(contentFolder);
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var files = Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(root, f).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal);
+        foreach (var name in files)
+        {
+            var bytes = File.ReadAllBytes(Path.Combine(root, name));
+            // Name, length and bytes, so moving bytes from one file to the next changes the hash.
+            hash.AppendData(Encoding.UTF8.GetBytes(name));
+            hash.AppendData(BitConverter.GetBytes((long)bytes.Length));
+            hash.AppendData(bytes);
+        }
+        return Convert.ToHexString(hash.GetHashAndReset());
+    }
+}

@@ -1,0 +1,25 @@
+namespace PassAround.Game.Content;
+
+/// <summary>One game's way through the theme's questions: which were dealt, and how many count.</summary>
+public sealed class QuestionDeck
+{
+    /// <summary>Positions in the question list already dealt in this game.</summary>
+    public List<int> Played { get; } = [];
+
+    /// <summary>The number of questions of the theme.</summary>
+    public int TotalQuestion { get; set; }
+
+    /// <summary>Dealt questions in a normal game, answered ones in a wheel game.</summary>
+    public int QuestionCount { get; set; }
+
+    /// <summary>Draws a position not dealt yet, uniformly by <paramref name="range"/>; null once all have been dealt.</summary>
+    public int? Draw(int deckSize, Func<int, int, int> range)
+    {
+        TotalQuestion = deckSize;
+        var undrawn = Enumerable.Range(0, deckSize).Where(i => !Played.Contains(i)).ToList();
+        if (undrawn.Count == 0) return null;
+        var index = undrawn[range(0, undrawn.Count)];
+        Played.Add(index);
+        return index;
+    }
+}

@@ -1,0 +1,15 @@
+using PassAround.Engine.Timing;
+using PassAround.Game.Content;
+
+namespace PassAround.Game.Modes;
+
+/// <summary>One normal game: its deck and count. Made when the game starts, stopped and dropped when it ends or is left.</summary>
+public sealed class NormalRound(FrameLoop loop)
+{
+    public QuestionDeck Deck { get; } = new();
+
+    /// <summary>What this game has running on the frame loop.</summary>
+    public RoundScope Scope { get; } = new(loop);
+
+    public void Stop() => Scope.Stop();
+}

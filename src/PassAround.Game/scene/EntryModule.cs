@@ -1,0 +1,65 @@
+using PassAround.Engine.Scene;
+using PassAround.Game.Shell;
+
+namespace PassAround.Game.Scene;
+
+/// <summary>The player entry: the list of names, the count, and the add and play buttons.</summary>
+public sealed class EntryModule
+{
+    /// <summary>Where the entry screen's parts rest and wait.</summary>
+    public static class Places
+    {
+        public const float TopBarIn = 0;
+        public const float TopBarParked = 400;
+        public const float BottomBarIn = -975;
+        public const float BottomBarParked = -1400;
+        public const float CountIn = 0;
+        public const float CountParked = 400;
+        public const float ListIn = 0;
+        public const float OffLeft = -1500;
+    }
+
+    public sealed record Nodes(Node Screen, Node TopButtons, ImageComponent LanguageFlag, Node PlayerCount, LabelComponent CountLabel,
+        Node PlayerList, Node EmptyHint, Node Rows, Node BottomButtons, Node AddPlayerWhite, Node AddPlayerOffWhite, Node PlayButton,
+        Node MessageField);
+
+    public EntryModule(Node root, GuiManager gui)
+    {
+        var screen = Ui.Screen(root, "EnteringPlayersScreen");
+
+        var top = Ui.TopBar(screen, "EnterScreenTopButtons", "Who's playing?", Places.TopBarParked, back: null);
+        var language = Ui.RoundButton(top.Find("TopRow")!, "LanguageButton", "", 430, 0, 130, Palette.Plum)
+            .Bind(nameof(GuiManager.OnClickLanguageSettingOpenButton), gui.OnClickLanguageSettingOpenButton);
+        Ui.RoundButton(top.Find("TopRow")!, "InfoButton", "i", -430, 0, 130, Palette.Plum, glyphSize: 64)
+            .Bind(nameof(GuiManager.OnClickGameInfo), gui.OnClickGameInfo);
+        var flag = Ui.Group(language, "CurrentLanguageImage", 0, 0, 96, 96);
+        flag.Image = new ImageComponent { Color = Palette.White, RaycastTarget = false };
+
+        var count = Ui.Group(screen, "EnterScreenPlayerCount", 0, Places.CountParked, GameSession.CanvasWidth, GameSession.CanvasHeight);
+        var pill = Ui.Decor(count, "CountPill", 0, 840, 420, 110, Palette.Plum, 55);
+        Ui.Circle(pill, "CountBadge", -150, 0, 86, Palette.Sun);
+        var countLabel = Ui.Text(pill, "tottlePlayer", "0", -150, 2, 86, 86, 48, Palette.Ink, FontKind.Display).Label!;
+        Ui.Text(pill, "CountCaption", "Players", 40, 0, 280, 90, 46, Palette.Cream, FontKind.BodyBold, TextAlign.Left);
+
+        var list = Ui.Group(screen, "EnterScreenPlayerScrollBar", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
+        var hint = Ui.Text(list, "EmptyHint", "Tap \"Add Player\" and type a name.\nTwo players or more to start.", 0, 100, 860, 200, 44,
+            Palette.Cream.WithAlpha(0.7f), wrap: true);
+        var (_, rows) = Ui.ScrollList(list, "PlayerList", 0, 40, 960, 1400);
+        rows.Name = "addplayerParent";
+
+        var bottom = Ui.Group(screen, "EnterScreenBottomButtons", 0, Places.BottomBarParked, GameSession.CanvasWidth, 220);
+        var white = Ui.Button(bottom, "AddPlayerWhite", "+  Add Player", 0, 0, 780, 170, Palette.Cream, Palette.SunDark, Palette.Ink)
+            .Bind(nameof(GuiManager.OnClickEnterigPlayerAddButton), gui.OnClickEnterigPlayerAddButton);
+        var offWhite = Ui.Button(bottom, "AddPlayerOffWhite", "+  Add", -250, 0, 400, 170, Palette.Plum, Palette.NightDeep, Palette.Cream)
+            .Bind(nameof(GuiManager.OnClickEnterigPlayerAddButton), gui.OnClickEnterigPlayerAddButton);
+        offWhite.Active = false;
+        var play = Ui.Button(bottom, "PlayButton", "Play  ›", 230, 0, 440, 170, Palette.Coral, Palette.CoralDark)
+            .Bind(nameof(GuiManager.OnClickAddPlayerScreenPlayButton), gui.OnClickAddPlayerScreenPlayButton);
+        play.Active = false;
+
+        var messageField = Ui.Group(screen, "msgField", 0, -600, 800, 100);
+        Parts = new Nodes(screen, top, flag.Image, count, countLabel, list, hint, rows, bottom, white, offWhite, play, messageField);
+    }
+
+    public Nodes Parts { get; }
+}

@@ -1,0 +1,50 @@
+using PassAround.Engine.Scene;
+using PassAround.Game.Shell;
+
+namespace PassAround.Game.Scene;
+
+/// <summary>The mode choice: one big card per mode under a top bar.</summary>
+public sealed class ModeChoiceModule
+{
+    /// <summary>Where the mode choice's parts rest and wait.</summary>
+    public static class Places
+    {
+        public const float TopBarIn = 0;
+        public const float TopBarParked = 500;
+        public const float ListIn = 0;
+        public const float OffRight = 1500;
+        public const float OffLeft = -1500;
+    }
+
+    public sealed record Nodes(Node Screen, Node TopButtons, Node List);
+
+    public ModeChoiceModule(Node root, GuiManager gui)
+    {
+        var modes = Ui.Screen(root, "GameModeScreen");
+        var top = Ui.TopBar(modes, "GameModeScreenTopButtons", "Choose a game", Places.TopBarParked, gui.OnClickBackButton);
+        var modeList = Ui.Group(modes, "GameModeScreenScrollBar", Places.OffRight, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
+        (string Name, string Title, string Line, string Glyph, Rgba Face, Rgba Lip)[] cards =
+        [
+            ("NormalModeButton", "Question Cards", "One card at a time, names filled in.", "?", Palette.Coral, Palette.CoralDark),
+            ("WheelModeButton", "Spin the Wheel", "The wheel picks who answers.", "↻", Palette.Sky, Palette.SkyDark),
+            ("TeamModeButton", "Team Tasks", "Beat the clock, score as a team.", "★", Palette.Mint, Palette.MintDark),
+        ];
+        for (int i = 0; i < cards.Length; i++)
+        {
+            var (name, title, line, glyph, face, lip) = cards[i];
+            var card = Ui.Group(modeList, name, 0, 520 - i * 420, 940, 360);
+            card.Button = new ButtonComponent();
+            var mode = i;
+            card.Bind($"{nameof(GuiManager.OnSelectModeButtonClick)}({i})", () => gui.OnSelectModeButtonClick(mode));
+            Ui.Decor(card, "Lip", 0, -12, 940, 340, lip, 60);
+            Ui.Box(card, "Face", 0, 4, 940, 340, face, 60);
+            Ui.Circle(card, "IconDisc", -320, 4, 210, Palette.White.WithAlpha(0.25f));
+            Ui.Text(card, "Icon", glyph, -320, 8, 210, 210, 120, Palette.White, FontKind.BodyBold);
+            Ui.Text(card, "ModeTitle", title, 110, 60, 600, 100, 64, Palette.White, FontKind.Display, TextAlign.Left);
+            Ui.Text(card, "ModeLine", line, 110, -50, 600, 120, 40, Palette.Cream, align: TextAlign.Left, wrap: true);
+        }
+        Parts = new Nodes(modes, top, modeList);
+    }
+
+    public Nodes Parts { get; }
+}

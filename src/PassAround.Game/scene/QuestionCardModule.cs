@@ -1,0 +1,81 @@
+using System.Numerics;
+using PassAround.Engine.Scene;
+using PassAround.Game.Shell;
+
+namespace PassAround.Game.Scene;
+
+/// <summary>
+/// One question card of one level. A normal card slides in from the right; a wheel card fades in where it
+/// stands while its upper part rises.
+/// </summary>
+public sealed class QuestionCardModule
+{
+    /// <summary>The level looks, by question level: name shown on the card, card colour, darker edge, emblem.</summary>
+    public static readonly (string Level, Rgba Face, Rgba Edge, string Emblem)[] Levels =
+    [
+        ("Easy", Palette.Mint, Palette.MintDark, "☺"),
+        ("Tovla", Palette.Sky, Palette.SkyDark, "♪"),
+        ("Fire", Palette.Coral, Palette.CoralDark, "♨"),
+        ("Extrime", Palette.Berry, Palette.Plum, "☠"),
+    ];
+
+    /// <summary>Where a card and its parts rest and wait.</summary>
+    public static class Places
+    {
+        public const float In = 0;
+        public const float OffRight = 1500;
+        public const float UpperIn = 0;
+        public const float UpperLowered = -250;
+        public const float InnerFull = 1;
+        public const float InnerShrunk = 0.5f;
+    }
+
+    /// <summary>
+    /// The card; its upper part with the backplate and the inner face that holds the text; the text's scroll view
+    /// and label; the done button and the players button of its lower part.
+    /// </summary>
+    public sealed record Nodes(Node Card, Node Upper, Node Backplate, Node Inner, Node TextView, LabelComponent Text, Node DoneButton, Node EditButton);
+
+    public QuestionCardModule(Node root, GuiManager gui, string name, (string Level, Rgba Face, Rgba Edge, string Emblem) look, bool wheel)
+    {
+        var card = Ui.Screen(root, name);
+        if (wheel) card.Opacity = 0;
+        else card.X = Places.OffRight;
+        var upper = Ui.Group(card, "Upper", 0, wheel ? Places.UpperLowered : Places.UpperIn, GameSession.CanvasWidth, GameSession.CanvasHeight);
+        var backplate = Ui.Group(upper, "Backplate", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
+        Ui.Decor(backplate, "CardShadow", 0, 60, 920, 1480, Palette.NightDeep.WithAlpha(0.5f), 72);
+        var inner = Ui.Group(upper, "Inner", 0, 80, 920, 1480);
+        inner.Scale = new Vector3(Places.InnerShrunk, Places.InnerShrunk, 1);
+        Ui.Box(inner, "Face", 0, 0, 920, 1480, look.Face, 72);
+        Ui.Decor(inner, "Paper", 0, -40, 840, 1240, Palette.Cream, 56);
+        Ui.Circle(inner, "EmblemDisc", 0, 640, 200, look.Edge);
+        Ui.Text(inner, "Emblem", look.Emblem, 0, 644, 200, 200, 110, Palette.White, FontKind.BodyBold);
+        Ui.Text(inner, "LevelName", look.Level, 0, 470, 700, 100, 60, look.Edge, FontKind.Display);
+        var scroll = Ui.Group(inner, "Scroll View", 0, -60, 760, 1000);
+        scroll.ScrollView = new ScrollViewComponent { ContentPivotY = 0.5f };
+        var content = Ui.Group(scroll, "Content", 0, 0, 760, 0);
+        content.Layout = new VerticalLayout { PaddingTop = 10, PaddingBottom = 10 };
+        content.Fitter = new SizeFitter { Vertical = FitMode.PreferredSize };
+        scroll.ScrollView.Content = content;
+        var text = Ui.Text(content, "DiscriptionText", "", 0, 0, 740, 0, 62, Palette.Ink, FontKind.BodyBold, wrap: true);
+        text.Label!.Ellipsis = false;
+        text.Fitter = new SizeFitter { Vertical = FitMode.PreferredSize };
+
+        var lower = Ui.Group(card, "Lower", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
+        var edit = Ui.RoundButton(lower, "EditPlayersButton", "✎", 400, 1010, 130, Palette.Plum);
+        var done = Ui.Button(lower, "DoneButton", wheel ? "Done" : "Next card", 0, -900, 620, 160, Palette.Sun, Palette.SunDark, Palette.Ink);
+        if (!wheel)
+        {
+            edit.Bind(nameof(GuiManager.OnClickQuestionEditButton), gui.OnClickQuestionEditButton);
+            done.Bind(nameof(GuiManager.OnClickOpenNormalRateorDrinkButton), gui.OnClickOpenNormalRateorDrinkButton);
+            // The whole card deals the next one too.
+            inner.Button = new ButtonComponent().OnClick(gui.OnClickOpenNormalRateorDrinkButton);
+            inner.Button.Operation = nameof(GuiManager.OnClickOpenNormalRateorDrinkButton);
+            Ui.RoundButton(lower, "BackButton", "‹", -400, 1010, 130, Palette.Plum, glyphSize: 96)
+                .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
+        }
+        Parts = new Nodes(card, upper, backplate, inner, scroll, text.Label, done, edit);
+    }
+
+    public Nodes Parts { get; }
+}

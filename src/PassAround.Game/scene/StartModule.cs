@@ -1,0 +1,73 @@
+using System.Numerics;
+using PassAround.Engine.Scene;
+using PassAround.Game.Shell;
+
+namespace PassAround.Game.Scene;
+
+/// <summary>The title screen: logo, the waving mascot, a bobbing hint and the add-players button.</summary>
+public sealed class StartModule
+{
+    /// <summary>Where the start screen's parts rest and wait.</summary>
+    public static class Places
+    {
+        public const float BarIn = 0;
+        public const float TopBarParked = 500;
+        public const float BottomBarParked = -500;
+        public const float CharacterIn = 0;
+        public const float CharacterParked = -200;
+        public const float CharacterOffLeft = -1400;
+        public const float HintIn = -680;
+        public const float HintBobTop = -620;
+        public const float HintParked = -800;
+        public const float HintOffLeft = -1500;
+    }
+
+    public sealed record Nodes(Node Screen, Node TopButtons, Node BottomButtons, Node Character, ImageComponent CharacterImage,
+        Node Hint, Node TermsLink, Node PrivacyLink);
+
+    public StartModule(Node root, GuiManager gui)
+    {
+        var screen = Ui.Screen(root, "StartScreen");
+
+        var top = Ui.Group(screen, "StartScreenTopButtons", 0, Places.TopBarParked, GameSession.CanvasWidth, GameSession.CanvasHeight);
+        Ui.Text(top, "LogoShadow", "PassAround", 6, 874, 980, 170, 132, Palette.NightDeep, FontKind.Display, term: false);
+        Ui.Text(top, "Logo", "PassAround", 0, 884, 980, 170, 132, Palette.Sun, FontKind.Display, term: false);
+        Ui.Text(top, "Tagline", "Pass the phone. Share the fun.", 0, 760, 900, 80, 46, Palette.Cream);
+        Ui.RoundButton(top, "InfoButton", "i", -430, 1040, 110, Palette.Plum, glyphSize: 60)
+            .Bind(nameof(GuiManager.OnClickGameInfo), gui.OnClickGameInfo);
+
+        var character = Ui.Group(screen, "StartScreenCharacter", 0, Places.CharacterParked, 720, 810);
+        character.Opacity = 0;
+        var picture = Ui.Group(character, "startScreenCharecterIamage", 0, 40, 720, 810);
+        picture.Image = new ImageComponent { Color = Palette.White, RaycastTarget = false };
+
+        var hint = Ui.Group(screen, "StartScreenAddPLayerNotification", 0, Places.HintParked, 820, 130);
+        hint.Scale = new Vector3(0, 1, 1);
+        var tail = Ui.Decor(hint, "Tail", 0, 62, 56, 56, Palette.Cream, 8);
+        tail.Rotation = new Vector3(0, 0, 45);
+        Ui.Decor(hint, "Bubble", 0, 0, 820, 130, Palette.Cream, 65);
+        Ui.Text(hint, "HintText", "Add players to start the party!", 0, 0, 760, 110, 42, Palette.Ink, FontKind.BodyBold);
+
+        var bottom = Ui.Group(screen, "StartScreenBottomButtons", 0, Places.BottomBarParked, GameSession.CanvasWidth, GameSession.CanvasHeight);
+        Ui.Button(bottom, "AddPlayersButton", "Add Players", 0, -930, 780, 180, Palette.Coral, Palette.CoralDark, textSize: 66)
+            .Bind(nameof(GuiManager.OnClickTapToAddNewPlayerButton), gui.OnClickTapToAddNewPlayerButton);
+        Ui.Text(bottom, "AgeNote", "18+ · drinking is always a choice", 0, -1060, 900, 60, 34, Palette.Cream.WithAlpha(0.6f));
+        var terms = LinkButton(bottom, "TermsLink", "Terms", -150, -1125).Bind(nameof(GuiManager.TermsAndConidtionBtnClick), gui.TermsAndConidtionBtnClick);
+        var privacy = LinkButton(bottom, "PrivacyLink", "Privacy", 150, -1125).Bind(nameof(GuiManager.PrivacyPolicyBtnClick), gui.PrivacyPolicyBtnClick);
+
+        Parts = new Nodes(screen, top, bottom, character, picture.Image, hint, terms, privacy);
+    }
+
+    public Nodes Parts { get; }
+
+    /// <summary>The mascot shown on the start screen.</summary>
+    public Picture CharacterPicture { get; } = GameAssets.Picture("startScreenCharacterAndroidSp", "start-character.png");
+
+    private static Node LinkButton(Node parent, string name, string caption, float x, float y)
+    {
+        var link = Ui.Group(parent, name, x, y, 260, 70);
+        link.Button = new ButtonComponent();
+        Ui.Text(link, "Caption", caption, 0, 0, 260, 70, 36, Palette.Sky, FontKind.BodyBold);
+        return link;
+    }
+}

@@ -1,0 +1,90 @@
+using PassAround.Engine.Scene;
+using PassAround.Game.Shell;
+
+namespace PassAround.Game.Scene;
+
+/// <summary>
+/// One team's screen, a scroll of three sections: the team's name, its members (ending in an add row),
+/// and the panel of other players to tick and move in.
+/// </summary>
+public sealed class TeamOptionsModule
+{
+    /// <summary>Where the member list rests and waits.</summary>
+    public static class Places
+    {
+        public const float In = 0;
+        public const float OffRight = 1500;
+    }
+
+    /// <summary>
+    /// The screen, its sliding part and the scroll's sections; the team name and member count labels; the member rows;
+    /// the other-players toggle icon, its panel (shown row by row), the other players' rows and their count label.
+    /// </summary>
+    public sealed record Nodes(Node Screen, Node Contain, Node Sections, LabelComponent TeamName, LabelComponent MemberCount,
+        Node MemberRows, Node OthersToggleIcon, Node OthersPanel, Node OtherRows, LabelComponent OtherCount);
+
+    public TeamOptionsModule(Node root, GuiManager gui)
+    {
+        var members = Ui.Screen(root, "TeamOptionScreen");
+        var contain = Ui.Group(members, "TeamPlayerScreenContain", Places.OffRight, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
+        Ui.TopBar(contain, "MemberTopBar", "Team", 0, gui.OnClickBackButton);
+        var view = Ui.Group(contain, "MemberScroll", 0, -90, 1000, 1980);
+        view.ScrollView = new ScrollViewComponent();
+        var sections = Ui.Group(view, "TeamOptionsScreenMainScrollParent", 0, 0, 1000, 0);
+        sections.Layout = new VerticalLayout();
+        view.ScrollView.Content = sections;
+
+        var name = Ui.Group(sections, "NameSection", 0, 0, 940, 300);
+        Ui.Box(name, "NameCard", 0, 0, 940, 260, Palette.Cream, 56);
+        var teamName = Ui.Text(name, "DisplayTeamName", "", -90, 50, 640, 100, 64, Palette.Ink, FontKind.Display, TextAlign.Left);
+        Ui.RoundButton(name, "RenameTeamButton", "✎", 380, 50, 110, Palette.Sky, glyphSize: 58)
+            .Bind(nameof(GuiManager.editTeamName), gui.editTeamName);
+        var count = Ui.Circle(name, "MemberCountBadge", -370, -60, 90, Palette.Sun);
+        var memberCount = Ui.Text(count, "TeamTotalPlayer", "0", 0, 2, 90, 90, 46, Palette.Ink, FontKind.Display).Label!;
+        Ui.Text(name, "MembersCaption", "members", -170, -60, 300, 70, 40, Palette.InkSoft, align: TextAlign.Left);
+        Ui.Button(name, "DeleteTeamButton", "Delete team", 250, -60, 340, 100, Palette.Coral, Palette.CoralDark, textSize: 40)
+            .Bind(nameof(GuiManager.onDeleteTeam), gui.onDeleteTeam);
+
+        var list = Ui.Group(sections, "MembersSection", 0, 0, 960, 0);
+        list.Layout = new VerticalLayout { Spacing = 20, PaddingTop = 10, PaddingBottom = 30 };
+        list.Fitter = new SizeFitter { Vertical = FitMode.PreferredSize };
+        var rows = Ui.Group(list, "addTeamplayerParent", 0, 0, 960, 0);
+        rows.Layout = new VerticalLayout { Spacing = 20 };
+        rows.Fitter = new SizeFitter { Vertical = FitMode.PreferredSize };
+        var addMember = Ui.Group(rows, "AddMemberRow", 0, 0, 900, 140);
+        addMember.Button = new ButtonComponent();
+        addMember.Image = new ImageComponent { Color = Palette.Plum, CornerRadius = 44, OutlineColor = Palette.Cream.WithAlpha(0.5f), OutlineWidth = 5 };
+        Ui.Text(addMember, "AddMemberCaption", "+  Type a new player", 0, 0, 800, 110, 48, Palette.Cream, FontKind.Display);
+        addMember.Bind(nameof(GuiManager.OnClickEnterigPlayerAddButton), gui.OnClickEnterigPlayerAddButton);
+
+        var others = Ui.Group(sections, "OthersSection", 0, 0, 960, 0);
+        others.Layout = new VerticalLayout { Spacing = 16, PaddingBottom = 20 };
+        others.Fitter = new SizeFitter { Vertical = FitMode.PreferredSize };
+        var toggle = Ui.Group(others, "OtherPlayersToggle", 0, 0, 940, 130);
+        toggle.Button = new ButtonComponent();
+        toggle.Image = new ImageComponent { Color = Palette.Sky, CornerRadius = 44 };
+        Ui.Text(toggle, "OthersCaption", "Add players already entered", -60, 0, 720, 110, 46, Palette.White, FontKind.BodyBold, TextAlign.Left);
+        var icon = Ui.Text(toggle, "Addplayer", "›", 390, 0, 110, 110, 90, Palette.White, FontKind.BodyBold);
+        icon.Rotation = new(0, 0, -90);
+        toggle.Bind(nameof(GuiManager.AddPlayerOtherToTeam), gui.AddPlayerOtherToTeam);
+
+        var panel = Ui.Group(others, "OtherPlayerList", 0, 0, 940, 0);
+        panel.Layout = new VerticalLayout { Spacing = 16 };
+        panel.Fitter = new SizeFitter { Vertical = FitMode.PreferredSize };
+        var header = Ui.Group(panel, "OtherHeader", 0, 0, 900, 80);
+        var otherCount = Ui.Text(header, "OtherTotalPlayer", "0 Players", 0, 0, 860, 80, 42, Palette.Cream, align: TextAlign.Left, term: false).Label!;
+        var holder = Ui.Group(panel, "OtherListHolder", 0, 0, 900, 0);
+        holder.Layout = new VerticalLayout();
+        holder.Fitter = new SizeFitter { Vertical = FitMode.PreferredSize };
+        var otherRows = Ui.Group(holder, "addOtherplayerParent", 0, 0, 900, 0);
+        otherRows.Layout = new VerticalLayout { Spacing = 14 };
+        otherRows.Fitter = new SizeFitter { Vertical = FitMode.PreferredSize };
+        Ui.Button(panel, "ConfirmOthersButton", "Add ticked to team", 0, 0, 640, 140, Palette.Mint, Palette.MintDark, textSize: 48)
+            .Bind(nameof(GuiManager.OnClickAddedPlayerPlayButtonClick), gui.OnClickAddedPlayerPlayButtonClick);
+        foreach (var child in panel.Children) child.Active = false;
+
+        Parts = new Nodes(members, contain, sections, teamName.Label!, memberCount, rows, icon, panel, otherRows, otherCount);
+    }
+
+    public Nodes Parts { get; }
+}

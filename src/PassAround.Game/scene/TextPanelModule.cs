@@ -1,0 +1,67 @@
+using PassAround.Engine.Scene;
+using PassAround.Game.Shell;
+
+namespace PassAround.Game.Scene;
+
+/// <summary>
+/// A panel of the service's texts over the screens: the information panel (normal and wheel mode) and the team
+/// rules panel. Each waits off to the right, with a close button and two play buttons (bottom and top) that show
+/// only when it opens as the mode's first-time screen.
+/// </summary>
+public sealed class TextPanelModule
+{
+    /// <summary>Rows a panel holds; longer lists show their first rows.</summary>
+    public const int TextRows = 8;
+
+    /// <summary>Where the panels rest and wait.</summary>
+    public static class Places
+    {
+        public const float In = 0;
+        public const float InfoParked = 1700;
+        public const float RulesParked = 1500;
+    }
+
+    /// <summary>The screen, its fixed text rows (each row is also the label its text goes into) and the two play buttons.</summary>
+    public sealed record Nodes(Node Screen, Node Rows, Node PlayBottom, Node PlayTop);
+
+    private TextPanelModule(Node root, GuiManager gui, string name, string cardName, string title, Rgba accent, string rowsName,
+        string playName, float parkedX)
+    {
+        var screen = Ui.Screen(root, name);
+        screen.X = parkedX;
+        Ui.Box(screen, "Shade", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Shade);
+        var card = Ui.Card(screen, cardName, title, 0, 0, 960, 1900, accent, sideButtons: true);
+        var rows = TextRowList(card, rowsName, -20);
+        Ui.RoundButton(card, "CloseButton", "✕", 380, 860, 110, Palette.Plum.WithAlpha(0.6f), glyphSize: 56)
+            .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
+        var bottom = Ui.Button(card, playName, "Play", 0, -820, 560, 160, Palette.Coral, Palette.CoralDark)
+            .Bind(nameof(GuiManager.PlayFromeRules), gui.PlayFromeRules);
+        var top = Ui.Button(card, playName + "Top", "Play  ›", 290, 690, 300, 100, Palette.Coral, Palette.CoralDark, textSize: 40)
+            .Bind(nameof(GuiManager.PlayFromeRules), gui.PlayFromeRules);
+        bottom.Active = top.Active = false;
+        Parts = new Nodes(screen, rows, bottom, top);
+    }
+
+    public Nodes Parts { get; }
+
+    public static TextPanelModule Info(Node root, GuiManager gui) =>
+        new(root, gui, "Gameinfo", "InfoCard", "How to play", Palette.Sky, "InfoParent", "PlayBtnFromInfo", Places.InfoParked);
+
+    public static TextPanelModule Rules(Node root, GuiManager gui) =>
+        new(root, gui, "GameRuleScreen", "RulesCard", "Team rules", Palette.Mint, "RulesParent", "PlayBtnFromRules", Places.RulesParked);
+
+    private static Node TextRowList(Node parent, string name, float y)
+    {
+        var (_, list) = Ui.ScrollList(parent, name + "View", 0, y, 880, 1300, spacing: 26);
+        list.Name = name;
+        for (int i = 0; i < TextRows; i++)
+        {
+            var row = Ui.Text(list, "Row" + i, "", 40, 0, 760, 0, 46, Palette.Ink, align: TextAlign.Left, wrap: true);
+            row.Fitter = new SizeFitter { Vertical = FitMode.PreferredSize };
+            row.Label!.Ellipsis = false;
+            Ui.Circle(row, "Bullet", -410, 0, 26, Palette.Coral);
+            row.Active = false;
+        }
+        return list;
+    }
+}

@@ -1,0 +1,34 @@
+using PassAround.Engine.Scene;
+using PassAround.Game.Shell;
+
+namespace PassAround.Game.Scene;
+
+/// <summary>The wheel's player editor, opened over the wheel screen or a wheel question.</summary>
+public sealed class WheelPlayerEditorModule
+{
+    /// <summary>Where the editor's content rests and waits.</summary>
+    public static class Places
+    {
+        public const float ContentIn = 0;
+        public const float ContentParked = -500;
+    }
+
+    public sealed record Nodes(Node Screen, Node Content, LabelComponent CountLabel, Node Rows);
+
+    public WheelPlayerEditorModule(Node root, GuiManager gui)
+    {
+        var editor = Ui.Screen(root, "spineWheelPlayerAdd");
+        Ui.Box(editor, "Shade", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Shade);
+        var content = Ui.Group(editor, "SpinEditPlayerContaint", 0, Places.ContentParked, GameSession.CanvasWidth, GameSession.CanvasHeight);
+        content.Opacity = 0;
+        var card = Ui.Card(content, "EditorCard", "Players", 0, 0, 960, 1700, Palette.Sky);
+        var count = Ui.Text(card, "WheelOthePlayer", "0", 360, 760, 120, 100, 56, Palette.White, FontKind.Display).Label!;
+        var (_, rows) = Ui.ScrollList(card, "WheelPlayerList", 0, 0, 900, 1200);
+        rows.Name = "WheelOtherplayerParent";
+        Ui.Button(card, "WheelAddPlayer", "+  Add Player", 0, -720, 620, 150, Palette.Sky, Palette.SkyDark)
+            .Bind(nameof(GuiManager.OnClickEnterigPlayerAddButton), gui.OnClickEnterigPlayerAddButton);
+        Parts = new Nodes(editor, content, count, rows);
+    }
+
+    public Nodes Parts { get; }
+}

@@ -1,0 +1,30 @@
+using PassAround.Game.Language;
+using PassAround.Game.Roster;
+using PassAround.Game.Scene;
+
+namespace PassAround.Game.Shell;
+
+public partial class GuiManager
+{
+    /// <summary>Takes the built screens, and the settings that come with the scene: team colours and the language table.</summary>
+    public void AttachScreens(SceneBuilder screens)
+    {
+        Screens = screens;
+        teamColor = [.. RowTemplatesModule.TeamPalette];
+        currentLanguageImages.Add(screens.Entry.Parts.LanguageFlag);
+        onAlphaLanguage = LanguageModule.ChosenTint;
+        offAlphaLanguage = LanguageModule.OtherTint;
+        LanguageName = [.. LanguageList.Entries.Select(e => e.Name)];
+        DefaultlangNo = 0;
+        selectedLanguageSprite = screens.Language.Parts.Badges;
+        Languages.Buttons = screens.Language.Parts.Buttons;
+        Languages.Marks = screens.Language.Parts.SelectionMarks;
+        var sections = screens.TeamOptions.Parts.Sections;
+        TeamOptionsSizer = new VemryContainSizer(sections, sections, Loop) { offset = new(0, 160) };
+        uiManageByPlatform = new UiManageByPlatform
+        {
+            InteremScoreScreenAndroid = screens.InterimScore.Parts.PlatformVariant,
+            LeaderboardAndroid = screens.Leaderboard.Parts.PlatformVariant,
+        };
+    }
+}
