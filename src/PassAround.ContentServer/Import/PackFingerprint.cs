@@ -9,6 +9,8 @@ internal static class PackFingerprint
     public static string Of(string contentFolder)
     {
         var root = Path.GetFullPath(contentFolder);
+        // The reader says what is wrong with a missing folder; here it only has to differ from any real pack.
+        if (!Directory.Exists(root)) return "";
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         var files = Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(root, f).Replace('\\', '/'))
