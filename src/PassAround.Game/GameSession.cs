@@ -49,11 +49,11 @@ public sealed class GameSession
     /// <summary>The current screen name.</summary>
     public string ScreenName => Gui.OpenPanelName;
 
-    /// <summary>Builds the scene and runs every start-up step; the first frame can be drawn right after.</summary>
     /// <summary>A run without a content service: every request fails quietly, as when the service is down.</summary>
     public static GameSession Start(PlatformServices platform, ITextMeasurer? measurer = null) =>
         Start(platform, new GameSettings { ServiceAddress = Task.FromException<Uri>(new InvalidOperationException("no content service configured")) }, measurer);
 
+    /// <summary>Builds the scene and runs every start-up step; the first frame can be drawn right after.</summary>
     public static GameSession Start(PlatformServices platform, GameSettings settings, ITextMeasurer? measurer = null)
     {
         var session = new GameSession(platform, settings, measurer);
@@ -91,9 +91,10 @@ public sealed class GameSession
         };
         Gui.AppLinks = [link];
         if (link.termAndConditionUrlList.Count > 0 && link.privacyPolicyUrlList.Count > 0) yield break;
-        yield return Wait.For(Settings.ServiceAddress);
-        if (!Settings.ServiceAddress.IsCompletedSuccessfully) yield break;
-        var root = new Uri(Settings.ServiceAddress.GetAwaiter().GetResult(), "../legal/");
+        var address = Wait.For(Settings.ServiceAddress);
+        yield return address;
+        if (!address.Succeeded) yield break;
+        var root = new Uri(address.Result, "../legal/");
         var codes = Language.LanguageList.Entries.Select(e => e.Code).ToList();
         if (link.termAndConditionUrlList.Count == 0) link.termAndConditionUrlList = [.. codes.Select(c => new Uri(root, "terms/" + c).AbsoluteUri)];
         if (link.privacyPolicyUrlList.Count == 0) link.privacyPolicyUrlList = [.. codes.Select(c => new Uri(root, "privacy/" + c).AbsoluteUri)];

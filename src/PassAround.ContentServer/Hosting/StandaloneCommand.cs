@@ -11,6 +11,7 @@ internal static class StandaloneCommand
     private const string ImportSwitch = "--import";
     private const string CheckSwitch = "--check";
 
+    /// <param name="args">The command line: the server's settings, or --import with or without --check.</param>
     /// <param name="output">Where the coverage table goes; the console unless a test listens.</param>
     /// <param name="errors">Where refusals go; the console's error stream unless a test listens.</param>
     public static async Task<int> RunAsync(string[] args, TextWriter? output = null, TextWriter? errors = null)

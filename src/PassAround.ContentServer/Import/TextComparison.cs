@@ -23,6 +23,8 @@ internal sealed class TextComparison(string file, PackGlossary? glossary)
     }
 
     /// <summary>Two lists that must be as long as each other; false when they are not, so items are not paired up wrongly.</summary>
+    /// <param name="english">How many English has.</param>
+    /// <param name="translated">How many the language has.</param>
     /// <param name="what">The item's name, one and many, like ("bunch", "bunches").</param>
     public bool SameCount(int english, int translated, (string One, string Many) what)
     {

@@ -1,6 +1,7 @@
 namespace PassAround.ContentServer.Import;
 
 /// <summary>How every language covers the pack against English.</summary>
+/// <param name="Rows">One row per theme and language: how far it is translated.</param>
 /// <param name="Warnings">What an import lets pass but a translator may want to fix.</param>
 internal sealed record TranslationCoverage(IReadOnlyList<CoverageRow> Rows, IReadOnlyList<ContentProblem> Warnings)
 {

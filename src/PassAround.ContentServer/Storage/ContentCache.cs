@@ -13,6 +13,11 @@ internal sealed class ContentCache
 
     private Generation _current = new();
 
+    /// <summary>The cached answer for this request, or the one <paramref name="read"/> makes (kept when it is worth keeping).</summary>
+    /// <param name="kind">Which endpoint answers.</param>
+    /// <param name="key">What the request asks for within it (a mode, a theme).</param>
+    /// <param name="language">The language of the answer.</param>
+    /// <param name="offset">The page of the answer.</param>
     /// <param name="read">The answer and whether it is worth keeping.</param>
     public byte[] GetOrRead(string kind, string key, string language, int offset, Func<(byte[] Json, bool Keep)> read)
     {

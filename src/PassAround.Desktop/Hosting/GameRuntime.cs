@@ -119,7 +119,9 @@ public sealed class GameRuntime : IDisposable
         fonts.Dispose();
         Sound.Dispose();
         Session.Transport.Dispose();
-        // The game is closing: waiting for the embedded server to stop is fine here.
+        // The game is closing, the frame loop has stopped: waiting for the embedded server to stop is fine here.
+#pragma warning disable RS0030
         content.DisposeAsync().AsTask().GetAwaiter().GetResult();
+#pragma warning restore RS0030
     }
 }

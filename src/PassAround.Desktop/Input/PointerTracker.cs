@@ -22,6 +22,10 @@ public sealed class PointerTracker
     private Vector2 lastAt;
     private int? lastWheel;
 
+    /// <summary>Turns this frame's mouse state into the game's taps and scrolls.</summary>
+    /// <param name="sample">The mouse as read this frame.</param>
+    /// <param name="view">Where the canvas sits in the window.</param>
+    /// <param name="input">Where the game's taps and scrolls are queued.</param>
     /// <param name="takeTap">Gets a tap first (the text-entry card); a tap it takes does not reach the game.</param>
     public void Update(PointerSample sample, CanvasView view, InputState input, Func<Vector2, bool>? takeTap = null)
     {

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace PassAround.Desktop.Rendering;
 
 /// <summary>
@@ -58,6 +60,67 @@ public static class ShapeMasks
             }
         }
         return (fill, band);
+    }
+
+    /// <summary>
+    /// A slice of the ellipse filling a width × height box (plus padding), with its outline band separate (empty
+    /// without a ring). The slice starts at <paramref name="start"/> and sweeps <paramref name="sweep"/> radians
+    /// counter-clockwise, as seen with y up; its straight edges are as smooth as its arc.
+    /// </summary>
+    public static (byte[] Fill, byte[] Ring) Sector(int width, int height, float start, float sweep, int ring)
+    {
+        int w = width + 2 * Padding, h = height + 2 * Padding;
+        var fill = new byte[w * h * 4];
+        var band = ring > 0 ? new byte[w * h * 4] : [];
+        float a = width / 2f, b = height / 2f;
+        var wedge = new Wedge(start, sweep);
+        for (int y = 0; y < h; y++)
+        {
+            var py = h / 2f - (y + 0.5f);
+            var ay = MathF.Abs(py);
+            var (outerIn, outerOut) = Span(a, b, ay);
+            var (innerIn, innerOut) = ring > 0 ? Span(a - ring, b - ring, ay) : (outerIn, outerOut);
+            for (int x = 0; x < w; x++)
+            {
+                var px = x + 0.5f - w / 2f;
+                var ax = MathF.Abs(px);
+                var outer = Cover(ax, ay, a, b, outerIn, outerOut);
+                if (outer <= 0) continue;
+                outer = MathF.Min(outer, wedge.Coverage(px, py, 0));
+                var inner = ring > 0 ? MathF.Min(Cover(ax, ay, a - ring, b - ring, innerIn, innerOut), wedge.Coverage(px, py, ring)) : outer;
+                Put(fill, (y * w + x) * 4, inner);
+                if (ring > 0) Put(band, (y * w + x) * 4, Math.Max(0, outer - inner));
+            }
+        }
+        return (fill, band);
+    }
+
+    /// <summary>The angle between two rays from the centre, as the meeting of two half-planes (or, past half a turn, either one).</summary>
+    private readonly struct Wedge
+    {
+        private readonly Vector2 leftOfStart;
+        private readonly Vector2 rightOfEnd;
+        private readonly bool whole;
+        private readonly bool reflex;
+
+        public Wedge(float start, float sweep)
+        {
+            whole = sweep >= 2 * MathF.PI;
+            reflex = sweep > MathF.PI;
+            var end = start + sweep;
+            leftOfStart = new Vector2(-MathF.Sin(start), MathF.Cos(start));
+            rightOfEnd = new Vector2(MathF.Sin(end), -MathF.Cos(end));
+        }
+
+        /// <summary>How much of the pixel at (x, y) lies in the wedge shrunk by <paramref name="inset"/> pixels.</summary>
+        public float Coverage(float x, float y, float inset)
+        {
+            if (whole) return 1;
+            var p = new Vector2(x, y);
+            var first = ShapeMasks.Coverage(-Vector2.Dot(p, leftOfStart) + inset);
+            var second = ShapeMasks.Coverage(-Vector2.Dot(p, rightOfEnd) + inset);
+            return reflex ? MathF.Max(first, second) : MathF.Min(first, second);
+        }
     }
 
     /// <summary>

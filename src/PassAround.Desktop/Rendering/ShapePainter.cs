@@ -7,8 +7,8 @@ namespace PassAround.Desktop.Rendering;
 
 /// <summary>
 /// Draws an image's colour shape: a rectangle (rounded or not) as nine slices of a rounded-square mask, so
-/// corners keep their exact radius at any box size, or an ellipse from a mask of its own size; the outline,
-/// when there is one, is a separate band drawn around the fill.
+/// corners keep their exact radius at any box size, or an ellipse or sector from a mask of its own size; the
+/// outline, when there is one, is a separate band drawn around the fill.
 /// </summary>
 public sealed class ShapePainter(ShapeTextures textures)
 {
@@ -20,8 +20,69 @@ public sealed class ShapePainter(ShapeTextures textures)
         var ring = hasRing ? ColorMath.Premultiplied(image.OutlineColor, opacity) : default;
         if (fill.A == 0 && !hasRing) return;
 
-        if (image.Shape == ImageShape.Ellipse) DrawEllipse(batch, size, frame, image.OutlineWidth, hasRing, fill, ring);
-        else DrawRounded(batch, size, frame, image.CornerRadius, image.OutlineWidth, hasRing, fill, ring);
+        switch (image.Shape)
+        {
+            case ImageShape.Ellipse:
+                DrawEllipse(batch, size, frame, image.OutlineWidth, hasRing, fill, ring);
+                break;
+            case ImageShape.Sector:
+                DrawSector(batch, image, size, frame, hasRing, fill, ring);
+                break;
+            default:
+                DrawRounded(batch, size, frame, image.CornerRadius, image.OutlineWidth, hasRing, fill, ring);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A sector's mask is made in the node's own pixels, where the slice's edges run at their angles as drawn. A
+    /// round slice is the same mask turned, so its mask starts at 0 and the sprite turns to the start: the
+    /// slices of one wheel, and the wheel as it turns, share one mask.
+    /// </summary>
+    private void DrawSector(SpriteBatch batch, ImageComponent image, Vector2 size, NodeFrame frame, bool hasRing,
+        Microsoft.Xna.Framework.Color fill, Microsoft.Xna.Framework.Color ringColor)
+    {
+        if (!(image.SectorSweep > 0)) return;
+        float w = size.X * frame.PixelsX, h = size.Y * frame.PixelsY;
+        if (w < 0.25f || h < 0.25f) return;
+        int qw = Math.Min(SizeSteps.Step(w), ShapeTextures.MaxSide), qh = Math.Min(SizeSteps.Step(h), ShapeTextures.MaxSide);
+        var band = hasRing ? Math.Max(1, (int)MathF.Round(image.OutlineWidth * (frame.PixelsX + frame.PixelsY) / 2)) : 0;
+
+        // Local directions seen in the mask's pixels: a squashed box turns its slice edges towards its long axis.
+        const float toRad = MathF.PI / 180;
+        float sx = qw / size.X, sy = qh / size.Y;
+        float Seen(float degrees) => MathF.Atan2(MathF.Sin(degrees * toRad) * sy, MathF.Cos(degrees * toRad) * sx);
+        var start = Seen(image.SectorStart);
+        var sweep = image.SectorSweep >= 360 ? 2 * MathF.PI
+            : Sweep(Seen(image.SectorStart + image.SectorSweep) - start, reflex: image.SectorSweep > 180);
+        var sweepKey = (int)MathF.Round(sweep * ShapeTextures.AngleSteps);
+
+        var round = qw == qh && MathF.Abs(w - h) <= 0.5f;
+        var startKey = round ? 0 : (int)MathF.Round(start * ShapeTextures.AngleSteps);
+        var (fillTexture, ringTexture) = textures.Sector(qw, qh, startKey, sweepKey, band);
+        // A turn in the node's own plane shows the other way round on a mirrored node.
+        var turn = round ? (frame.Mirrored ? start : -start) : 0;
+
+        var scale = new Microsoft.Xna.Framework.Vector2(w / qw, h / qh);
+        var origin = new Microsoft.Xna.Framework.Vector2(fillTexture.Width / 2f, fillTexture.Height / 2f);
+        var at = ToXna(frame.ToImage(Vector2.Zero));
+        var effects = frame.Mirrored ? SpriteEffects.FlipVertically : SpriteEffects.None;
+        if (fill.A > 0) batch.Draw(fillTexture, at, null, fill, frame.SpriteRotation + turn, origin, scale, effects, 0);
+        if (ringTexture != null) batch.Draw(ringTexture, at, null, ringColor, frame.SpriteRotation + turn, origin, scale, effects, 0);
+    }
+
+    /// <summary>
+    /// The turn from a slice's start edge to its end edge, in [0, 2π]. A squashed box moves the edges but keeps
+    /// a slice under half a turn under half a turn (and one over it over it), which settles an angle that
+    /// rounding pushed past either end of its range.
+    /// </summary>
+    private static float Sweep(float radians, bool reflex)
+    {
+        var r = radians % (2 * MathF.PI);
+        if (r < 0) r += 2 * MathF.PI;
+        if (reflex && r < MathF.PI) return r < MathF.PI / 2 ? 2 * MathF.PI : MathF.PI;
+        if (!reflex && r > MathF.PI) return r > 1.5f * MathF.PI ? 0 : MathF.PI;
+        return r;
     }
 
     private void DrawEllipse(SpriteBatch batch, Vector2 size, NodeFrame frame, float outline, bool hasRing,

@@ -6,15 +6,21 @@ namespace PassAround.Desktop.Services;
 
 /// <summary>
 /// Plays the synthesised clips. Audio is opened on first need; a machine without an audio device (or with a
-/// broken one) is noted once in the log and the game goes on silent.
+/// broken one) is noted once in the log and the game goes on silent. A clip name the game does not know is
+/// noted once per name and stays silent.
 /// </summary>
 public sealed class DesktopSound(Log log) : ISound, IDisposable
 {
+    private readonly HashSet<string> unknown = [];
+    private readonly List<SoundEffectInstance> started = [];
     private Dictionary<string, SoundEffect>? clips;
     private bool silent;
 
     /// <summary>True once opening audio failed; every later call is a no-op.</summary>
     public bool Silent => silent;
+
+    /// <summary>Clips started with <see cref="Start"/> that are still heard.</summary>
+    public int PlayingCount => started.Count(i => !i.IsDisposed && i.State == SoundState.Playing);
 
     /// <summary>Opens audio and makes the clips; the host calls it after the first frame so start-up is not held up.</summary>
     public void Prepare()
@@ -23,7 +29,7 @@ public sealed class DesktopSound(Log log) : ISound, IDisposable
         try
         {
             var made = new Dictionary<string, SoundEffect>();
-            foreach (var name in ToneSynth.ClipNames)
+            foreach (var name in SoundClips.All)
                 made[name] = new SoundEffect(ToneSynth.Clip(name), ToneSynth.SampleRate, AudioChannels.Mono);
             clips = made;
         }
@@ -35,9 +41,7 @@ public sealed class DesktopSound(Log log) : ISound, IDisposable
 
     public void Play(string clip)
     {
-        Prepare();
-        if (clips == null) return;
-        var effect = clips.GetValueOrDefault(clip) ?? clips["click"];
+        if (Effect(clip) is not { } effect) return;
         try
         {
             effect.Play();
@@ -48,11 +52,61 @@ public sealed class DesktopSound(Log log) : ISound, IDisposable
         }
     }
 
+    public SoundHandle Start(string clip, bool loop)
+    {
+        if (Effect(clip) is not { } effect) return SoundHandle.Silent(clip);
+        ForgetEnded();
+        try
+        {
+            var instance = effect.CreateInstance();
+            instance.IsLooped = loop;
+            instance.Play();
+            started.Add(instance);
+            return new SoundHandle(clip, () => !instance.IsDisposed && instance.State == SoundState.Playing, () => End(instance));
+        }
+        catch (Exception e) when (IsAudioFailure(e))
+        {
+            GoSilent(e);
+            return SoundHandle.Silent(clip);
+        }
+    }
+
+    private SoundEffect? Effect(string clip)
+    {
+        if (!SoundClips.IsKnown(clip))
+        {
+            if (unknown.Add(clip)) log.Warning($"No sound clip is named '{clip}'; it stays silent");
+            return null;
+        }
+        Prepare();
+        return clips?[clip];
+    }
+
+    private void End(SoundEffectInstance instance)
+    {
+        started.Remove(instance);
+        if (instance.IsDisposed) return;
+        instance.Stop();
+        instance.Dispose();
+    }
+
+    /// <summary>Lets go of one-shot clips that have played to their end.</summary>
+    private void ForgetEnded()
+    {
+        foreach (var done in started.Where(i => i.IsDisposed || i.State == SoundState.Stopped).ToList()) End(done);
+    }
+
     private void GoSilent(Exception e)
     {
         silent = true;
+        StopAll();
         clips = null;
         log.Warning($"No sound: audio could not be opened ({e.GetType().Name}: {e.Message})");
+    }
+
+    private void StopAll()
+    {
+        foreach (var instance in started.ToList()) End(instance);
     }
 
     // OpenAL reports a missing device as NoAudioHardwareException, a missing library as a type or DLL load failure.
@@ -62,6 +116,7 @@ public sealed class DesktopSound(Log log) : ISound, IDisposable
 
     public void Dispose()
     {
+        StopAll();
         if (clips == null) return;
         foreach (var c in clips.Values) c.Dispose();
         clips = null;

@@ -1,22 +1,27 @@
+using PassAround.Engine.Platform;
+
 namespace PassAround.Desktop.Services;
 
-/// <summary>Makes the game's short sounds as 16-bit mono PCM, so no sound files have to ship.</summary>
+/// <summary>Makes the game's sounds as 16-bit mono PCM, so no sound files have to ship.</summary>
 public static class ToneSynth
 {
     public const int SampleRate = 22050;
 
-    /// <summary>The clips the game asks for by name.</summary>
-    public static readonly IReadOnlyList<string> ClipNames = ["click", "tick", "spin", "timeup", "win", "notice"];
-
+    /// <summary>The clip of one of <see cref="SoundClips.All"/>.</summary>
     public static byte[] Clip(string name) => name switch
     {
-        "tick" => Tone(0.025, 2200, 2200, Wave.Sine, 0.35),
-        "spin" => Tone(0.07, 520, 880, Wave.Triangle, 0.4),
-        "timeup" => Join(Tone(0.18, 440, 440, Wave.Square, 0.22), Tone(0.28, 330, 300, Wave.Square, 0.22)),
-        "win" => Join(Tone(0.09, 523, 523, Wave.Triangle, 0.45), Tone(0.09, 659, 659, Wave.Triangle, 0.45),
+        SoundClips.Click => Tone(0.035, 1200, 900, Wave.Sine, 0.5),
+        SoundClips.Chime => Join(Tone(0.08, 880, 880, Wave.Sine, 0.45), Tone(0.12, 660, 660, Wave.Sine, 0.45)),
+        // Ten ticks a second while it loops: a ratchet turning.
+        SoundClips.WheelTick => Padded(Tone(0.02, 2200, 2200, Wave.Sine, 0.35), 0.1),
+        SoundClips.WheelStop => Tone(0.14, 190, 80, Wave.Sine, 0.8),
+        SoundClips.TaskTick => Tone(0.04, 1500, 1900, Wave.Sine, 0.4),
+        // One tick a second while it loops, like a clock.
+        SoundClips.Countdown => Padded(Tone(0.03, 1000, 1000, Wave.Sine, 0.4), 1.0),
+        SoundClips.TimeUp => Join(Tone(0.18, 440, 440, Wave.Square, 0.22), Tone(0.28, 330, 300, Wave.Square, 0.22)),
+        SoundClips.Win => Join(Tone(0.09, 523, 523, Wave.Triangle, 0.45), Tone(0.09, 659, 659, Wave.Triangle, 0.45),
             Tone(0.09, 784, 784, Wave.Triangle, 0.45), Tone(0.25, 1047, 1047, Wave.Triangle, 0.45)),
-        "notice" => Join(Tone(0.08, 880, 880, Wave.Sine, 0.45), Tone(0.12, 660, 660, Wave.Sine, 0.45)),
-        _ => Tone(0.035, 1200, 900, Wave.Sine, 0.5),
+        _ => throw new ArgumentException($"No sound clip is named '{name}'", nameof(name)),
     };
 
     private enum Wave { Sine, Triangle, Square }
@@ -45,6 +50,14 @@ public static class ToneSynth
             data[2 * i + 1] = (byte)((sample >> 8) & 0xFF);
         }
         return data;
+    }
+
+    /// <summary>The sound followed by silence up to <paramref name="seconds"/>, so that looped it repeats at that period.</summary>
+    private static byte[] Padded(byte[] sound, double seconds)
+    {
+        var all = new byte[Math.Max(sound.Length, (int)(seconds * SampleRate) * 2)];
+        sound.CopyTo(all, 0);
+        return all;
     }
 
     private static byte[] Join(params byte[][] parts)

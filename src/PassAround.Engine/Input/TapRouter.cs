@@ -5,8 +5,8 @@ namespace PassAround.Engine.Input;
 
 /// <summary>
 /// Finds what a tap lands on: the topmost shown node under the point that has a picture or a button
-/// (later children draw over earlier ones; scroll views clip). The tap goes to the nearest button at or
-/// above that node, if it is interactable.
+/// (later children draw over earlier ones; scroll views clip). A sector catches taps only inside its slice.
+/// The tap goes to the nearest button at or above that node, if it is interactable.
 /// </summary>
 public static class TapRouter
 {
@@ -44,9 +44,17 @@ public static class TapRouter
         var world = Transform2D.Local(node) * parentWorld;
         var inside = Transform2D.Contains(world, node.Size, point);
         if (node.ScrollView != null && !inside) return;
-        if (inside && (node.Button != null || node.Image is { RaycastTarget: true } || node.ScrollView != null))
+        if (inside && (node.Button != null || node.Image is { RaycastTarget: true } || node.ScrollView != null)
+            && InShape(node, world, point))
             found = node;
         foreach (var c in node.Children) Visit(c, world, point, ref found);
+    }
+
+    private static bool InShape(Node node, Matrix3x2 world, Vector2 point)
+    {
+        if (node.Image is not { Shape: ImageShape.Sector } sector) return true;
+        return Transform2D.ToLocal(world, point) is { } local
+            && SectorGeometry.Contains(local.X, local.Y, node.Width, node.Height, sector.SectorStart, sector.SectorSweep);
     }
 
     /// <summary>Every shown, interactable button whose node name or operation is <paramref name="name"/>, topmost last.</summary>

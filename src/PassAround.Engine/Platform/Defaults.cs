@@ -1,9 +1,45 @@
 namespace PassAround.Engine.Platform;
 
+/// <summary>
+/// Plays nothing and keeps what was asked: every clip played or started, and the started ones still playing. A
+/// clip plays for no time, so only a looping one is still playing until it is stopped. An unknown clip name fails
+/// at once, so a misspelt sound is caught where it is asked for.
+/// </summary>
 public sealed class SilentSound : ISound
 {
+    private readonly List<SoundHandle> started = [];
+
     public List<string> Played { get; } = [];
-    public void Play(string clip) => Played.Add(clip);
+
+    public IReadOnlyList<SoundHandle> Playing
+    {
+        get
+        {
+            started.RemoveAll(h => !h.IsPlaying);
+            return [.. started];
+        }
+    }
+
+    public void Play(string clip)
+    {
+        Check(clip);
+        Played.Add(clip);
+    }
+
+    public SoundHandle Start(string clip, bool loop)
+    {
+        Check(clip);
+        Played.Add(clip);
+        var handle = new SoundHandle(clip, () => loop, () => { });
+        if (loop) started.Add(handle);
+        return handle;
+    }
+
+    private static void Check(string clip)
+    {
+        if (!SoundClips.IsKnown(clip))
+            throw new ArgumentException($"No sound clip is named '{clip}' (known: {string.Join(", ", SoundClips.All)})", nameof(clip));
+    }
 }
 
 public sealed class RecordingVibration : IVibration

@@ -1,9 +1,13 @@
 namespace PassAround.Engine.Platform;
 
-/// <summary>Plays the game's short sounds by name; silent where there is no audio device.</summary>
+/// <summary>Plays the game's sounds by name (one of <see cref="SoundClips.All"/>); silent where there is no audio device.</summary>
 public interface ISound
 {
+    /// <summary>Plays a clip once, to its end.</summary>
     void Play(string clip);
+
+    /// <summary>Starts a clip, looping it until the handle is stopped when <paramref name="loop"/>.</summary>
+    SoundHandle Start(string clip, bool loop);
 }
 
 /// <summary>One short vibration (on the desktop: a shake of the canvas).</summary>

@@ -1,8 +1,9 @@
 namespace PassAround.Engine.Scene;
 
-public enum ImageShape { Rectangle, Ellipse }
-
-/// <summary>Fills the node's box with a colour, a rounded rectangle or ellipse, or a picture tinted by the colour.</summary>
+/// <summary>
+/// Fills the node's box with a colour, a rounded rectangle, an ellipse or a slice of one, or a picture tinted by
+/// the colour.
+/// </summary>
 public sealed class ImageComponent : Component
 {
     private Rgba color = Rgba.White;
@@ -12,6 +13,8 @@ public sealed class ImageComponent : Component
     private Rgba outlineColor = Rgba.Transparent;
     private float outlineWidth;
     private bool preserveAspect = true;
+    private float sectorStart;
+    private float sectorSweep = 360;
 
     /// <summary>Catches taps, so nothing under it is tapped through it.</summary>
     public bool RaycastTarget { get; set; } = true;
@@ -22,6 +25,14 @@ public sealed class ImageComponent : Component
     public Picture? Picture { get => picture; set => Set(ref picture, value); }
     public Rgba OutlineColor { get => outlineColor; set => Set(ref outlineColor, value); }
     public float OutlineWidth { get => outlineWidth; set => Set(ref outlineWidth, value); }
+
+    /// <summary>
+    /// Where a <see cref="ImageShape.Sector"/> begins, in degrees counter-clockwise from the node's +x axis (y up).
+    /// </summary>
+    public float SectorStart { get => sectorStart; set => Set(ref sectorStart, value); }
+
+    /// <summary>How far a sector reaches from its start, counter-clockwise, in degrees; 360 or more is the whole ellipse.</summary>
+    public float SectorSweep { get => sectorSweep; set => Set(ref sectorSweep, value); }
 
     /// <summary>A picture keeps its proportions inside the box.</summary>
     public bool PreserveAspect { get => preserveAspect; set => Set(ref preserveAspect, value); }

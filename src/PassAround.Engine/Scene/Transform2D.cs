@@ -27,10 +27,10 @@ public static class Transform2D
     public static Vector2 WorldCentre(Node n) => Vector2.Transform(Vector2.Zero, World(n));
 
     /// <summary>Whether a canvas point falls inside the node's box.</summary>
-    public static bool Contains(Matrix3x2 world, Vector2 size, Vector2 point)
-    {
-        if (!Matrix3x2.Invert(world, out var inv)) return false;
-        var local = Vector2.Transform(point, inv);
-        return MathF.Abs(local.X) <= size.X / 2 && MathF.Abs(local.Y) <= size.Y / 2;
-    }
+    public static bool Contains(Matrix3x2 world, Vector2 size, Vector2 point) =>
+        ToLocal(world, point) is { } local && MathF.Abs(local.X) <= size.X / 2 && MathF.Abs(local.Y) <= size.Y / 2;
+
+    /// <summary>A canvas point in the node's own units, or null when the node is squashed flat (edge-on).</summary>
+    public static Vector2? ToLocal(Matrix3x2 world, Vector2 point) =>
+        Matrix3x2.Invert(world, out var inv) ? Vector2.Transform(point, inv) : null;
 }

@@ -13,10 +13,11 @@ namespace PassAround.Engine.Timing;
 /// </summary>
 public sealed class FrameLoop
 {
-    // Float durations (0.3f) sit a hair above the sum of the frames that make them up.
+    // Waits and delayed calls take their seconds as doubles, and a float duration (0.3f) widened to one sits a
+    // hair above the frames that make it up.
     internal const double TimeEpsilon = 1e-6;
 
-    private readonly List<Action<double>> perFrame = [];
+    private readonly List<FrameHook> perFrame = [];
     private readonly List<Sequence> sequences = [];
     private readonly List<ScheduledCall> scheduled = [];
 
@@ -24,15 +25,17 @@ public sealed class FrameLoop
     {
         Root = root;
         Measurer = measurer ?? new EstimatedTextMeasurer();
+        Tweens = new TweenManager(Clock);
     }
 
     public SceneRoot Root { get; }
-    public TweenManager Tweens { get; } = new();
+    public GameClock Clock { get; } = new();
+    public TweenManager Tweens { get; }
     public InputState Input { get; } = new();
     public ITextMeasurer Measurer { get; set; }
 
     /// <summary>Game time in seconds since the first frame.</summary>
-    public double Time { get; private set; }
+    public double Time => Clock.Seconds;
 
     /// <summary>Duration of the current (last) frame.</summary>
     public float DeltaTime { get; private set; }
@@ -45,7 +48,16 @@ public sealed class FrameLoop
     /// <summary>True while anything may still move: a tween, a sequence or a delayed call.</summary>
     public bool Busy => Tweens.Count > 0 || sequences.Count > 0 || scheduled.Count > 0;
 
-    public void OnFrame(Action<double> callback) => perFrame.Add(callback);
+    /// <summary>Calls <paramref name="callback"/> with the frame time every frame, until the returned hook is removed.</summary>
+    public FrameHook OnFrame(Action<double> callback)
+    {
+        var hook = new FrameHook(callback, h => perFrame.Remove(h));
+        perFrame.Add(hook);
+        return hook;
+    }
+
+    /// <summary>Per-frame callbacks still hooked in.</summary>
+    public int FrameHookCount => perFrame.Count;
 
     /// <summary>Starts a timed sequence; it runs at once until its first wait.</summary>
     public Sequence Start(IEnumerator routine, string name = "")
@@ -68,14 +80,16 @@ public sealed class FrameLoop
     {
         Frame++;
         DeltaTime = (float)dt;
-        Time += dt;
+        Clock.Advance(dt);
 
         Input.BeginFrame(Root);
-        foreach (var cb in perFrame.ToArray()) cb(dt);
+        // A hook removed by an earlier one this frame is not called; one added this frame waits for the next.
+        foreach (var hook in perFrame.ToArray())
+            if (hook.IsActive) hook.Callback(dt);
 
         RunSequences(endOfFrame: false);
         RunScheduled();
-        Tweens.Update(dt);
+        Tweens.Update();
 
         RunSequences(endOfFrame: true);
         LayoutPass.Run(Root, Measurer);

@@ -52,9 +52,9 @@ public sealed class Sequence
                     AtEndOfFrame = true;
                     ReadyFrame = loop.Frame;
                     return;
-                case Wait.UntilWait u:
-                    if (u.Condition()) continue;
-                    Condition = u.Condition;
+                case Wait { ReadyWhen: { } ready }:
+                    if (ready()) continue;
+                    Condition = ready;
                     return;
                 case IEnumerator nested:
                     stack.Push(nested);

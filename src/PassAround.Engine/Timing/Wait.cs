@@ -10,6 +10,12 @@ public abstract class Wait
     /// <summary>Waits for a task (a request) to end, however it ends.</summary>
     public static Wait For(Task task) => new UntilWait(() => task.IsCompleted);
 
+    /// <summary>Waits for a task to end, however it ends; once the sequence resumes, the wait holds the task's result.</summary>
+    public static TaskWait<T> For<T>(Task<T> task) => new(task);
+
+    /// <summary>The sequence goes on once this holds (null: the wait is not a condition).</summary>
+    internal virtual Func<bool>? ReadyWhen => null;
+
     internal sealed class SecondsWait(double seconds) : Wait
     {
         public double Duration { get; } = seconds;
@@ -19,6 +25,30 @@ public abstract class Wait
 
     internal sealed class UntilWait(Func<bool> condition) : Wait
     {
-        public Func<bool> Condition { get; } = condition;
+        internal override Func<bool> ReadyWhen { get; } = condition;
+    }
+
+    /// <summary>A wait for a task that carries its result, read after the sequence resumes.</summary>
+    public sealed class TaskWait<T> : Wait
+    {
+        private readonly Task<T> task;
+
+        internal TaskWait(Task<T> task)
+        {
+            this.task = task;
+            ReadyWhen = () => task.IsCompleted;
+        }
+
+        internal override Func<bool> ReadyWhen { get; }
+
+        /// <summary>The task ended with a result (it did not fail and was not cancelled).</summary>
+        public bool Succeeded => task.IsCompletedSuccessfully;
+
+        /// <summary>The task's result; only there once it <see cref="Succeeded"/>.</summary>
+        public T Result => task.TryGetResult(out var result)
+            ? result
+            : throw new InvalidOperationException(task.IsCompleted
+                ? $"The task ended without a result ({task.Status}); check Succeeded first"
+                : "The task is still running: read the result after the sequence has waited for it");
     }
 }

@@ -1,28 +1,35 @@
 using System.Numerics;
 using PassAround.Engine.Scene;
+using PassAround.Engine.Timing;
 
 namespace PassAround.Engine.Tweens;
 
 /// <summary>
-/// Moves a position, scale or rotation of a node from where it stands when the delay ends to a target.
-/// The value is a function of the time since it started, so stepping in any frame sizes lands exactly.
+/// Moves a position, scale, rotation, opacity or colour of a node from where it stands when its delay ends to a
+/// target. It keeps its start time and duration on the game clock, and its value at a time is the ease of the
+/// share of the duration gone by then, so it lands exactly on its target on the frame it ends, whatever the
+/// frame sizes.
 /// </summary>
 public sealed class Tween
 {
-    private readonly Func<Node, Vector3> read;
-    private readonly Action<Node, Vector3> write;
-    private Vector3 from;
-    private Vector3 to;
-    private double clock;
+    private readonly Func<Node, Vector4> read;
+    private readonly Action<Node, Vector4> write;
+    private readonly long madeAt;
+    private readonly long duration;
+    private long delay;
+    private Vector4 from;
+    private Vector4 to;
     private Action? onComplete;
 
-    internal Tween(Node target, TweenAxes axes, Vector3 to, float duration,
-        Func<Node, Vector3> read, Action<Node, Vector3> write)
+    internal Tween(Node target, TweenAxes axes, Vector4 to, float duration, long madeAt,
+        Func<Node, Vector4> read, Action<Node, Vector4> write)
     {
         Target = target;
         Axes = axes;
         this.to = to;
         Duration = Math.Max(0, duration);
+        this.duration = GameClock.FromSeconds(Duration);
+        this.madeAt = madeAt;
         this.read = read;
         this.write = write;
     }
@@ -39,9 +46,25 @@ public sealed class Tween
     public bool PingPong { get; private set; }
     public bool Started { get; private set; }
     public bool Finished { get; private set; }
-    public Vector3 To => to;
 
-    public Tween SetDelay(float seconds) { Delay = Math.Max(0, seconds); return this; }
+    /// <summary>The target of a position, scale, rotation or value (in X) tween.</summary>
+    public Vector3 To => new(to.X, to.Y, to.Z);
+
+    /// <summary>Game time (seconds) at which it starts: the time of the frame it was made in, plus its delay.</summary>
+    public double StartTime => GameClock.ToSeconds(StartFlicks);
+
+    /// <summary>Game time at which it lands (a ping-pong never does, but its first pass ends then).</summary>
+    public double EndTime => GameClock.ToSeconds(StartFlicks + duration);
+
+    private long StartFlicks => madeAt + delay;
+
+    public Tween SetDelay(float seconds)
+    {
+        Delay = Math.Max(0, seconds);
+        delay = GameClock.FromSeconds(Delay);
+        return this;
+    }
+
     public Tween SetEase(EaseFunction ease) { EaseFunc = ease; return this; }
 
     /// <summary>Loops without end, each pass running back the way the last one came.</summary>
@@ -49,64 +72,45 @@ public sealed class Tween
 
     public Tween OnComplete(Action action) { onComplete += action; return this; }
 
-    internal void Begin()
+    /// <summary>Sets the value for game time <paramref name="now"/> (in flicks); returns true when the tween has just finished.</summary>
+    internal bool Apply(long now, TweenManager manager)
     {
-        Started = true;
-        from = read(Target);
-    }
-
-    /// <summary>Advances by <paramref name="dt"/>; returns true when the tween has just finished.</summary>
-    internal bool Advance(double dt, TweenManager manager)
-    {
-        clock += dt;
+        var elapsed = now - StartFlicks;
+        if (elapsed < 0) return false;
         if (!Started)
         {
-            if (clock < Delay - TimeEpsilon) return false;
             manager.Claim(this);
-            Begin();
+            Started = true;
+            from = read(Target);
         }
-        var t = clock - Delay;
-        if (Duration <= 0)
+        if (PingPong && duration > 0)
         {
-            Apply(1);
-            return Finish();
-        }
-        if (PingPong)
-        {
-            var legs = Math.Floor(t / Duration);
-            var within = (float)((t - legs * Duration) / Duration);
-            var forward = legs % 2 == 0;
-            Apply(forward ? EaseFunc(within) : 1 - EaseFunc(within));
+            var legs = elapsed / duration;
+            var within = (float)((elapsed % duration) / (double)duration);
+            Write(legs % 2 == 0 ? EaseFunc(within) : 1 - EaseFunc(within));
             return false;
         }
-        if (t >= Duration - TimeEpsilon)
+        if (elapsed >= duration)
         {
-            Apply(1);
-            return Finish();
+            Write(1);
+            Finished = true;
+            return true;
         }
-        Apply(EaseFunc((float)(t / Duration)));
+        Write(EaseFunc((float)(elapsed / (double)duration)));
         return false;
-    }
-
-    // Durations and delays are floats: 0.3f lies a hair above the 0.3 s that eighteen 1/60 s frames add up to.
-    private const double TimeEpsilon = 1e-6;
-
-    private bool Finish()
-    {
-        Finished = true;
-        return true;
     }
 
     internal void Complete() => onComplete?.Invoke();
 
     internal void Kill() => Finished = true;
 
-    private void Apply(float k)
+    private void Write(float k)
     {
         if (Owned == TweenAxes.None) return;
-        var value = Vector3.Lerp(from, to, k);
-        if (Axes == TweenAxes.Custom)
+        var value = k == 1 ? to : Vector4.Lerp(from, to, k);
+        if ((Axes & (TweenAxes.Position | TweenAxes.Scale | TweenAxes.Rotation)) == 0)
         {
+            // A single value (an opacity, a colour, a value of the caller's own) is written whole.
             write(Target, value);
             return;
         }
@@ -114,11 +118,11 @@ public sealed class Tween
         write(Target, Merge(current, value, Owned));
     }
 
-    private Vector3 Merge(Vector3 current, Vector3 value, TweenAxes owned)
+    private Vector4 Merge(Vector4 current, Vector4 value, TweenAxes owned)
     {
         // Each tween writes one kind of value; its X/Y/Z bits sit at the same offsets in every kind.
         var shift = (Axes & TweenAxes.Position) != 0 ? 0 : (Axes & TweenAxes.Scale) != 0 ? 3 : 6;
         bool Has(int i) => ((int)owned & (1 << (shift + i))) != 0;
-        return new Vector3(Has(0) ? value.X : current.X, Has(1) ? value.Y : current.Y, Has(2) ? value.Z : current.Z);
+        return new Vector4(Has(0) ? value.X : current.X, Has(1) ? value.Y : current.Y, Has(2) ? value.Z : current.Z, 0);
     }
 }

@@ -17,6 +17,12 @@ public enum TweenAxes
 
     /// <summary>A value of the caller's own (a scroll offset, say), read and written through functions.</summary>
     Custom = 512,
+
+    /// <summary>The node's opacity.</summary>
+    Opacity = 1024,
+
+    /// <summary>The colour of the node's image, or of its label when it has no image.</summary>
+    Color = 2048,
     Position = PositionX | PositionY | PositionZ,
     Scale = ScaleX | ScaleY | ScaleZ,
     Rotation = RotationX | RotationY | RotationZ,

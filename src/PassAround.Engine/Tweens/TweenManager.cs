@@ -1,10 +1,15 @@
 using System.Numerics;
 using PassAround.Engine.Scene;
+using PassAround.Engine.Timing;
 
 namespace PassAround.Engine.Tweens;
 
-/// <summary>Runs every tween of the scene, in the order they were made, once per frame.</summary>
-public sealed class TweenManager
+/// <summary>
+/// Runs every tween of the scene, in the order they were made, once per frame, on the game clock. A tween starts
+/// at the time of the frame it is made in (plus its delay): one made by a tap moves from the next frame on, with
+/// no head start.
+/// </summary>
+public sealed class TweenManager(GameClock clock)
 {
     private readonly List<Tween> active = [];
 
@@ -17,32 +22,58 @@ public sealed class TweenManager
     public bool IsTweening(Node node) => Of(node).Any();
 
     public Tween MoveX(Node n, float x, float time) =>
-        Add(n, TweenAxes.PositionX, new Vector3(x, 0, 0), time, Position, SetPosition);
+        Add(n, TweenAxes.PositionX, new Vector4(x, 0, 0, 0), time, Position, SetPosition);
 
     public Tween MoveY(Node n, float y, float time) =>
-        Add(n, TweenAxes.PositionY, new Vector3(0, y, 0), time, Position, SetPosition);
+        Add(n, TweenAxes.PositionY, new Vector4(0, y, 0, 0), time, Position, SetPosition);
 
     public Tween Move(Node n, Vector3 to, float time) =>
-        Add(n, TweenAxes.Position, to, time, Position, SetPosition);
+        Add(n, TweenAxes.Position, new Vector4(to, 0), time, Position, SetPosition);
 
     public Tween ScaleTo(Node n, float s, float time) =>
-        Add(n, TweenAxes.Scale, new Vector3(s, s, s), time, ScaleOf, SetScale);
+        Add(n, TweenAxes.Scale, new Vector4(s, s, s, 0), time, ScaleOf, SetScale);
 
     public Tween ScaleX(Node n, float s, float time) =>
-        Add(n, TweenAxes.ScaleX, new Vector3(s, 0, 0), time, ScaleOf, SetScale);
+        Add(n, TweenAxes.ScaleX, new Vector4(s, 0, 0, 0), time, ScaleOf, SetScale);
+
+    public Tween ScaleY(Node n, float s, float time) =>
+        Add(n, TweenAxes.ScaleY, new Vector4(0, s, 0, 0), time, ScaleOf, SetScale);
 
     public Tween RotateTo(Node n, Vector3 euler, float time) =>
-        Add(n, TweenAxes.Rotation, euler, time, RotationOf, SetRotation);
+        Add(n, TweenAxes.Rotation, new Vector4(euler, 0), time, RotationOf, SetRotation);
 
     public Tween RotateZ(Node n, float degrees, float time) =>
-        Add(n, TweenAxes.RotationZ, new Vector3(0, 0, degrees), time, RotationOf, SetRotation);
+        Add(n, TweenAxes.RotationZ, new Vector4(0, 0, degrees, 0), time, RotationOf, SetRotation);
+
+    /// <summary>Fades the node's opacity group (kept within 0..1 whatever the ease does).</summary>
+    public Tween Fade(Node n, float opacity, float time) =>
+        Add(n, TweenAxes.Opacity, new Vector4(opacity, 0, 0, 0), time,
+            x => new Vector4(x.Opacity, 0, 0, 0), (x, v) => x.Opacity = Math.Clamp(v.X, 0, 1));
+
+    /// <summary>
+    /// Blends the colour of the node's image (alpha included) to <paramref name="color"/>; a node without an image
+    /// has its label's colour blended.
+    /// </summary>
+    public Tween ColorTo(Node n, Rgba color, float time)
+    {
+        if (n.Image == null && n.Label == null)
+            throw new ArgumentException($"'{n.Name}' has neither an image nor a label to colour", nameof(n));
+        var ofImage = n.Image != null;
+        return Add(n, TweenAxes.Color, Channels(color), time,
+            x => Channels((ofImage ? x.Image?.Color : x.Label?.Color) ?? color),
+            (x, v) =>
+            {
+                if (ofImage) { if (x.Image is { } image) image.Color = FromChannels(v); }
+                else if (x.Label is { } label) label.Color = FromChannels(v);
+            });
+    }
 
     /// <summary>
     /// Tweens a value of the caller's own, owned by <paramref name="owner"/> for stopping; a later value tween
     /// of the same owner takes over.
     /// </summary>
     public Tween Value(Node owner, Func<float> read, Action<float> write, float to, float time) =>
-        Add(owner, TweenAxes.Custom, new Vector3(to, 0, 0), time, _ => new Vector3(read(), 0, 0), (_, v) => write(v.X));
+        Add(owner, TweenAxes.Custom, new Vector4(to, 0, 0, 0), time, _ => new Vector4(read(), 0, 0, 0), (_, v) => write(v.X));
 
     /// <summary>Stops every tween of the node where it stands; stopped tweens do not complete.</summary>
     public void Cancel(Node node)
@@ -56,30 +87,31 @@ public sealed class TweenManager
         foreach (var t in active) t.Kill();
     }
 
-    public void Update(double dt)
+    /// <summary>Sets every tween to its value at the clock's time.</summary>
+    public void Update()
     {
-        // Tweens made by completion callbacks during this pass start on the next frame.
+        var now = clock.Flicks;
+        // Tweens made by completion callbacks during this pass are first set on the next frame.
         var count = active.Count;
         for (int i = 0; i < count; i++)
         {
             var t = active[i];
             if (t.Finished) continue;
-            if (t.Advance(dt, this)) t.Complete();
+            if (t.Apply(now, this)) t.Complete();
         }
         active.RemoveAll(t => t.Finished);
     }
 
-    private Tween Add(Node n, TweenAxes axes, Vector3 to, float time,
-        Func<Node, Vector3> read, Action<Node, Vector3> write)
+    private Tween Add(Node n, TweenAxes axes, Vector4 to, float time,
+        Func<Node, Vector4> read, Action<Node, Vector4> write)
     {
-        var t = new Tween(n, axes, to, time, read, write);
-        // It starts on the next pass (after its delay); tweens start in the order they were made,
-        // so the newest one on a coordinate always wins.
+        var t = new Tween(n, axes, to, time, clock.Flicks, read, write);
+        // Tweens are set in the order they were made, so of two starting in the same frame the newer one wins.
         active.Add(t);
         return t;
     }
 
-    /// <summary>The newest tween on a coordinate owns it from the moment it starts.</summary>
+    /// <summary>The tween that starts last on a coordinate owns it from the moment it starts.</summary>
     internal void Claim(Tween newest)
     {
         foreach (var t in active)
@@ -88,10 +120,18 @@ public sealed class TweenManager
         newest.Owned = newest.Axes;
     }
 
-    private static Vector3 Position(Node n) => n.LocalPosition;
-    private static void SetPosition(Node n, Vector3 v) => n.LocalPosition = v;
-    private static Vector3 ScaleOf(Node n) => n.Scale;
-    private static void SetScale(Node n, Vector3 v) => n.Scale = v;
-    private static Vector3 RotationOf(Node n) => n.Rotation;
-    private static void SetRotation(Node n, Vector3 v) => n.Rotation = v;
+    private static Vector4 Position(Node n) => new(n.LocalPosition, 0);
+    private static void SetPosition(Node n, Vector4 v) => n.LocalPosition = new Vector3(v.X, v.Y, v.Z);
+    private static Vector4 ScaleOf(Node n) => new(n.Scale, 0);
+    private static void SetScale(Node n, Vector4 v) => n.Scale = new Vector3(v.X, v.Y, v.Z);
+    private static Vector4 RotationOf(Node n) => new(n.Rotation, 0);
+    private static void SetRotation(Node n, Vector4 v) => n.Rotation = new Vector3(v.X, v.Y, v.Z);
+
+    private static Vector4 Channels(Rgba c) => new(c.R, c.G, c.B, c.A);
+
+    private static Rgba FromChannels(Vector4 v)
+    {
+        static byte Channel(float x) => (byte)Math.Clamp(MathF.Round(x), 0, 255);
+        return new Rgba(Channel(v.X), Channel(v.Y), Channel(v.Z), Channel(v.W));
+    }
 }

@@ -1,15 +1,16 @@
+using PassAround.Engine.Platform;
 using PassAround.Engine.Timing;
 using PassAround.Game.Content;
 
 namespace PassAround.Game.Modes;
 
 /// <summary>One normal game: its deck and count. Made when the game starts, stopped and dropped when it ends or is left.</summary>
-public sealed class NormalRound(FrameLoop loop)
+public sealed class NormalRound(FrameLoop loop, ISound sound)
 {
     public QuestionDeck Deck { get; } = new();
 
     /// <summary>What this game has running on the frame loop.</summary>
-    public RoundScope Scope { get; } = new(loop);
+    public RoundScope Scope { get; } = new(loop, sound);
 
     public void Stop() => Scope.Stop();
 }

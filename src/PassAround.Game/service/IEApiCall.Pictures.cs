@@ -39,8 +39,9 @@ public sealed partial class IEApiCall
         if (gui.OpenPanelName != ScreenNames.CategoriesScreen) yield break;
         var request = transport.GetBytes(path, cancel);
         inFlight.Add(request);
-        yield return Wait.For(request);
-        var bytes = request.GetAwaiter().GetResult();
+        var download = Wait.For(request);
+        yield return download;
+        var bytes = download.Succeeded ? download.Result : null;
         if (bytes == null || cancel.IsCancellationRequested) yield break;
         if (!gui.Platform.Pictures.CanDecode(bytes))
         {

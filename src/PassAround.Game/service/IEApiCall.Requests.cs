@@ -47,7 +47,7 @@ public sealed partial class IEApiCall
         return request;
     }
 
-    private static T? Read<T>(Task<ServiceAnswer> done) where T : class => done.GetAwaiter().GetResult().Read<T>();
+    private static T? Read<T>(Wait.TaskWait<ServiceAnswer> reply) where T : class => reply.Succeeded ? reply.Result.Read<T>() : null;
 
     /// <summary>
     /// The shape every request shares: no network, a message and nothing sent; otherwise the loading screen (when
@@ -60,8 +60,9 @@ public sealed partial class IEApiCall
         var fields = form();
         if (showLoading) loadingBar(true);
         var request = Send(path, fields);
-        yield return Wait.For(request);
-        if (Read<T>(request) is { } answer) onSuccess(answer);
+        var reply = Wait.For(request);
+        yield return reply;
+        if (Read<T>(reply) is { } answer) onSuccess(answer);
         else onFailure();
     }
 
@@ -91,8 +92,9 @@ public sealed partial class IEApiCall
         var form = rules ? ServiceForms.Rules(gui.LanguageCode, _device_type) : ServiceForms.Information(gui.LanguageCode, _device_type);
         if (!retry) loadingBar(true);
         var request = Send(rules ? URlGetRules : URlGetInfo, form);
-        yield return Wait.For(request);
-        if (Read<MainRules>(request) is not { } answer)
+        var reply = Wait.For(request);
+        yield return reply;
+        if (Read<MainRules>(reply) is not { } answer)
         {
             if (rules) RetryLater(nameof(IEApiCallGeRules), ref rulesRetryDelay, () => TextsRequest(true, retry: true));
             else RetryLater(nameof(IEApiCallGeInfo), ref infoRetryDelay, () => TextsRequest(false, retry: true));
@@ -215,8 +217,9 @@ public sealed partial class IEApiCall
         yield return null;
         if (!HasNetwork()) { netCheckingShow(NoConnection); yield break; }
         var request = Send(URLVersionCheck, ServiceForms.Version(gui.Platform.Device.AppVersion));
-        yield return Wait.For(request);
-        if (Read<Root>(request) is not { status: 200 } answer) yield break;
+        var reply = Wait.For(request);
+        yield return reply;
+        if (Read<Root>(reply) is not { status: 200 } answer) yield break;
         if (answer.data?.is_force_update is null or "0") yield break;
         UpdateManager.instance?.ShowForceUpdate();
     }

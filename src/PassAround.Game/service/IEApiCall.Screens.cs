@@ -11,10 +11,10 @@ public sealed partial class IEApiCall
     public const int InfoBreakLength = 39;
     public const int RulesBreakLength = 35;
 
-    /// <summary>The loading screen: a plain switch, not a counter. Going down gives back the saved screen name.</summary>
     /// <summary>The screen the loading screen went up over.</summary>
     private string coveredScreen = "";
 
+    /// <summary>The loading screen: a plain switch, not a counter. Going down gives back the saved screen name.</summary>
     public void loadingBar(bool isshow)
     {
         if (isshow)

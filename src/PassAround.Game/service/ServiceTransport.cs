@@ -1,4 +1,5 @@
 using System.Net;
+using PassAround.Engine.Timing;
 
 namespace PassAround.Game.Service;
 
@@ -22,7 +23,7 @@ public sealed class ServiceTransport : IDisposable
     }
 
     /// <summary>The base address once known ("" before).</summary>
-    public string KnownBase => baseAddress.IsCompletedSuccessfully ? baseAddress.GetAwaiter().GetResult().AbsoluteUri : "";
+    public string KnownBase => baseAddress.TryGetResult(out var known) ? known.AbsoluteUri : "";
 
     public Task<Uri> BaseAddress => baseAddress;
 

@@ -11,7 +11,7 @@ public partial class GuiManager
     public NormalRound StartNormalRound()
     {
         EndRound();
-        return CurrentRound = new NormalRound(Loop);
+        return CurrentRound = new NormalRound(Loop, Platform.Sound);
     }
 
     /// <summary>Ends the game being played, if any: whatever it left running stops, and its state goes.</summary>

@@ -30,6 +30,7 @@ public sealed class CanvasCoverTests
         { "translucent colour", b => b.Image!.Color = Rgba.Hex("#24124AF0") },
         { "picture", b => b.Image!.Picture = Picture.FromFile("p", "/nowhere.png") },
         { "ellipse", b => b.Image!.Shape = ImageShape.Ellipse },
+        { "a whole-turn sector", b => { b.Size = new Vector2(4000, 4000); b.Image!.Shape = ImageShape.Sector; } },
         { "rounded corners inside the canvas", b => b.Image!.CornerRadius = 40 },
         { "outline", b => { b.Image!.OutlineColor = Rgba.White; b.Image.OutlineWidth = 4; } },
         { "a little too small", b => b.Width = 1076 },

@@ -71,6 +71,50 @@ public sealed class ShapeMasksTests
     }
 
     [Theory]
+    [InlineData(20f, 90f)]
+    [InlineData(110f, 60f)]
+    [InlineData(200f, 250f)]
+    public void A_sector_mask_is_solid_inside_its_slice_empty_outside_and_soft_along_its_straight_edges(float start, float sweep)
+    {
+        const int size = 100;
+        const float toRad = MathF.PI / 180;
+        var (fill, band) = ShapeMasks.Sector(size, size, start * toRad, sweep * toRad, 0);
+        int side = size + 2 * ShapeMasks.Padding;
+        byte A(int x, int y) => fill[(y * side + x) * 4 + 3];
+        byte At(float x, float y) => A((int)MathF.Floor(x + side / 2f), (int)MathF.Floor(side / 2f - y));   // y up
+        byte Along(float degrees) => At(30 * MathF.Cos(degrees * toRad), 30 * MathF.Sin(degrees * toRad));
+
+        Assert.Empty(band);
+        Assert.Equal(255, Along(start + sweep / 2));
+        Assert.Equal(0, Along(start + sweep / 2 + 180));
+        Assert.Equal(0, Along(start - 10));
+        Assert.Equal(0, Along(start + sweep + 10));
+        // Across the start edge, 30 px out, in steps of a third of a pixel: a ramp of about a pixel, not a step or a blur.
+        float c = MathF.Cos(start * toRad), n = MathF.Sin(start * toRad);
+        var across = Enumerable.Range(-9, 19).Select(t => At(30 * c - t / 3f * n, 30 * n + t / 3f * c)).ToList();
+        Assert.Equal((0, 255), (across[0], across[^1]));
+        Assert.InRange(across.Count(a => a is > 0 and < 255), 1, 6);
+        Assert.Equal(0, A(0, side / 2));
+    }
+
+    [Fact]
+    public void A_sector_outline_band_runs_along_the_arc_and_the_straight_edges()
+    {
+        var (fill, band) = ShapeMasks.Sector(100, 100, 0, MathF.PI / 2, 6);
+        int side = 102;
+        byte F(int x, int y) => fill[(y * side + x) * 4 + 3];
+        byte B(int x, int y) => band[(y * side + x) * 4 + 3];
+        int cx = side / 2, cy = side / 2;
+
+        Assert.Equal((255, 0), (F(cx + 20, cy - 20), B(cx + 20, cy - 20)));   // inside the quarter, up and right
+        Assert.Equal(255, B(cx + 30, cy - 2));                                 // along the edge at 0°
+        Assert.Equal(255, B(cx + 2, cy - 30));                                 // along the edge at 90°
+        Assert.Equal(255, B(cx + 33, cy - 33));                                // along the arc (radius 50, 3.3 px in)
+        Assert.Equal((0, 0), (F(cx - 20, cy + 20), B(cx - 20, cy + 20)));     // the opposite quarter
+        for (int i = 0; i < fill.Length; i += 4) Assert.True(fill[i + 3] + band[i + 3] <= 256);
+    }
+
+    [Theory]
     [InlineData(0, 0, 10, 10, 3, -10)]
     [InlineData(10, 0, 10, 10, 3, 0)]
     [InlineData(12, 0, 10, 10, 0, 2)]

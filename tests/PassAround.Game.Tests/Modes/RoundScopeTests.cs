@@ -1,4 +1,5 @@
 using System.Collections;
+using PassAround.Engine.Platform;
 using PassAround.Engine.Scene;
 using PassAround.Engine.Timing;
 using PassAround.Game.Modes;
@@ -34,12 +35,16 @@ public class RoundScopeTests
     public void Stopped_mid_sequence_mid_tween_and_before_a_call_it_leaves_nothing_pending_and_nothing_runs_after()
     {
         var (loop, node) = Loop();
-        var scope = new RoundScope(loop);
+        var sound = new SilentSound();
+        var scope = new RoundScope(loop, sound);
         var ticks = new List<int>();
         var called = 0;
+        var hooked = 0;
         var sequence = scope.Start(Ticks(ticks));
         var call = scope.Schedule("Later", 1, () => called++);
         loop.Tweens.MoveX(scope.Tweened(node), 1000, 1);
+        var hook = scope.OnFrame(_ => hooked++);
+        var ticking = scope.Sound(SoundClips.Countdown, loop: true);
 
         Run(loop, 0.5);
         Assert.False(scope.IsIdle);
@@ -53,8 +58,14 @@ public class RoundScopeTests
         Assert.False(sequence.IsRunning);
         Assert.DoesNotContain(call, loop.Pending);
         Assert.False(loop.Tweens.IsTweening(node));
+        Assert.False(hook.IsActive);
+        Assert.Equal(0, loop.FrameHookCount);
+        Assert.False(ticking.IsPlaying);
+        Assert.Empty(sound.Playing);
+        var hookedBefore = hooked;
         Run(loop, 2);
         Assert.Equal(ticked, ticks.Count);
+        Assert.Equal(hookedBefore, hooked);
         Assert.Equal(0, called);
         Assert.Equal(x, node.X);
         Assert.False(loop.Busy);
@@ -64,7 +75,7 @@ public class RoundScopeTests
     public void It_is_idle_once_everything_it_started_has_finished_on_its_own()
     {
         var (loop, node) = Loop();
-        var scope = new RoundScope(loop);
+        var scope = new RoundScope(loop, new SilentSound());
         var called = false;
         scope.Schedule("Soon", 0.2, () => called = true);
         loop.Tweens.MoveY(scope.Tweened(node), 50, 0.3f);
@@ -89,7 +100,7 @@ public class RoundScopeTests
     {
         var (loop, node) = Loop();
         var other = loop.Root.Add(new Node("Other", 10, 10));
-        var scope = new RoundScope(loop);
+        var scope = new RoundScope(loop, new SilentSound());
         loop.Tweens.MoveX(scope.Tweened(node), 100, 1);
         loop.Tweens.MoveX(other, 100, 1);
 
@@ -104,13 +115,35 @@ public class RoundScopeTests
     public void A_stopped_round_starts_nothing_more()
     {
         var (loop, node) = Loop();
-        var scope = new RoundScope(loop);
+        var scope = new RoundScope(loop, new SilentSound());
         scope.Stop();
 
         Assert.Throws<InvalidOperationException>(() => scope.Start(Ticks([])));
         Assert.Throws<InvalidOperationException>(() => scope.Schedule("Late", 1, () => { }));
         Assert.Throws<InvalidOperationException>(() => scope.Tweened(node));
+        Assert.Throws<InvalidOperationException>(() => scope.OnFrame(_ => { }));
+        Assert.Throws<InvalidOperationException>(() => scope.Sound(SoundClips.Countdown, loop: true));
         Assert.Empty(loop.Pending);
         Assert.Empty(loop.Sequences);
+        Assert.Equal(0, loop.FrameHookCount);
+    }
+
+    [Fact]
+    public void A_hook_or_a_loop_it_ended_early_itself_no_longer_keeps_it_busy()
+    {
+        var (loop, _) = Loop();
+        var sound = new SilentSound();
+        var scope = new RoundScope(loop, sound);
+        var hook = scope.OnFrame(_ => { });
+        var ticking = scope.Sound(SoundClips.Countdown, loop: true);
+        scope.Sound(SoundClips.Click);
+        Assert.False(scope.IsIdle);
+
+        hook.Remove();
+        Assert.False(scope.IsIdle);
+        ticking.Stop();
+
+        Assert.True(scope.IsIdle);
+        Assert.Equal([SoundClips.Countdown, SoundClips.Click], sound.Played);
     }
 }
