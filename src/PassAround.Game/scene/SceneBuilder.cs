@@ -18,6 +18,8 @@ public sealed class SceneBuilder
         Entry = new EntryModule(root, gui);
         ModeChoice = new ModeChoiceModule(root, gui);
         Catalogue = new CatalogueModule(root, gui);
+        // Under the question cards: a wheel question opens over the wheel, which stays in place.
+        Wheel = new WheelModule(root, gui);
         var levels = QuestionCardModule.Levels;
         NormalCards = new QuestionCardModule[levels.Length];
         WheelCards = new QuestionCardModule[levels.Length];
@@ -29,10 +31,11 @@ public sealed class SceneBuilder
         NormalRating = new NormalRatingModule(root, gui);
         GameOver = new GameOverModule(root, gui);
         WheelRating = new RatingOverlayModule(root, "WheelRateorDrinkScreen", "Enjoying the wheel?");
+        WheelRating.Parts.RateButton.Bind(nameof(GuiManager.OnClickRateButton), gui.OnClickRateButton);
+        WheelRating.Parts.LaterButton.Bind(nameof(GuiManager.onclickRateShipButton), gui.onclickRateShipButton);
         RateUs = new RatingOverlayModule(root, "RateUsScreen", "Rate PassAround");
         RateUs.Parts.RateButton.Bind(nameof(GuiManager.OnClickRateButton), gui.OnClickRateButton);
         RateUs.Parts.LaterButton.Bind(nameof(GuiManager.OnClickEditButton), gui.OnClickEditButton);
-        Wheel = new WheelModule(root, gui);
         WheelEditor = new WheelPlayerEditorModule(root, gui);
         TeamList = new TeamListModule(root, gui);
         TeamOptions = new TeamOptionsModule(root, gui);

@@ -5,16 +5,13 @@ namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {
-    /// <summary>The wheel game's deck, until the wheel has a round of its own.</summary>
-    private QuestionDeck wheelDeck = new();
-
-    /// <summary>The deck of the game being played: the wheel's in the wheel mode, else the normal round's.</summary>
-    private QuestionDeck? DeckInPlay => selectedMode == 1 ? wheelDeck : CurrentRound?.Deck;
+    /// <summary>The deck of the game being played: the wheel round's in the wheel mode, else the normal round's.</summary>
+    private QuestionDeck? DeckInPlay => selectedMode == 1 ? CurrentWheelRound?.Deck : CurrentRound?.Deck;
 
     public int TotalQuestion => DeckInPlay?.TotalQuestion ?? 0;
     public int QuestionCount => DeckInPlay?.QuestionCount ?? 0;
     public List<int> NormalQuestionPlayed => CurrentRound?.Deck.Played ?? [];
-    public List<int> WheelQuestionPlayed => wheelDeck.Played;
+    public List<int> WheelQuestionPlayed => CurrentWheelRound?.Deck.Played ?? [];
     public string replaceStr = "[player]";
     public List<string> nameList = [];
     public string[] splitStr = [];
@@ -38,7 +35,7 @@ public partial class GuiManager
         var deck = _IEApiCall.themeQuestion?.data ?? [];
         // Dealing outside a started game opens one.
         if (selectedMode == 0 && CurrentRound == null) StartNormalRound();
-        var inPlay = DeckInPlay!;
+        if (DeckInPlay is not { } inPlay) return false;
         if (inPlay.Draw(deck.Count, Platform.Random.Range) is not { } index) return false;
         if (selectedMode == 0) inPlay.QuestionCount++;
         var question = deck[index];

@@ -26,5 +26,6 @@ public partial class GuiManager
             InteremScoreScreenAndroid = screens.InterimScore.Parts.PlatformVariant,
             LeaderboardAndroid = screens.Leaderboard.Parts.PlatformVariant,
         };
+        StartDecorations(screens);
     }
 }
