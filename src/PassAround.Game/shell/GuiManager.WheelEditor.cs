@@ -60,6 +60,8 @@ public partial class GuiManager
         _fortuneWheelManager?.resetWheel();
         StopDotMove();
         EndWheelRound();
+        // A question drawn but not opened yet waits unseen on its card; it must not stay over the theme list.
+        foreach (var card in WheelQuestionScreens) card.Active = false;
         OpenPanelName = ScreenNames.CategoriesScreenWheel;
     }
 
