@@ -15,6 +15,8 @@ public sealed class LabelPainter(FontLibrary fonts, ITextMeasurer measurer)
     public void Draw(SpriteBatch batch, LabelComponent label, Vector2 size, NodeFrame frame, float opacity)
     {
         if (label.Text.Length == 0 || label.FontSize <= 0 || frame.Degenerate) return;
+        // Glyphs have no back: text on a node seen from behind (a coin turning) reads as from the front, in its box.
+        frame = frame.Unmirrored();
         var color = ColorMath.Premultiplied(label.Color, opacity);
         if (color.A == 0) return;
 
