@@ -29,6 +29,10 @@ public sealed class QuestionCardModule
         public const float InnerFull = 1;
         public const float InnerShrunk = 0.5f;
 
+        public const float SideButtonX = 400;
+        public const float WheelSideButtonX = 430;
+        public const float WheelDoneY = -820;
+
         /// <summary>A wheel card's face waits a little small and grows to full size as it arrives.</summary>
         public const float WheelInnerArriving = 0.85f;
     }
@@ -71,8 +75,12 @@ public sealed class QuestionCardModule
         text.Fitter = new SizeFitter { Vertical = FitMode.PreferredSize };
 
         var lower = Ui.Group(card, "Lower", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
-        var edit = Ui.RoundButton(lower, "EditPlayersButton", "✎", 400, 1010, 130, Palette.Plum);
-        var done = Ui.Button(lower, "DoneButton", wheel ? "Done" : "Next card", 0, -900, 620, 160, Palette.Sun, Palette.SunDark, Palette.Ink);
+        // A wheel card's buttons stand over the wheel screen's own, so the dimmed ones do not show around them.
+        var side = wheel ? Places.WheelSideButtonX : Places.SideButtonX;
+        var edit = Ui.RoundButton(lower, "EditPlayersButton", "✎", side, 1010, 130, Palette.Plum);
+        var done = wheel
+            ? Ui.Button(lower, "DoneButton", "Done", 0, Places.WheelDoneY, 620, 172, Palette.Sun, Palette.SunDark, Palette.Ink)
+            : Ui.Button(lower, "DoneButton", "Next card", 0, -900, 620, 160, Palette.Sun, Palette.SunDark, Palette.Ink);
         if (wheel)
         {
             edit.Bind(nameof(GuiManager.OnClickEditButton), gui.OnClickEditButton);
@@ -86,7 +94,7 @@ public sealed class QuestionCardModule
             inner.Button = new ButtonComponent().OnClick(gui.OnClickOpenNormalRateorDrinkButton);
             inner.Button.Operation = nameof(GuiManager.OnClickOpenNormalRateorDrinkButton);
         }
-        Ui.RoundButton(lower, "BackButton", "‹", -400, 1010, 130, Palette.Plum, glyphSize: 96)
+        Ui.RoundButton(lower, "BackButton", "‹", -side, 1010, 130, Palette.Plum, glyphSize: 96)
             .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
         Parts = new Nodes(card, upper, backplate, inner, scroll, text.Label, done, edit);
     }

@@ -24,6 +24,9 @@ public sealed class WheelModule
         public const float ChosenHidden = 0.4f;
         public const float ChosenShown = 1;
 
+        /// <summary>The spin and editor buttons' opacity while they wait for the question to open.</summary>
+        public const float ButtonWaiting = 0.55f;
+
         /// <summary>The indicator's stops along the scale: stops 1 to 4 are the marks of levels 0 to 3, with one more at either end to swing to.</summary>
         public static readonly IReadOnlyList<float> IndicatorStops = [-480, -288, -96, 96, 288, 480];
     }
@@ -142,9 +145,9 @@ public sealed class WheelModule
 
             var label = NameLabel(sector, players, i, WheelColours.TextOn(colour));
             var highlight = Ui.Group(sector, "Highlight", 0, 0, Places.FaceDiameter, Places.FaceDiameter);
-            highlight.Image = SectorImage(players, i, Palette.White.WithAlpha(0.42f));
-            highlight.Image.OutlineColor = Palette.Sun;
-            highlight.Image.OutlineWidth = 16;
+            highlight.Image = SectorImage(players, i, Palette.White.WithAlpha(0.38f));
+            highlight.Image.OutlineColor = Palette.White;
+            highlight.Image.OutlineWidth = 14;
             highlight.Active = false;
             sectors.Add(sector);
             names.Add(label);

@@ -1,6 +1,8 @@
 using System.Collections;
+using PassAround.Engine.Scene;
 using PassAround.Engine.Timing;
 using PassAround.Game.Modes.Wheel;
+using PassAround.Game.Scene;
 
 namespace PassAround.Game.Shell;
 
@@ -17,8 +19,7 @@ public partial class GuiManager
         ResetWheelData();
         round.Wheel.resetbottle();
         HideChosenPlayer();
-        WheelEditButton.Button!.Interactable = true;
-        WheelButton.Button!.Interactable = true;
+        SetWheelButtons(usable: true);
         startDot();
         _GuiAnimationManger.AnimationForword();
     }
@@ -52,12 +53,19 @@ public partial class GuiManager
     public void OnclickPlayWheelButton()
     {
         if (OpenPanelName != ScreenNames.WheelScreen || CurrentWheelRound is not { } round || round.Wheel._isStarted) return;
-        WheelEditButton.Button!.Interactable = false;
-        WheelButton.Button!.Interactable = false;
+        SetWheelButtons(usable: false);
         round.Wheel.SelectPlayerAngles(_mydata._otherplayerName.Count);
-        if (round.Wheel.TurnWheelWithAngle()) return;
-        WheelEditButton.Button.Interactable = true;
-        WheelButton.Button.Interactable = true;
+        if (!round.Wheel.TurnWheelWithAngle()) SetWheelButtons(usable: true);
+    }
+
+    /// <summary>The spin and editor buttons take taps, or wait, dimmed, while the wheel turns and its question opens.</summary>
+    private void SetWheelButtons(bool usable)
+    {
+        foreach (var button in (Node[])[WheelButton, WheelEditButton])
+        {
+            button.Button!.Interactable = usable;
+            button.Opacity = usable ? 1 : WheelModule.Places.ButtonWaiting;
+        }
     }
 
     /// <summary>
@@ -96,8 +104,7 @@ public partial class GuiManager
     /// <summary>Gives the spin button, the editor button and the open question's done button back.</summary>
     public void delayBtnManage()
     {
-        WheelButton.Button!.Interactable = true;
-        WheelEditButton.Button!.Interactable = true;
+        SetWheelButtons(usable: true);
         if (Screens.CardOf(CurrenctNormalQuestion)?.Parts is { } card) card.DoneButton.Button!.Interactable = true;
     }
 }

@@ -70,6 +70,7 @@ public class WheelGameTests(ContentServerFixture server)
         game.Press("OnclickPlayWheelButton");
         Assert.False(game.Gui.WheelButton.Button!.Interactable);
         Assert.False(game.Gui.WheelEditButton.Button!.Interactable);
+        Assert.Equal(WheelModule.Places.ButtonWaiting, game.Gui.WheelButton.Opacity);
         Until(game, () => !round.Wheel._isStarted, 7, "the wheel to stop");
 
         var chosen = round.Wheel.selectedIndex;
@@ -91,6 +92,7 @@ public class WheelGameTests(ContentServerFixture server)
         game.Seconds(1.1);
         Assert.True(card.DoneButton.Button!.Interactable);
         Assert.True(game.Gui.WheelButton.Button!.Interactable);
+        Assert.Equal(1, game.Gui.WheelButton.Opacity);
         Assert.Equal(1, card.Card.Opacity, 3);
         Assert.All(face.Highlights, h => Assert.False(h.Active));
     }
