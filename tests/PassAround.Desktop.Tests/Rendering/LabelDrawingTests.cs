@@ -6,7 +6,8 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace PassAround.Desktop.Tests.Rendering;
 
 /// <summary>Labels drawn by the real renderer stay in their boxes however their node is turned.</summary>
-public sealed class LabelDrawingTests(GpuScene gpu) : IClassFixture<GpuScene>
+[Collection(GpuCollection.Name)]
+public sealed class LabelDrawingTests(GpuScene gpu)
 {
     private const int Side = 400;
 
