@@ -26,14 +26,22 @@ public static class Measurements
     /// <summary>CPU time per frame over a run of frames drawn back to back.</summary>
     public static (TimeSpan Cpu, TimeSpan Wall) PerFrame(ChildRun run)
     {
+        var (cpu, wall, _) = PerFrameNoted(run);
+        return (cpu, wall);
+    }
+
+    /// <summary>As <see cref="PerFrame"/>, with what the run noted after its frame count ("spinning 0.80").</summary>
+    public static (TimeSpan Cpu, TimeSpan Wall, string Note) PerFrameNoted(ChildRun run)
+    {
         using (run)
         {
             var (startAt, _) = run.WaitFor("frames-start");
             var cpuStart = run.CpuTime;
             var (endAt, line) = run.WaitFor("frames-end");
             var cpuEnd = run.CpuTime;
-            var frames = int.Parse(line.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
-            return ((cpuEnd - cpuStart) / frames, (endAt - startAt) / frames);
+            var words = line.Split(' ', 3);
+            var frames = int.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture);
+            return ((cpuEnd - cpuStart) / frames, (endAt - startAt) / frames, words.Length > 2 ? words[2] : "");
         }
     }
 

@@ -35,6 +35,10 @@ try
     Console.WriteLine($"frame on the start screen with tweens running, over {Measurements.Frames} frames: game {Ms(gameFrameCpu)} CPU ({Ms(gameFrameWall)} wall), " +
         $"bare clear-only window {Ms(bareFrameCpu)} CPU ({Ms(bareFrameWall)} wall), ratio {Ratio(gameFrameCpu / bareFrameCpu)}");
 
+    var (wheelFrameCpu, wheelFrameWall, wheelNote) = Measurements.PerFrameNoted(subjects.Game("--bench-wheel-frames", Measurements.Frames.ToString(CultureInfo.InvariantCulture)));
+    Console.WriteLine($"frame with the wheel of 8 players spinning, spin after spin ({wheelNote} of the frames), over {Measurements.Frames} frames: " +
+        $"game {Ms(wheelFrameCpu)} CPU ({Ms(wheelFrameWall)} wall), ratio {Ratio(wheelFrameCpu / bareFrameCpu)} beside the bare window above");
+
     var (gameIdle, ready) = Measurements.Idle(subjects.Game("--bench-idle"));
     var (bareIdle, _) = Measurements.Idle(Subjects.Bare("idle"));
     var idleRatio = gameIdle / bareIdle;

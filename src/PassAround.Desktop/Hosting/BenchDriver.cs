@@ -1,3 +1,5 @@
+using PassAround.Game;
+
 namespace PassAround.Desktop.Hosting;
 
 /// <summary>
@@ -45,6 +47,26 @@ public sealed class BenchDriver(BenchMode mode, int frames, TextWriter output)
         Report($"frames-end {frames}");
         WantsExit = true;
     }
+
+    /// <summary>Frames: the wheel of eight players spinning, spin after spin, frames back to back.</summary>
+    public void RunWheelFrames(GameSession session, Action frame)
+    {
+        for (int i = 0; i < SettleFrames; i++) frame();
+        WheelBenchScene.Prepare(session);
+        // The wheel screen slides in before the first spin.
+        for (int i = 0; i < WheelSlideFrames; i++) frame();
+        var wheel = new WheelBenchScene();
+        Report("frames-start");
+        for (int i = 0; i < frames; i++)
+        {
+            wheel.BeforeFrame(session);
+            frame();
+        }
+        Report(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"frames-end {frames} spinning {wheel.SpinningShare:0.00}"));
+        WantsExit = true;
+    }
+
+    private const int WheelSlideFrames = 30;
 
     private void Report(string line)
     {

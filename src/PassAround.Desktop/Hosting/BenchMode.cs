@@ -13,4 +13,7 @@ public enum BenchMode
 
     /// <summary>Settle on the start screen, print "frames-start", run the asked number of frames at full speed, print "frames-end", quit.</summary>
     Frames,
+
+    /// <summary>As <see cref="Frames"/>, with a wheel game of eight players spinning instead of the start screen.</summary>
+    WheelFrames,
 }

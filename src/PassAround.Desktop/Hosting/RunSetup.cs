@@ -7,7 +7,7 @@ namespace PassAround.Desktop.Hosting;
 public sealed record RunSetup(DesktopOptions Options, DataFolders Folders, Log Log, Script? Script = null)
 {
     /// <summary>Script and frame benchmarks run frames back to back (no vsync, no frame pacing).</summary>
-    public bool FlatOut => Script != null || Options.Bench == BenchMode.Frames;
+    public bool FlatOut => Script != null || Options.Bench is BenchMode.Frames or BenchMode.WheelFrames;
 
     /// <summary>Frame time when frames run back to back: --fixed-dt, else 1/60 s.</summary>
     public double FixedFrameTime => Options.FixedDt ?? 1.0 / 60;
