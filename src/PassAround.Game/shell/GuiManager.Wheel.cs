@@ -39,7 +39,10 @@ public partial class GuiManager
     }
 
     /// <summary>Starts the indicator's swing.</summary>
-    public void startDot() => CurrentWheelRound?.Indicator.DotMoveStartToend();
+    public void startDot() => DotMoveStartToend();
+
+    /// <summary>One step of the indicator's swing; each step starts the next, and two swings started together merge.</summary>
+    public void DotMoveStartToend() => CurrentWheelRound?.Indicator.DotMoveStartToend();
 
     /// <summary>Stops the indicator's swing and a pending question opening.</summary>
     public void StopDotMove()
