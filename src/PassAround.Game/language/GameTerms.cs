@@ -1,5 +1,5 @@
 using PassAround.Game.Service;
-using PassAround.Game.Shell;
+using PassAround.Game.Roster;
 
 namespace PassAround.Game.Language;
 
@@ -38,8 +38,8 @@ public static class GameTerms
             Players, AddPlayer, ChangeName, AddTeamname, Team1, Team2, PleaseValueToStart, SelectMinimumTwo,
             From, AreYouReady, Round, HandOut, GiveAway, Sip, Sips, WinsTheGame,
             IEApiCall.NoConnection, IEApiCall.NoDataLower, IEApiCall.NoDataUpper, "No Data Found!",
-            GuiManager.MaxTeamsText, GuiManager.MaxPlayersText, GuiManager.EighthPlayerText,
+            RosterNotices.MaxTeamsText, RosterNotices.MaxPlayersText, RosterNotices.EighthPlayerText,
         ];
-        return fixedTerms.Concat(Complements).Concat(GuiManager.NoticeTexts.Values).Distinct();
+        return fixedTerms.Concat(Complements).Concat(RosterNotices.Texts.Values).Distinct();
     }
 }

@@ -21,22 +21,10 @@ public partial class GuiManager
     /// <summary>Shows the notice of the first limit the request breaks; true when refused.</summary>
     private bool RefuseByLimits()
     {
-        var roster = _mydata._otherplayerName.Count;
-        if (selectedMode == 2 && OpenPanelName != ScreenNames.ManageTeamScreen)
-        {
-            if (TotalTeamPlayer > 7 || roster > 7) { Notice(3); return true; }
-            if ((SelectedTeam?._TeamPlayers.Count ?? 0) > 5) { Notice(4); return true; }
-            return false;
-        }
-        if (selectedMode == 2)
-        {
-            if (_mydata._TeamData.Count >= 4) { NoticeText(MaxTeamsText); return true; }
-            if (TotalTeamPlayer >= 8) { NoticeText(MaxPlayersText); return true; }
-            if (TotalTeamPlayer == 7) { NoticeText(EighthPlayerText); return true; }
-            return false;
-        }
-        if (roster >= 8) { Notice(3); return true; }
-        return false;
+        if (Roster.RefusalToAdd(selectedMode == 2, OpenPanelName == ScreenNames.ManageTeamScreen) is not { } refusal) return false;
+        WarningText.Text = Notices.TextOf(refusal);
+        DisplayWarningScreen();
+        return true;
     }
 
     private void OpenKeyboard()

@@ -5,39 +5,37 @@ namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {
-    public Mydata _mydata = new();
-    public int playercount;
-    public int Teamcount;
-    public int TotalTeamPlayer;
-    public int totatalplayer;
-    public int otherRemainPLayerCount;
-    public int colorindex;
-    public int btnclickcount;
+    /// <summary>The roster: players, teams, counts and the limits of both.</summary>
+    public RosterState Roster { get; } = new();
 
-    /// <summary>The team colours, chosen so teams stay apart for colour-blind players too.</summary>
-    public List<Rgba> teamColor = [];
+    public Mydata _mydata => Roster.Records;
+    public int playercount { get => Roster.PlayerCount; set => Roster.PlayerCount = value; }
+    public int Teamcount { get => Roster.TeamCount; set => Roster.TeamCount = value; }
+    public int TotalTeamPlayer { get => Roster.TeamMemberTotal; set => Roster.TeamMemberTotal = value; }
+    public int totatalplayer { get => Roster.MembersAfterConfirm; set => Roster.MembersAfterConfirm = value; }
+    public int otherRemainPLayerCount { get => Roster.OtherPlayersLeft; set => Roster.OtherPlayersLeft = value; }
+    public int colorindex { get => Roster.ColorIndex; set => Roster.ColorIndex = value; }
+    public int btnclickcount { get => Roster.ButtonClickCount; set => Roster.ButtonClickCount = value; }
+    public List<Rgba> teamColor { get => Roster.TeamColors; set => Roster.TeamColors = value; }
 
-    public AddTeam? CurrentSelectedTeam;
-    public List<TeamPlayer> CurrentSelectedTeamPlayers = [];
-    public AddPlayer? SelectedPlayer;
-    public List<AddPlayer> SelectedOtherPLayer = [];
-    public List<Player> tempOtherPlayer = [];
+    public AddTeam? CurrentSelectedTeam { get => Roster.SelectedTeamRow; set => Roster.SelectedTeamRow = value; }
+    public List<TeamPlayer> CurrentSelectedTeamPlayers { get => Roster.SelectedTeamPlayers; set => Roster.SelectedTeamPlayers = value; }
+    public AddPlayer? SelectedPlayer { get => Roster.SelectedPlayerRow; set => Roster.SelectedPlayerRow = value; }
+    public List<AddPlayer> SelectedOtherPLayer { get => Roster.TickedOtherPlayers; set => Roster.TickedOtherPlayers = value; }
+    public List<Player> tempOtherPlayer { get => Roster.SpareOtherPlayers; set => Roster.SpareOtherPlayers = value; }
 
-    public bool CheckBoxIsSelected;
-    public bool IsTeamPLayerAdd;
-    public bool isEmpltyTeam;
-    public bool isfoudsameName;
+    public bool CheckBoxIsSelected { get => Roster.CheckBoxChanged; set => Roster.CheckBoxChanged = value; }
+    public bool IsTeamPLayerAdd { get => Roster.AddingTeamMembers; set => Roster.AddingTeamMembers = value; }
+    public bool isEmpltyTeam { get => Roster.EmptyTeamFound; set => Roster.EmptyTeamFound = value; }
+    public bool isfoudsameName { get => Roster.SameNameFound; set => Roster.SameNameFound = value; }
+    public bool isopen { get => Roster.OtherPlayersOpen; set => Roster.OtherPlayersOpen = value; }
     public bool IsEditPlayerName;
     public bool isEditteamName;
     public bool isMsgSend;
-    public bool isopen;
 
     /// <summary>Character limit of every name typed.</summary>
     public int maxChatLimit = 20;
     public string placeHodetStr = "";
-
-    /// <summary>The text of the last notice, translated.</summary>
-    public string s = "";
 
     // Labels
     public LabelComponent tottlePlayer => Screens.Entry.Parts.CountLabel;
@@ -100,6 +98,9 @@ public partial class GuiManager
         Screens.Entry.Parts.PlayButton.Active = enough;
     }
 
-    private TeamData? SelectedTeam =>
-        CurrentSelectedTeam is { } row && row.id >= 0 && row.id < _mydata._TeamData.Count ? _mydata._TeamData[row.id] : null;
+    private TeamData? SelectedTeam => Roster.SelectedTeam;
+
+    public bool returnsameneme(string Playername) => Roster.HasPlayerNamed(Playername);
+
+    public bool returnTeamsameneme(string teamname) => Roster.SelectedTeamHasNameContaining(teamname);
 }
