@@ -63,9 +63,6 @@ public partial class GuiManager
     public Node WheelOtherplayerParent => Screens.WheelEditor.Parts.Rows;
     public Node TeamOptionsScreenMainScrollParent => Screens.TeamOptions.Parts.Sections;
 
-    /// <summary>The container the information and rules refresh works on.</summary>
-    public Node? Panel;
-
     /// <summary>The other-players panel's toggle icon.</summary>
     public Node Addplayer => Screens.TeamOptions.Parts.OthersToggleIcon;
 
