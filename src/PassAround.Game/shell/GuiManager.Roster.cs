@@ -29,13 +29,7 @@ public partial class GuiManager
     public bool isEmpltyTeam { get => Roster.EmptyTeamFound; set => Roster.EmptyTeamFound = value; }
     public bool isfoudsameName { get => Roster.SameNameFound; set => Roster.SameNameFound = value; }
     public bool isopen { get => Roster.OtherPlayersOpen; set => Roster.OtherPlayersOpen = value; }
-    public bool IsEditPlayerName;
-    public bool isEditteamName;
-    public bool isMsgSend;
 
-    /// <summary>Character limit of every name typed.</summary>
-    public int maxChatLimit = 20;
-    public string placeHodetStr = "";
 
     // Labels
     public LabelComponent tottlePlayer => Screens.Entry.Parts.CountLabel;
