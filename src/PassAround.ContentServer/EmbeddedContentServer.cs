@@ -29,7 +29,7 @@ public static class EmbeddedContentServer
         builder.Configuration.AddInMemoryCollection(Settings(options));
         builder.Logging.ClearProviders();
         options.ConfigureLogging?.Invoke(builder.Logging);
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
 
         var app = ContentServerApp.Build(builder, options.TimeProvider);
         try
@@ -57,6 +57,10 @@ public static class EmbeddedContentServer
             [s + nameof(ContentServerSettings.RateReviewAndroid)] = options.RateReviewAndroid.ToString(CultureInfo.InvariantCulture),
             [s + nameof(ContentServerSettings.RateReviewIos)] = options.RateReviewIos.ToString(CultureInfo.InvariantCulture),
             [s + nameof(ContentServerSettings.MinimumVersion)] = options.MinimumVersion,
+            [s + nameof(ContentServerSettings.OperatorKey)] = options.OperatorKey,
+            [s + nameof(ContentServerSettings.PushKeepHours)] = options.PushKeepHours.ToString(CultureInfo.InvariantCulture),
+            [s + nameof(ContentServerSettings.PushKeepCount)] = options.PushKeepCount.ToString(CultureInfo.InvariantCulture),
+            [s + nameof(ContentServerSettings.PushKeepAliveSeconds)] = options.PushKeepAliveSeconds.ToString(CultureInfo.InvariantCulture),
         };
     }
 }
