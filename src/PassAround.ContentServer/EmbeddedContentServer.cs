@@ -29,7 +29,7 @@ public static class EmbeddedContentServer
         builder.Configuration.AddInMemoryCollection(Settings(options));
         builder.Logging.ClearProviders();
         options.ConfigureLogging?.Invoke(builder.Logging);
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
 
         var app = ContentServerApp.Build(builder, options.TimeProvider);
         try

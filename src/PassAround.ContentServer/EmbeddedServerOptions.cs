@@ -27,9 +27,6 @@ public sealed class EmbeddedServerOptions
     /// <summary>The longest silence on an open message stream before a keep-alive comment.</summary>
     public double PushKeepAliveSeconds { get; init; } = 20;
 
-    /// <summary>The loopback port; 0: a free one. A fixed port lets devices find a restarted server again.</summary>
-    public int Port { get; init; }
-
     /// <summary>The clock for registration times; null: the system clock.</summary>
     public TimeProvider? TimeProvider { get; init; }
 
