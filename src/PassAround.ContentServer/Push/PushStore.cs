@@ -4,7 +4,7 @@ using PassAround.ContentServer.Storage;
 namespace PassAround.ContentServer.Push;
 
 /// <summary>
-/// Push tokens on the device records, and the messages kept for each token. A message stays until its device
+/// The push tokens handed out, one per device and also written on its record, and the messages kept for each. A message stays until its device
 /// confirms it (by the id it resumes after), or until it is older or further back than the settings keep.
 /// </summary>
 internal sealed class PushStore(ContentDatabase database, TimeProvider time, PushSettings settings)
@@ -15,13 +15,19 @@ internal sealed class PushStore(ContentDatabase database, TimeProvider time, Pus
         var token = PushTokens.New();
         var now = time.GetUtcNow().ToString("O", System.Globalization.CultureInfo.InvariantCulture);
         using var connection = database.Open();
+        using var transaction = connection.BeginTransaction();
         using var command = connection.CreateCommand();
+        command.Transaction = transaction;
         command.CommandText = """
             INSERT INTO devices (device_id, device_type, language, push_token, first_seen, last_seen)
             VALUES ($id, $type, $lang, $token, $now, $now)
             ON CONFLICT (device_id) DO UPDATE SET
                 push_token = excluded.push_token,
-                last_seen  = excluded.last_seen
+                last_seen  = excluded.last_seen;
+            INSERT INTO push_tokens (device_id, token, issued_at) VALUES ($id, $token, $now)
+            ON CONFLICT (device_id) DO UPDATE SET
+                token     = excluded.token,
+                issued_at = excluded.issued_at;
             """;
         command.Parameters.AddWithValue("$id", deviceId);
         command.Parameters.AddWithValue("$type", deviceType);
@@ -29,14 +35,16 @@ internal sealed class PushStore(ContentDatabase database, TimeProvider time, Pus
         command.Parameters.AddWithValue("$token", token);
         command.Parameters.AddWithValue("$now", now);
         command.ExecuteNonQuery();
+        transaction.Commit();
         return token;
     }
 
+    /// <summary>True for a token this server handed out and has not replaced since.</summary>
     public bool IsKnown(string token)
     {
         using var connection = database.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT EXISTS (SELECT 1 FROM devices WHERE push_token = $token)";
+        command.CommandText = "SELECT EXISTS (SELECT 1 FROM push_tokens WHERE token = $token)";
         command.Parameters.AddWithValue("$token", token);
         return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) != 0;
     }
@@ -48,14 +56,14 @@ internal sealed class PushStore(ContentDatabase database, TimeProvider time, Pus
         using var connection = database.Open();
         using var transaction = connection.BeginTransaction();
         var tokens = new List<string>();
-        using (var select = Targeted(connection, transaction, "SELECT DISTINCT push_token", target))
+        using (var select = Targeted(connection, transaction, "SELECT token", target))
         using (var reader = select.ExecuteReader())
             while (reader.Read())
                 tokens.Add(reader.GetString(0));
 
         using (var insert = Targeted(connection, transaction, """
             INSERT INTO push_messages (token, has_notification, title, body, created_at)
-            SELECT DISTINCT push_token, $has, $title, $body, $now
+            SELECT token, $has, $title, $body, $now
             """, target))
         {
             insert.Parameters.AddWithValue("$has", notice is null ? 0 : 1);
@@ -144,9 +152,8 @@ internal sealed class PushStore(ContentDatabase database, TimeProvider time, Pus
         command.Transaction = transaction;
         command.CommandText = head + """
 
-            FROM devices
-            WHERE push_token IS NOT NULL AND push_token <> ''
-              AND ($token IS NULL OR push_token = $token)
+            FROM push_tokens JOIN devices USING (device_id)
+            WHERE ($token IS NULL OR token = $token)
               AND ($lang IS NULL OR language = $lang)
             """;
         command.Parameters.AddWithValue("$token", (object?)target.Token ?? DBNull.Value);

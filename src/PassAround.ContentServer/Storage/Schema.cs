@@ -78,7 +78,14 @@ internal static class Schema
             first_seen  TEXT NOT NULL,
             last_seen   TEXT NOT NULL
         );
-        CREATE INDEX IF NOT EXISTS devices_by_push_token ON devices (push_token);
+
+        -- The tokens this server handed out, one per device; only these open a message stream. A registration
+        -- may send any text as its push_token, and that must not make it one.
+        CREATE TABLE IF NOT EXISTS push_tokens (
+            device_id TEXT PRIMARY KEY,
+            token     TEXT NOT NULL UNIQUE,
+            issued_at TEXT NOT NULL
+        );
 
         -- Messages wait here for their device; times are Unix milliseconds (UTC).
         CREATE TABLE IF NOT EXISTS push_messages (

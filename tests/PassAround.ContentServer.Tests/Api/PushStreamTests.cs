@@ -63,6 +63,19 @@ public sealed class PushStreamTests
     }
 
     [Fact]
+    public async Task A_token_a_device_made_up_and_registered_opens_no_stream_and_reaches_nothing()
+    {
+        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key);
+        await server.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "de"), ("push_token", "made-up-token"));
+
+        await using var stream = await server.OpenStreamAsync("made-up-token");
+        var reach = await server.PushAsync(PushCalls.Key, ("lang", "de"), ("title", "T"));
+
+        Assert.Equal(HttpStatusCode.NotFound, stream.Status);
+        Assert.Equal(0, reach.Data.GetProperty("reached").GetInt32());
+    }
+
+    [Fact]
     public async Task A_connected_device_gets_the_title_and_body_and_a_message_without_a_notification_part_as_such()
     {
         await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key);
