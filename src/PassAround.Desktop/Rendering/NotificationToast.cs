@@ -15,7 +15,7 @@ public sealed class NotificationToast
     public const double SlideTime = 0.35;
     public const double HoldTime = 4.0;
     public const float CardWidth = 1000;
-    public const float CardHeight = 260;
+    public const float CardHeight = 290;
     private const float Margin = 40;
 
     private static readonly Rgba Face = Rgba.Hex("#FFF6E9");
@@ -39,8 +39,9 @@ public sealed class NotificationToast
         Box(card, "Face", 0, 0, CardWidth, CardHeight, Face);
         var iconNode = card.Add(new Node("ToastIcon", 180, 180) { LocalPosition = new Vector3(-CardWidth / 2 + 40 + 90, 0, 0) });
         iconNode.Image = new ImageComponent { Picture = icon, CornerRadius = 40 };
-        title = Label("ToastTitle", 50, 70, 52, Ink, FontKind.BodyBold);
-        body = Label("ToastBody", -45, 120, 42, InkSoft, FontKind.Body);
+        title = Label("ToastTitle", 80, 70, 52, Ink, FontKind.BodyBold);
+        // Room for two lines of text; a longer one ends in "…".
+        body = Label("ToastBody", -40, 150, 42, InkSoft, FontKind.Body);
         body.Wrap = true;
     }
 
