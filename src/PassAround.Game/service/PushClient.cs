@@ -17,17 +17,24 @@ public sealed class PushClient : IDisposable
     /// <summary>How long a request may take until its answer starts; an open stream itself has no end.</summary>
     public static readonly TimeSpan AnswerTimeout = TimeSpan.FromSeconds(15);
 
-    private readonly HttpClient http;
+    private readonly Lazy<HttpClient> client;
     private readonly Task<Uri> baseAddress;
 
     public PushClient(Task<Uri> baseAddress, HttpMessageHandler? handler = null)
     {
         this.baseAddress = baseAddress;
-        http = handler == null
-            ? new HttpClient(new SocketsHttpHandler { Proxy = new LoopbackBypassProxy(HttpClient.DefaultProxy) })
-            : new HttpClient(handler, disposeHandler: false);
-        http.Timeout = Timeout.InfiniteTimeSpan;
+        // Made on first use: most runs without push messages (tests) never need it.
+        client = new Lazy<HttpClient>(() =>
+        {
+            var made = handler == null
+                ? new HttpClient(new SocketsHttpHandler { Proxy = new LoopbackBypassProxy(HttpClient.DefaultProxy) })
+                : new HttpClient(handler, disposeHandler: false);
+            made.Timeout = Timeout.InfiniteTimeSpan;
+            return made;
+        });
     }
+
+    private HttpClient Http => client.Value;
 
     /// <summary>Null when no content service was ever configured: there is nothing to connect to.</summary>
     public async Task<Uri?> Base()
@@ -52,7 +59,7 @@ public sealed class PushClient : IDisposable
             var url = new Uri(root.AbsoluteUri + TokenPath);
             if (!ServiceTransport.IsAllowed(url)) return null;
             using var content = new FormUrlEncodedContent(form);
-            using var response = await http.PostAsync(url, content, answerBy.Token).ConfigureAwait(false);
+            using var response = await Http.PostAsync(url, content, answerBy.Token).ConfigureAwait(false);
             if ((int)response.StatusCode >= 400) return null;
             var answer = new ServiceAnswer(true, (int)response.StatusCode, await response.Content.ReadAsStringAsync(answerBy.Token).ConfigureAwait(false));
             return answer.Read<PushTokenAnswer>()?.data?.push_token is { Length: > 0 } token ? token : null;
@@ -81,7 +88,7 @@ public sealed class PushClient : IDisposable
             request.Headers.Add(TokenHeader, token);
             request.Headers.Accept.Add(new MediaTypeWithQualityHeaderValue("text/event-stream"));
             if (resumeAfter is { } id) request.Headers.Add("Last-Event-ID", id.ToString(CultureInfo.InvariantCulture));
-            response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, answerBy.Token).ConfigureAwait(false);
+            response = await Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, answerBy.Token).ConfigureAwait(false);
             var result = Judge(response);
             if (result != PushStreamOpening.Open)
             {
@@ -111,5 +118,8 @@ public sealed class PushClient : IDisposable
         return response.Content.Headers.ContentType?.MediaType == "text/event-stream" ? PushStreamOpening.Open : PushStreamOpening.Failed;
     }
 
-    public void Dispose() => http.Dispose();
+    public void Dispose()
+    {
+        if (client.IsValueCreated) client.Value.Dispose();
+    }
 }
