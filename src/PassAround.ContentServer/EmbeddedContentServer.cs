@@ -57,6 +57,10 @@ public static class EmbeddedContentServer
             [s + nameof(ContentServerSettings.RateReviewAndroid)] = options.RateReviewAndroid.ToString(CultureInfo.InvariantCulture),
             [s + nameof(ContentServerSettings.RateReviewIos)] = options.RateReviewIos.ToString(CultureInfo.InvariantCulture),
             [s + nameof(ContentServerSettings.MinimumVersion)] = options.MinimumVersion,
+            [s + nameof(ContentServerSettings.OperatorKey)] = options.OperatorKey,
+            [s + nameof(ContentServerSettings.PushKeepHours)] = options.PushKeepHours.ToString(CultureInfo.InvariantCulture),
+            [s + nameof(ContentServerSettings.PushKeepCount)] = options.PushKeepCount.ToString(CultureInfo.InvariantCulture),
+            [s + nameof(ContentServerSettings.PushKeepAliveSeconds)] = options.PushKeepAliveSeconds.ToString(CultureInfo.InvariantCulture),
         };
     }
 }

@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Diagnostics;
 using Microsoft.AspNetCore.Http.Features;
 using PassAround.ContentServer.Api;
 using PassAround.ContentServer.Import;
+using PassAround.ContentServer.Push;
 using PassAround.ContentServer.Storage;
 
 namespace PassAround.ContentServer.Hosting;
@@ -32,6 +33,7 @@ internal static class ContentServerApp
         builder.Services.AddSingleton<ContentReader>();
         builder.Services.AddSingleton<DeviceStore>();
         builder.Services.AddSingleton<ContentMaintenance>();
+        builder.Services.AddPushMessages(settings);
 
         builder.WebHost.ConfigureKestrel(kestrel =>
         {

@@ -34,10 +34,12 @@ public sealed class ContentServiceStart : IAsyncDisposable
     public void Begin()
     {
         if (embedded != null || address.Task.IsCompleted) return;
-        embedded = EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
+        // The key file is read off the frame thread, with the rest of the server's start.
+        embedded = Task.Run(() => EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
         {
             DatabasePath = Path.Combine(folders.DataFolder, "content.db"),
-        });
+            OperatorKey = OperatorKeyFile.ReadOrCreate(folders.DataFolder, log),
+        }));
         _ = Pipe(embedded);
     }
 

@@ -11,7 +11,7 @@ namespace PassAround.Desktop.Hosting;
 /// <summary>The desktop's platform services for the game.</summary>
 public static class DesktopPlatform
 {
-    public static PlatformServices Create(RunSetup setup, ISound sound, IVibration vibration)
+    public static PlatformServices Create(RunSetup setup, ISound sound, IVibration vibration, INotifications notifications)
     {
         var log = setup.Log;
         var folders = setup.Folders;
@@ -38,6 +38,7 @@ public static class DesktopPlatform
             Localization = FileLocalization.Load(Path.Combine(GameAssets.Folder, "Translations"), log),
             Network = new DesktopNetworkInfo(),
             Pictures = new StbPictureCheck(),
+            Notifications = notifications,
         };
     }
 }

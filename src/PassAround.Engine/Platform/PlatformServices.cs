@@ -16,4 +16,5 @@ public sealed class PlatformServices
     public ILocalization Localization { get; init; } = new PassThroughLocalization();
     public INetworkInfo Network { get; init; } = new FixedNetworkInfo();
     public IPictureDecoder Pictures { get; init; } = new SignaturePictureDecoder();
+    public INotifications Notifications { get; init; } = new RecordingNotifications();
 }
