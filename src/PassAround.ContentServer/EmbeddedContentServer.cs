@@ -10,6 +10,8 @@ namespace PassAround.ContentServer;
 /// <summary>Runs the content server in the caller's process on a free loopback port.</summary>
 public static class EmbeddedContentServer
 {
+    private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(2);
+
     /// <summary>
     /// Builds the server, creates or keeps its database and starts listening on 127.0.0.1. All of it runs off the
     /// caller's thread, so a game can start it from its frame loop and wait for the task.
@@ -30,6 +32,10 @@ public static class EmbeddedContentServer
         builder.Logging.ClearProviders();
         options.ConfigureLogging?.Invoke(builder.Logging);
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        // The signals belong to the program that hosts the server; it stops the server when it ends.
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        // Our one client closes its connections before the server stops; nothing is worth a long wait.
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout);
 
         var app = ContentServerApp.Build(builder, options.TimeProvider);
         try
