@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace PassAround.ContentServer.Tests.Support;
 
 /// <summary>A real server on loopback with its own temporary database, and a client for it.</summary>
@@ -24,7 +26,8 @@ internal sealed class TestServer : IAsyncDisposable
         string minimumVersion = "0.0.0",
         int rateReviewAndroid = 1,
         int rateReviewIos = 1,
-        TimeProvider? time = null)
+        TimeProvider? time = null,
+        LogLines? logs = null)
     {
         var ownFolder = folder is null ? new TempFolder() : null;
         try
@@ -37,6 +40,7 @@ internal sealed class TestServer : IAsyncDisposable
                 RateReviewAndroid = rateReviewAndroid,
                 RateReviewIos = rateReviewIos,
                 TimeProvider = time,
+                ConfigureLogging = logs is null ? null : logging => logging.AddProvider(logs),
             });
             return new TestServer(server, ownFolder);
         }
