@@ -58,26 +58,26 @@ internal sealed partial class FormInput
         return value.Length == 0 ? null : value;
     }
 
-    public bool TryRequired(string name, out string value, out IResult? error)
+    public bool TryRequired(string name, out string value, out IResult? error, int maxLength = MaxFieldLength)
     {
         value = Optional(name) ?? "";
-        error = value.Length switch
-        {
-            0 => ApiResults.Error(StatusCodes.Status400BadRequest, $"\"{name}\" is required"),
-            > MaxFieldLength => ApiResults.Error(StatusCodes.Status400BadRequest, $"\"{name}\" is too long"),
-            _ => null,
-        };
+        error = value.Length == 0
+            ? ApiResults.Error(StatusCodes.Status400BadRequest, $"\"{name}\" is required")
+            : TooLong(name, value, maxLength);
         return error is null;
     }
 
-    public bool TryOptionalText(string name, out string? value, out IResult? error)
+    public bool TryOptionalText(string name, out string? value, out IResult? error, int maxLength = MaxFieldLength)
     {
         value = Optional(name);
-        error = value is { Length: > MaxFieldLength }
-            ? ApiResults.Error(StatusCodes.Status400BadRequest, $"\"{name}\" is too long")
-            : null;
+        error = value is null ? null : TooLong(name, value, maxLength);
         return error is null;
     }
+
+    private static IResult? TooLong(string name, string value, int maxLength) =>
+        value.Length > maxLength
+            ? ApiResults.Error(StatusCodes.Status400BadRequest, $"\"{name}\" is longer than {maxLength} characters")
+            : null;
 
     /// <summary>A whole number in [min, max]; <paramref name="fallback"/> when absent, or required when null.</summary>
     public bool TryNumber(string name, int? fallback, int min, int max, out int value, out IResult? error)
