@@ -63,6 +63,8 @@ public static class EmbeddedContentServer
             [s + nameof(ContentServerSettings.RateReviewAndroid)] = options.RateReviewAndroid.ToString(CultureInfo.InvariantCulture),
             [s + nameof(ContentServerSettings.RateReviewIos)] = options.RateReviewIos.ToString(CultureInfo.InvariantCulture),
             [s + nameof(ContentServerSettings.MinimumVersion)] = options.MinimumVersion,
+            // One game on this machine is its only client.
+            [RateLimitSettings.SectionName + ":" + nameof(RateLimitSettings.PermitLimit)] = "0",
         };
     }
 }

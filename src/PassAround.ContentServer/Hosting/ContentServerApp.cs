@@ -24,6 +24,8 @@ internal static class ContentServerApp
     public static WebApplication Build(WebApplicationBuilder builder, TimeProvider? time = null)
     {
         var settings = builder.Configuration.GetSection(ContentServerSettings.SectionName).Get<ContentServerSettings>() ?? new();
+        var rateLimit = builder.Configuration.GetSection(RateLimitSettings.SectionName).Get<RateLimitSettings>() ?? new();
+        var limited = ClientRateLimit.Add(builder.Services, rateLimit);
         builder.Services.AddSingleton(ServerSettings.From(settings));
         builder.Services.AddSingleton(new ContentSource(ContentPaths.ContentFolder(settings)));
         builder.Services.AddSingleton(new ContentDatabase(ContentPaths.Database(settings)));
@@ -56,6 +58,8 @@ internal static class ContentServerApp
         // Routing's own refusals (404, 405) come without a body; give them the same JSON as ours.
         app.UseStatusCodePages(context =>
             ApiResults.WriteErrorAsync(context.HttpContext, context.HttpContext.Response.StatusCode, StatusMessage(context.HttpContext.Response.StatusCode)));
+        if (limited)
+            app.UseRateLimiter();
         app.MapContentApi();
         return app;
     }
