@@ -7,7 +7,10 @@ using PassAround.ContentServer.Import;
 
 namespace PassAround.ContentServer;
 
-/// <summary>Runs the content server in the caller's process on a free loopback port.</summary>
+/// <summary>
+/// Runs the content server in the caller's process on a free loopback port, for the caller alone: its base
+/// address holds a secret of this run, and requests without it are refused.
+/// </summary>
 public static class EmbeddedContentServer
 {
     private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(2);
@@ -37,14 +40,15 @@ public static class EmbeddedContentServer
         // Our one client closes its connections before the server stops; nothing is worth a long wait.
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout);
 
-        var app = ContentServerApp.Build(builder, options.TimeProvider);
+        var secret = PathSecret.ForThisRun();
+        var app = ContentServerApp.Build(builder, options.TimeProvider, secret);
         try
         {
             var maintenance = app.Services.GetRequiredService<ContentMaintenance>();
             var startupImport = maintenance.Prepare();
             await app.StartAsync(ct);
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-            return new RunningContentServer(app, new Uri(address.TrimEnd('/') + "/api/"), startupImport);
+            return new RunningContentServer(app, new Uri($"{address.TrimEnd('/')}/{secret.Segment}/api/"), startupImport);
         }
         catch
         {

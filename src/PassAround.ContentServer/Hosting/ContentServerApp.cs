@@ -21,7 +21,8 @@ internal static class ContentServerApp
             ApplicationName = typeof(ContentServerApp).Assembly.GetName().Name,
         });
 
-    public static WebApplication Build(WebApplicationBuilder builder, TimeProvider? time = null)
+    /// <param name="secret">For the embedded server: the path segment every request must start with.</param>
+    public static WebApplication Build(WebApplicationBuilder builder, TimeProvider? time = null, PathSecret? secret = null)
     {
         var settings = builder.Configuration.GetSection(ContentServerSettings.SectionName).Get<ContentServerSettings>() ?? new();
         var rateLimit = builder.Configuration.GetSection(RateLimitSettings.SectionName).Get<RateLimitSettings>() ?? new();
@@ -49,6 +50,7 @@ internal static class ContentServerApp
         });
 
         var app = builder.Build();
+        secret?.Guard(app);
         app.UseExceptionHandler(new ExceptionHandlerOptions
         {
             // Logged by the middleware; the client still gets the protocol's JSON shape.
@@ -60,6 +62,8 @@ internal static class ContentServerApp
             ApiResults.WriteErrorAsync(context.HttpContext, context.HttpContext.Response.StatusCode, StatusMessage(context.HttpContext.Response.StatusCode)));
         if (limited)
             app.UseRateLimiter();
+        // Here, not first as by default: routes must be matched on the path the secret's guard leaves.
+        app.UseRouting();
         app.MapContentApi();
         return app;
     }

@@ -60,7 +60,8 @@ public sealed class ContentServiceStart : IAsyncDisposable
         try
         {
             var running = await server.ConfigureAwait(false);
-            log.Info($"Content server listening at {running.BaseAddress}");
+            // Not the whole base address: its secret is what keeps other programs on this machine out.
+            log.Info($"Content server listening at {running.BaseAddress.GetLeftPart(UriPartial.Authority)}/");
             return running.BaseAddress;
         }
         catch (Exception e)
