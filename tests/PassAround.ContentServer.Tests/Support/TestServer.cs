@@ -31,7 +31,8 @@ internal sealed class TestServer : IAsyncDisposable
         int pushKeepCount = 50,
         double pushKeepHours = 72,
         double pushKeepAliveSeconds = 20,
-        Action<ILoggingBuilder>? logging = null)
+        Action<ILoggingBuilder>? logging = null,
+        LogLines? logs = null)
     {
         var ownFolder = folder is null ? new TempFolder() : null;
         try
@@ -48,7 +49,11 @@ internal sealed class TestServer : IAsyncDisposable
                 PushKeepCount = pushKeepCount,
                 PushKeepHours = pushKeepHours,
                 PushKeepAliveSeconds = pushKeepAliveSeconds,
-                ConfigureLogging = logging,
+                ConfigureLogging = logging is null && logs is null ? null : builder =>
+                {
+                    logging?.Invoke(builder);
+                    if (logs is not null) builder.AddProvider(logs);
+                },
             });
             return new TestServer(server, ownFolder);
         }
