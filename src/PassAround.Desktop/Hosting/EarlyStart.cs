@@ -20,7 +20,7 @@ public sealed class EarlyStart
         Content = ContentServiceStart.For(setup.Options, setup.Folders, setup.Log);
         Sound = new DesktopSound(setup.Log);
         fonts = new Lazy<FontLibrary>(() => new FontLibrary(FontLibrary.DefaultFolder));
-        platform = new Lazy<PlatformServices>(() => DesktopPlatform.Create(setup, Sound, Shake));
+        platform = new Lazy<PlatformServices>(() => DesktopPlatform.Create(setup, Sound, Shake, fonts.Value));
         _ = Task.Run(() =>
         {
             _ = fonts.Value;
