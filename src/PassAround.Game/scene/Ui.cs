@@ -60,6 +60,19 @@ public static class Ui
         return n;
     }
 
+    /// <summary>
+    /// A label that words a number: <paramref name="term"/> is a count term ("{n} Players", or a caption beside a
+    /// number badge such as "members"), drawn in the plural form for the count the game writes into it.
+    /// </summary>
+    public static LabelComponent CountText(Node parent, string name, string term, float x, float y, float width, float height,
+        float size, Rgba color, FontKind font = FontKind.Body, TextAlign align = TextAlign.Center)
+    {
+        var label = Text(parent, name, Engine.Localization.CountText.Fill(term, 0), x, y, width, height, size, color, font, align, term: false).Label!;
+        label.Term = term;
+        label.Count = 0;
+        return label;
+    }
+
     /// <summary>A rounded button with a darker lip under it and a centred caption.</summary>
     public static Node Button(Node parent, string name, string caption, float x, float y, float width, float height,
         Rgba face, Rgba lip, Rgba? textColor = null, float textSize = 54)

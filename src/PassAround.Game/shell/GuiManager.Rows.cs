@@ -67,7 +67,7 @@ public partial class GuiManager
         // Dark digits on light badges, white on dark ones.
         number.Color = (0.299f * colour.R + 0.587f * colour.G + 0.114f * colour.B) / 255f > 0.55f ? Scene.Palette.Ink : Rgba.White;
         team.NameLabel.Text = name;
-        team.CountLabel.Text = PlayersCount(memberCount);
+        ShowCount(team.CountLabel, memberCount);
         return team;
     }
 
@@ -79,8 +79,6 @@ public partial class GuiManager
         colorindex = 0;
         return teamColor[0];
     }
-
-    private string PlayersCount(int count) => count.ToString(CultureInfo.InvariantCulture) + " " + T(Language.GameTerms.Players);
 
     /// <summary>Removes a list's rows (at the end of the frame), keeping the last <paramref name="keepLast"/> children.</summary>
     private static void ClearRows(Node parent, int keepLast = 0)
