@@ -73,7 +73,7 @@ public sealed class TeamOptionsModule
         panel.Layout = new VerticalLayout { Spacing = 16 };
         panel.Fitter = new SizeFitter { Vertical = FitMode.PreferredSize };
         var header = Ui.Group(panel, "OtherHeader", 0, 0, 900, 80);
-        var otherCount = Ui.CountText(header, "OtherTotalPlayer", GameTerms.PlayerCount, 0, 0, 860, 80, 42, Palette.Cream, align: TextAlign.Left);
+        var otherCount = Ui.CountText(header, "OtherTotalPlayer", GameTerms.PlayerCount, 0, 0, 860, 80, 42, Palette.White, FontKind.BodyBold, TextAlign.Left);
         var holder = Ui.Group(panel, "OtherListHolder", 0, 0, 900, 0);
         holder.Layout = new VerticalLayout();
         holder.Fitter = new SizeFitter { Vertical = FitMode.PreferredSize };

@@ -82,7 +82,7 @@ public static class Ui
         n.Button = new ButtonComponent();
         Decor(n, "Lip", 0, -6, width, height, lip, radius);
         var faceNode = Box(n, "Face", 0, 6, width, height, face, radius);
-        Text(faceNode, "Caption", caption, 0, 0, width - 60, height, textSize, textColor ?? Palette.White, FontKind.Display);
+        Text(faceNode, "Caption", caption, 0, 0, width - 60, height, textSize, textColor ?? Palette.TextOn(face), FontKind.Display);
         return n;
     }
 
@@ -137,7 +137,7 @@ public static class Ui
         var band = Decor(card, "Band", 0, height / 2 - 90, width, 180, accent, 64);
         Decor(band, "BandFoot", 0, -60, width, 60, accent);
         // With buttons in the band, the title keeps clear of them.
-        Text(card, "CardTitle", title, 0, height / 2 - 90, width - (sideButtons ? 320 : 120), 140, 68, Palette.White, FontKind.Display);
+        Text(card, "CardTitle", title, 0, height / 2 - 90, width - (sideButtons ? 320 : 120), 140, 68, Palette.TextOn(accent), FontKind.Display);
         return card;
     }
 }

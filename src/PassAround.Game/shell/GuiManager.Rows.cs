@@ -43,7 +43,8 @@ public partial class GuiManager
         {
             id = id,
             Button = box,
-            SelectedImg = new CheckLook(Scene.Palette.Mint, "✓"),
+            // The darker mint keeps the white tick readable.
+            SelectedImg = new CheckLook(Scene.Palette.MintDark, "✓"),
             UnSelectedImg = new CheckLook(Scene.Palette.Cream, ""),
         };
         row.Behaviour = player;
