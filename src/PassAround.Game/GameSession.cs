@@ -25,6 +25,7 @@ public sealed class GameSession
         Settings = settings;
         Root = new SceneRoot(CanvasWidth, CanvasHeight);
         Loop = new FrameLoop(Root, measurer);
+        Loop.Input.TextEntry.Glyphs = platform.Glyphs;
         Gui = new GuiManager(Loop, platform);
         Animator = new GuiAnimationManger { _GuiManager = Gui };
         Gui._GuiAnimationManger = Animator;

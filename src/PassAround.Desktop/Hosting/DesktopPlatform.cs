@@ -5,13 +5,14 @@ using PassAround.Engine.Localization;
 using PassAround.Game.Scene;
 using PassAround.Engine.Platform;
 using PassAround.Engine.Storage;
+using PassAround.Engine.Text;
 
 namespace PassAround.Desktop.Hosting;
 
 /// <summary>The desktop's platform services for the game.</summary>
 public static class DesktopPlatform
 {
-    public static PlatformServices Create(RunSetup setup, ISound sound, IVibration vibration, INotifications notifications)
+    public static PlatformServices Create(RunSetup setup, ISound sound, IVibration vibration, INotifications notifications, IGlyphCoverage glyphs)
     {
         var log = setup.Log;
         var folders = setup.Folders;
@@ -39,6 +40,7 @@ public static class DesktopPlatform
             Network = new DesktopNetworkInfo(),
             Pictures = new StbPictureCheck(),
             Notifications = notifications,
+            Glyphs = glyphs,
         };
     }
 }

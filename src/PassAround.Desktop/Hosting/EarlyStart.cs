@@ -22,7 +22,7 @@ public sealed class EarlyStart
         Sound = new DesktopSound(setup.Log);
         Notifications = new DesktopNotifications(FreedesktopNotifier.ForSession(), Path.Combine(GameAssets.Folder, "Pictures"), setup.Log);
         fonts = new Lazy<FontLibrary>(() => new FontLibrary(FontLibrary.DefaultFolder));
-        platform = new Lazy<PlatformServices>(() => DesktopPlatform.Create(setup, Sound, Shake, Notifications));
+        platform = new Lazy<PlatformServices>(() => DesktopPlatform.Create(setup, Sound, Shake, Notifications, fonts.Value));
         _ = Task.Run(() =>
         {
             _ = fonts.Value;

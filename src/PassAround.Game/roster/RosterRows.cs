@@ -5,7 +5,7 @@ using PassAround.Game.Scene;
 namespace PassAround.Game.Roster;
 
 /// <summary>Builds the rows of the player, other-player and team lists from their templates, each bound to its record.</summary>
-public sealed class RosterRows(RowTemplatesModule.Nodes templates, RosterState roster, Func<string, string> translate)
+public sealed class RosterRows(RowTemplatesModule.Nodes templates, RosterState roster, Action<LabelComponent, int> showCount)
 {
     /// <summary>A player row: number, name, and its rename and delete controls bound to the row.</summary>
     public AddPlayer CreatePlayerRow(Node parent, int position, int id, int number, string name, bool wheelLook = false)
@@ -35,7 +35,8 @@ public sealed class RosterRows(RowTemplatesModule.Nodes templates, RosterState r
         {
             id = id,
             Button = box,
-            SelectedImg = new CheckLook(Palette.Mint, "✓"),
+            // The darker mint keeps the white tick readable.
+            SelectedImg = new CheckLook(Palette.MintDark, "✓"),
             UnSelectedImg = new CheckLook(Palette.Cream, ""),
         };
         row.Behaviour = player;
@@ -59,7 +60,7 @@ public sealed class RosterRows(RowTemplatesModule.Nodes templates, RosterState r
         // Dark digits on light badges, white on dark ones.
         number.Color = (0.299f * colour.R + 0.587f * colour.G + 0.114f * colour.B) / 255f > 0.55f ? Palette.Ink : Rgba.White;
         team.NameLabel.Text = name;
-        team.CountLabel.Text = PlayersCount(memberCount);
+        showCount(team.CountLabel, memberCount);
         return team;
     }
 
@@ -72,10 +73,6 @@ public sealed class RosterRows(RowTemplatesModule.Nodes templates, RosterState r
         roster.ColorIndex = 0;
         return colours[0];
     }
-
-    /// <summary>A member count as the team rows and the member screen show it: "3 Players", translated.</summary>
-    public string PlayersCount(int count) =>
-        count.ToString(CultureInfo.InvariantCulture) + " " + translate(Language.GameTerms.Players);
 
     /// <summary>Removes a list's rows (at the end of the frame), keeping the last <paramref name="keepLast"/> children.</summary>
     public static void ClearRows(Node parent, int keepLast = 0)

@@ -28,7 +28,7 @@ public sealed class GameOverModule
         var overButtons = Ui.Group(over, "NQGameOverPlayeContainsButtons", 0, 0, 900, 600);
         overButtons.UniformScale = Places.ButtonsShrunk;
         Ui.Circle(overButtons, "Trophy", 0, 60, 420, Palette.Sun.WithAlpha(0.9f));
-        Ui.Text(overButtons, "TrophyGlyph", "★", 0, 70, 420, 420, 260, Palette.White, FontKind.BodyBold);
+        Ui.Text(overButtons, "TrophyGlyph", "★", 0, 70, 420, 420, 260, Palette.Plum, FontKind.BodyBold);
         var again = Ui.Group(over, "NQGameOverPlayeAgainBtnButtons", 0, Places.PlayAgainParked, GameSession.CanvasWidth, GameSession.CanvasHeight);
         Ui.Button(again, "PlayAgainButton", "Play again", 0, -880, 700, 170, Palette.Coral, Palette.CoralDark)
             .Bind(nameof(GuiManager.OnClickPlayAgainButton), gui.OnClickPlayAgainButton);

@@ -18,8 +18,6 @@ public partial class GuiManager
     private AddTeam CreateTeamRow(int position, int id, string name, int memberCount) =>
         Rows.CreateTeamRow(addTeamParent, position, id, name, memberCount);
 
-    private string PlayersCount(int count) => Rows.PlayersCount(count);
-
     private static void ClearRows(Node parent, int keepLast = 0) => RosterRows.ClearRows(parent, keepLast);
 
     private static List<Node> LiveRows(Node parent, int keepLast = 0) => RosterRows.LiveRows(parent, keepLast);
