@@ -25,10 +25,12 @@ try
     if (BuildKind.IsDebug(Subjects.GameDll))
         Console.WriteLine("warning: this is a Debug build (JIT optimisation off); measure with: dotnet run -c Release --project bench/PassAround.Bench");
 
-    var gameStart = Measurements.FirstFrame(() => subjects.Game("--bench-first-frame"));
-    var bareStart = Measurements.FirstFrame(() => Subjects.Bare("first-frame"));
+    var (gameStart, gamePeak) = Measurements.FirstFrame(() => subjects.Game("--bench-first-frame"));
+    var (bareStart, barePeak) = Measurements.FirstFrame(() => Subjects.Bare("first-frame"));
     var startRatio = gameStart / bareStart;
+    string MiB(long bytes) => (bytes / 1048576.0).ToString("0.0", CultureInfo.InvariantCulture) + " MiB";
     Console.WriteLine($"first frame, median of {Measurements.StartRuns}: game {Ms(gameStart)}, bare window {Ms(bareStart)}, ratio {Ratio(startRatio)} (target at most 1.5)");
+    Console.WriteLine($"peak memory at the first frame, median: game {MiB(gamePeak)}, bare window {MiB(barePeak)}, ratio {Ratio((double)gamePeak / barePeak)}");
 
     var (gameFrameCpu, gameFrameWall) = Measurements.PerFrame(subjects.Game("--bench-frames", Measurements.Frames.ToString(CultureInfo.InvariantCulture)));
     var (bareFrameCpu, bareFrameWall) = Measurements.PerFrame(Subjects.Bare("frames", Measurements.Frames));

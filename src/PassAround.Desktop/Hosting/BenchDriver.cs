@@ -5,6 +5,8 @@ namespace PassAround.Desktop.Hosting;
 /// <summary>
 /// The run's side of the benchmark: it only prints markers on stdout when it reaches each point
 /// ("first-frame", "idle-ready", "frames-start", "frames-end"); the bench measures time and CPU from outside.
+/// The first frame's marker also gives the process's peak memory so far, which only the process can still
+/// read at that moment (it exits right after).
 /// </summary>
 public sealed class BenchDriver(BenchMode mode, int frames, TextWriter output)
 {
@@ -22,7 +24,8 @@ public sealed class BenchDriver(BenchMode mode, int frames, TextWriter output)
     public void AfterPresent()
     {
         if (mode != BenchMode.FirstFrame || reported) return;
-        Report("first-frame");
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        Report($"first-frame {self.PeakWorkingSet64.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
         WantsExit = true;
     }
 

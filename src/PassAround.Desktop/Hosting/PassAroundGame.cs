@@ -44,7 +44,7 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
             bench = new BenchDriver(setup.Options.Bench, setup.Options.BenchFrames, Console.Out);
     }
 
-    /// <summary>0 when the run ended well; 1 when a script line failed.</summary>
+    /// <summary>0 when the run ended well; 1 when a script line failed; 128 plus the signal's number when a signal ended it.</summary>
     public int ExitCode { get; private set; }
 
     public GameRuntime? Runtime => runtime;
@@ -65,6 +65,12 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (setup.Quit is { Requested: true } quit)
+        {
+            ExitCode = quit.ExitCode;
+            ExitNow();
+            return;
+        }
         // MonoGame runs one update before the window is shown; the game starts with the first real frame.
         if (runtime == null || gameTime.TotalGameTime == TimeSpan.Zero)
         {
@@ -111,10 +117,18 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
 
     private void RunScript(GameRuntime run, Script script)
     {
-        var outcome = new ScriptInterpreter(new WindowScriptHost(run, GraphicsDevice, setup.FixedFrameTime)).Run(script);
-        if (outcome.Passed) setup.Log.Info(outcome.ToString());
-        else Console.Error.WriteLine($"Script failed: {outcome}");
-        ExitCode = outcome.Passed ? 0 : 1;
+        var outcome = new ScriptInterpreter(new WindowScriptHost(run, GraphicsDevice, setup.FixedFrameTime, setup.Quit)).Run(script);
+        if (setup.Quit is { Requested: true } quit)
+        {
+            setup.Log.Info($"Script stopped at {outcome}");
+            ExitCode = quit.ExitCode;
+        }
+        else
+        {
+            if (outcome.Passed) setup.Log.Info(outcome.ToString());
+            else Console.Error.WriteLine($"Script failed: {outcome}");
+            ExitCode = outcome.Passed ? 0 : 1;
+        }
         ExitNow();
     }
 

@@ -8,7 +8,8 @@ namespace PassAround.Desktop.Rendering;
 /// <summary>
 /// Draws a label's text in its box. Lines (wrapping and the "…" cut) come from the engine's
 /// <see cref="TextLayout"/> with the same measurer the layout used; glyphs are rasterised at the pixel size
-/// they appear at, so text is sharp at any window size.
+/// they appear at, so text is sharp at any window size. Each line is drawn in its visual order (right-to-left
+/// names turned around, Arabic joined).
 /// </summary>
 public sealed class LabelPainter(FontLibrary fonts, ITextMeasurer measurer)
 {
@@ -50,7 +51,7 @@ public sealed class LabelPainter(FontLibrary fonts, ITextMeasurer measurer)
                 _ => -width / 2,
             };
             var at = frame.ToImage(new Vector2(left, top - i * lineHeight));
-            font.DrawText(batch, line, new Microsoft.Xna.Framework.Vector2(at.X, at.Y), color, frame.SpriteRotation,
+            font.DrawText(batch, VisualText.Of(line), new Microsoft.Xna.Framework.Vector2(at.X, at.Y), color, frame.SpriteRotation,
                 Microsoft.Xna.Framework.Vector2.Zero, scale);
         }
     }

@@ -30,7 +30,7 @@ public sealed class GameOverModule
         overButtons.UniformScale = Places.ButtonsShrunk;
         var coin = Ui.Group(overButtons, "TrophyCoin", 0, 60, 420, 420);
         Ui.Circle(coin, "Trophy", 0, 0, 420, Palette.Sun.WithAlpha(0.9f));
-        Ui.Text(coin, "TrophyGlyph", "★", 0, 10, 420, 420, 260, Palette.White, FontKind.BodyBold);
+        Ui.Text(coin, "TrophyGlyph", "★", 0, 10, 420, 420, 260, Palette.Plum, FontKind.BodyBold);
         var again = Ui.Group(over, "NQGameOverPlayeAgainBtnButtons", 0, Places.PlayAgainParked, GameSession.CanvasWidth, GameSession.CanvasHeight);
         Ui.Button(again, "PlayAgainButton", "Play again", 0, -880, 700, 170, Palette.Coral, Palette.CoralDark)
             .Bind(nameof(GuiManager.OnClickPlayAgainButton), gui.OnClickPlayAgainButton);

@@ -75,7 +75,7 @@ public sealed class WheelModule
         var coin = Ui.Circle(hub, "HubCoin", 0, 0, 120, Palette.Sun);
         coin.Image!.OutlineColor = Palette.SunDark;
         coin.Image.OutlineWidth = 6;
-        Ui.Text(coin, "HubStar", "★", 0, 4, 120, 120, 78, Palette.White, FontKind.BodyBold, term: false);
+        Ui.Text(coin, "HubStar", "★", 0, 4, 120, 120, 78, Palette.Plum, FontKind.BodyBold, term: false);
 
         // A wedge whose point rests just inside the wheel's edge, straight above the hub.
         var pointer = Ui.Group(wheel, "Pointer", 0, Places.WheelCentreY + Places.FaceDiameter / 2 - 30, 280, 280);
