@@ -16,7 +16,8 @@ export LP_NUM_THREADS="${LP_NUM_THREADS:-0}" ALSOFT_DRIVERS="${ALSOFT_DRIVERS:-n
 
 # The window tests open a real 540x1170 window; a smaller screen would shrink it.
 screen="1920x1600x24"
-packages=(xvfb xauth libegl1 libegl-mesa0 libgl1-mesa-dri)
+# dbus-daemon: the notification tests start a session bus of their own.
+packages=(xvfb xauth libegl1 libegl-mesa0 libgl1-mesa-dri dbus-daemon)
 
 dry_run=0
 test_args=()

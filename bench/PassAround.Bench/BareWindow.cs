@@ -55,7 +55,8 @@ public sealed class BareWindow : Microsoft.Xna.Framework.Game
         if (reported) return;
         if (mode == "first-frame")
         {
-            Report("first-frame");
+            using var self = System.Diagnostics.Process.GetCurrentProcess();
+            Report($"first-frame {self.PeakWorkingSet64.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
             Exit();
         }
         else if (mode == "idle")

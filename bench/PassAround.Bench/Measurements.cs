@@ -1,30 +1,41 @@
 namespace PassAround.Bench;
 
-/// <summary>The three measurements: time to the first frame, CPU per frame while tweens run, and CPU while idle.</summary>
+/// <summary>The measurements: time to the first frame and memory by then, CPU per frame while tweens run, and CPU while idle.</summary>
 public static class Measurements
 {
     public const int StartRuns = 5;
     public const int Frames = 600;
     public static readonly TimeSpan IdleWindow = TimeSpan.FromSeconds(5);
 
-    /// <summary>Median time from starting the process to its first frame on screen.</summary>
-    public static TimeSpan FirstFrame(Func<ChildRun> start)
+    /// <summary>Median time from starting the process to its first frame on screen, and its median peak memory by then (bytes).</summary>
+    public static (TimeSpan Time, long PeakMemory) FirstFrame(Func<ChildRun> start)
     {
         // One run first so both are measured with the files already in the disk cache.
         using (var warm = start()) warm.WaitFor("first-frame");
         var times = new List<TimeSpan>();
+        var peaks = new List<long>();
         for (int i = 0; i < StartRuns; i++)
         {
             using var run = start();
-            times.Add(run.WaitFor("first-frame").At);
+            var (at, line) = run.WaitFor("first-frame");
+            times.Add(at);
+            peaks.Add(long.Parse(line.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture));
             run.WaitForExit();
         }
         times.Sort();
-        return times[times.Count / 2];
+        peaks.Sort();
+        return (times[times.Count / 2], peaks[peaks.Count / 2]);
     }
 
     /// <summary>CPU time per frame over a run of frames drawn back to back.</summary>
     public static (TimeSpan Cpu, TimeSpan Wall) PerFrame(ChildRun run)
+    {
+        var (cpu, wall, _) = PerFrameNoted(run);
+        return (cpu, wall);
+    }
+
+    /// <summary>As <see cref="PerFrame"/>, with what the run noted after its frame count ("spinning 0.80").</summary>
+    public static (TimeSpan Cpu, TimeSpan Wall, string Note) PerFrameNoted(ChildRun run)
     {
         using (run)
         {
@@ -32,8 +43,9 @@ public static class Measurements
             var cpuStart = run.CpuTime;
             var (endAt, line) = run.WaitFor("frames-end");
             var cpuEnd = run.CpuTime;
-            var frames = int.Parse(line.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
-            return ((cpuEnd - cpuStart) / frames, (endAt - startAt) / frames);
+            var words = line.Split(' ', 3);
+            var frames = int.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture);
+            return ((cpuEnd - cpuStart) / frames, (endAt - startAt) / frames, words.Length > 2 ? words[2] : "");
         }
     }
 

@@ -25,19 +25,24 @@ try
     if (BuildKind.IsDebug(Subjects.GameDll))
         Console.WriteLine("warning: this is a Debug build (JIT optimisation off); measure with: dotnet run -c Release --project bench/PassAround.Bench");
 
-    var gameStart = Measurements.FirstFrame(() => subjects.Game("--bench-first-frame"));
-    var bareStart = Measurements.FirstFrame(() => Subjects.Bare("first-frame"));
+    var (gameStart, gamePeak) = Measurements.FirstFrame(() => subjects.Game("--bench-first-frame"));
+    var (bareStart, barePeak) = Measurements.FirstFrame(() => Subjects.Bare("first-frame"));
     var startRatio = gameStart / bareStart;
+    string MiB(long bytes) => (bytes / 1048576.0).ToString("0.0", CultureInfo.InvariantCulture) + " MiB";
     Console.WriteLine($"first frame, median of {Measurements.StartRuns}: game {Ms(gameStart)}, bare window {Ms(bareStart)}, ratio {Ratio(startRatio)} (target at most 1.5)");
+    Console.WriteLine($"peak memory at the first frame, median: game {MiB(gamePeak)}, bare window {MiB(barePeak)}, ratio {Ratio((double)gamePeak / barePeak)}");
 
     var (gameFrameCpu, gameFrameWall) = Measurements.PerFrame(subjects.Game("--bench-frames", Measurements.Frames.ToString(CultureInfo.InvariantCulture)));
     var (bareFrameCpu, bareFrameWall) = Measurements.PerFrame(Subjects.Bare("frames", Measurements.Frames));
     Console.WriteLine($"frame on the start screen with tweens running, over {Measurements.Frames} frames: game {Ms(gameFrameCpu)} CPU ({Ms(gameFrameWall)} wall), " +
         $"bare clear-only window {Ms(bareFrameCpu)} CPU ({Ms(bareFrameWall)} wall), ratio {Ratio(gameFrameCpu / bareFrameCpu)}");
 
+    var (wheelFrameCpu, wheelFrameWall, wheelNote) = Measurements.PerFrameNoted(subjects.Game("--bench-wheel-frames", Measurements.Frames.ToString(CultureInfo.InvariantCulture)));
+    Console.WriteLine($"frame with the wheel of 8 players spinning, spin after spin ({wheelNote} of the frames), over {Measurements.Frames} frames: " +
+        $"game {Ms(wheelFrameCpu)} CPU ({Ms(wheelFrameWall)} wall), ratio {Ratio(wheelFrameCpu / bareFrameCpu)} beside the bare window above");
     var (taskFrameCpu, taskFrameWall) = Measurements.PerFrame(subjects.Game("--bench-task-frames", Measurements.Frames.ToString(CultureInfo.InvariantCulture)));
-    Console.WriteLine($"frame on the team task screen with the countdown draining, over {Measurements.Frames} frames: game {Ms(taskFrameCpu)} CPU ({Ms(taskFrameWall)} wall), " +
-        $"bare clear-only window {Ms(bareFrameCpu)} CPU ({Ms(bareFrameWall)} wall), ratio {Ratio(taskFrameCpu / bareFrameCpu)}");
+    Console.WriteLine($"frame on the team task screen with the countdown draining, over {Measurements.Frames} frames: " +
+        $"game {Ms(taskFrameCpu)} CPU ({Ms(taskFrameWall)} wall), ratio {Ratio(taskFrameCpu / bareFrameCpu)} beside the bare window above");
 
     var (gameIdle, ready) = Measurements.Idle(subjects.Game("--bench-idle"));
     var (bareIdle, _) = Measurements.Idle(Subjects.Bare("idle"));

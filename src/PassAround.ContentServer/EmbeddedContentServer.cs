@@ -7,9 +7,14 @@ using PassAround.ContentServer.Import;
 
 namespace PassAround.ContentServer;
 
-/// <summary>Runs the content server in the caller's process on a free loopback port.</summary>
+/// <summary>
+/// Runs the content server in the caller's process on a free loopback port, for the caller alone: its base
+/// address holds a secret of this run, and requests without it are refused.
+/// </summary>
 public static class EmbeddedContentServer
 {
+    private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(2);
+
     /// <summary>
     /// Builds the server, creates its database or refreshes it from a changed pack, and starts listening on 127.0.0.1. All of it runs off the
     /// caller's thread, so a game can start it from its frame loop and wait for the task.
@@ -30,15 +35,20 @@ public static class EmbeddedContentServer
         builder.Logging.ClearProviders();
         options.ConfigureLogging?.Invoke(builder.Logging);
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        // The signals belong to the program that hosts the server; it stops the server when it ends.
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        // Our one client closes its connections before the server stops; nothing is worth a long wait.
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout);
 
-        var app = ContentServerApp.Build(builder, options.TimeProvider);
+        var secret = PathSecret.ForThisRun();
+        var app = ContentServerApp.Build(builder, options.TimeProvider, secret);
         try
         {
             var maintenance = app.Services.GetRequiredService<ContentMaintenance>();
             var startupImport = maintenance.Prepare(followPack: true);
             await app.StartAsync(ct);
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-            return new RunningContentServer(app, new Uri(address.TrimEnd('/') + "/api/"), startupImport);
+            return new RunningContentServer(app, new Uri($"{address.TrimEnd('/')}/{secret.Segment}/api/"), startupImport);
         }
         catch
         {
@@ -57,6 +67,12 @@ public static class EmbeddedContentServer
             [s + nameof(ContentServerSettings.RateReviewAndroid)] = options.RateReviewAndroid.ToString(CultureInfo.InvariantCulture),
             [s + nameof(ContentServerSettings.RateReviewIos)] = options.RateReviewIos.ToString(CultureInfo.InvariantCulture),
             [s + nameof(ContentServerSettings.MinimumVersion)] = options.MinimumVersion,
+            [s + nameof(ContentServerSettings.OperatorKey)] = options.OperatorKey,
+            [s + nameof(ContentServerSettings.PushKeepHours)] = options.PushKeepHours.ToString(CultureInfo.InvariantCulture),
+            [s + nameof(ContentServerSettings.PushKeepCount)] = options.PushKeepCount.ToString(CultureInfo.InvariantCulture),
+            [s + nameof(ContentServerSettings.PushKeepAliveSeconds)] = options.PushKeepAliveSeconds.ToString(CultureInfo.InvariantCulture),
+            // One game on this machine is its only client.
+            [RateLimitSettings.SectionName + ":" + nameof(RateLimitSettings.PermitLimit)] = "0",
         };
     }
 }

@@ -16,6 +16,17 @@ public sealed class EmbeddedServerOptions
     /// <summary>The lowest app version that may still run.</summary>
     public string MinimumVersion { get; init; } = "0.0.0";
 
+    /// <summary>The secret that lets an operator push messages (X-Operator-Key); null: pushing is off.</summary>
+    public string? OperatorKey { get; init; }
+
+    /// <summary>How long and how many messages wait for a device that is not connected.</summary>
+    public double PushKeepHours { get; init; } = 72;
+
+    public int PushKeepCount { get; init; } = 50;
+
+    /// <summary>The longest silence on an open message stream before a keep-alive comment.</summary>
+    public double PushKeepAliveSeconds { get; init; } = 20;
+
     /// <summary>The clock for registration times; null: the system clock.</summary>
     public TimeProvider? TimeProvider { get; init; }
 

@@ -22,7 +22,10 @@ public sealed class RunningContentServer : IAsyncDisposable
         ContentFolder = app.Services.GetRequiredService<ContentSource>().Folder;
     }
 
-    /// <summary>The service's base address ending in "/api/"; the client appends "v1/get_theme" and the like.</summary>
+    /// <summary>
+    /// The service's base address, "http://127.0.0.1:port/secret/api/"; the client appends "v1/get_theme" and the
+    /// like. The secret is the key to the server: keep it out of logs.
+    /// </summary>
     public Uri BaseAddress { get; }
 
     public string ContentFolder { get; }

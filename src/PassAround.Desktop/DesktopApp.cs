@@ -7,7 +7,7 @@ namespace PassAround.Desktop;
 /// <summary>
 /// The desktop game's entry point: reads the command line, sets up the data folders and the log, then runs the
 /// window. Exit codes: 0 done, 1 a script line failed (or the game stopped on an error), 2 bad command line,
-/// 3 the window could not start.
+/// 3 the window could not start, 130 and 143 ended by Ctrl+C and SIGTERM.
 /// </summary>
 public static class DesktopApp
 {
@@ -65,8 +65,9 @@ public static class DesktopApp
         var folders = DataFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable, home);
         StartupProfile.Start(folders.CacheFolder);
         using var log = new Log(folders.LogFile, toStderr: true);
+        using var quit = QuitSignals.Listen(log);
         if (options.ServiceUrl is { } service) log.Info($"Content service: {service}");
-        return RunWindow(new RunSetup(options, folders, log, script), stderr);
+        return RunWindow(new RunSetup(options, folders, log, script, quit), stderr);
     }
 
     private static int RunWindow(RunSetup setup, TextWriter stderr)

@@ -2,6 +2,7 @@ using PassAround.Engine.Platform;
 using PassAround.Engine.Scene;
 using PassAround.Engine.Text;
 using PassAround.Engine.Timing;
+using PassAround.Game.Device;
 using PassAround.Game.Scene;
 using PassAround.Game.Service;
 using PassAround.Game.Shell;
@@ -24,6 +25,7 @@ public sealed class GameSession
         Settings = settings;
         Root = new SceneRoot(CanvasWidth, CanvasHeight);
         Loop = new FrameLoop(Root, measurer);
+        Loop.Input.TextEntry.Glyphs = platform.Glyphs;
         Gui = new GuiManager(Loop, platform);
         Animator = new GuiAnimationManger { _GuiManager = Gui };
         Gui._GuiAnimationManger = Animator;
@@ -32,6 +34,8 @@ public sealed class GameSession
         Api = new IEApiCall(Gui, Transport);
         Gui._IEApiCall = Api;
         Updates = new UpdateManager(platform.UrlOpener) { apiManager = Api, android_playstore_URL = settings.StorePageUrl };
+        Push = new PushMessaging(Loop, new PushClient(settings.ServiceAddress, settings.HttpHandler), platform.Log);
+        Notifications = new notificationManager(Loop, Push, platform.Notifications, Api, platform.Log);
         Gui.AttachScreens(new SceneBuilder(Root, Gui, Updates));
         Updates.ForceUpdatePopup = Gui.Screens.UpdatePopup.Parts.Screen;
         Loop.Input.ButtonTapped += _ => platform.Sound.Play("click");
@@ -42,6 +46,8 @@ public sealed class GameSession
     public ServiceTransport Transport { get; }
     public IEApiCall Api { get; }
     public UpdateManager Updates { get; }
+    public PushMessaging Push { get; }
+    public notificationManager Notifications { get; }
     public SceneRoot Root { get; }
     public FrameLoop Loop { get; }
     public GuiManager Gui { get; }
@@ -65,7 +71,8 @@ public sealed class GameSession
     /// <summary>
     /// The components' start-up steps, once the whole scene exists. The animator goes first so the start screen,
     /// not the launch warning, ends up current; the content client must come before the controller, whose step
-    /// always stores a language code.
+    /// always stores a language code. The push layer starts last, once the notification manager listens to it
+    /// and the start-up registrations have left without a token it may be about to hand out.
     /// </summary>
     private void RunStartup()
     {
@@ -75,6 +82,8 @@ public sealed class GameSession
         Gui.Start();
         Updates.Start();
         Gui.uiManageByPlatform?.Start();
+        Notifications.Start();
+        if (Settings.PushMessages) Push.Start(new PushIdentity(Api.deviceid, Api._device_type, Gui.LanguageCode, Api.push_token));
     }
 
     public void Step(double dt) => Loop.Step(dt);

@@ -30,6 +30,12 @@ public sealed class GameSettings
     public IReadOnlyList<string> TermsUrls { get; init; } = [];
     public IReadOnlyList<string> PrivacyUrls { get; init; } = [];
 
+    /// <summary>
+    /// Whether to hold the content service's message stream open and take its push token. A host turns it on;
+    /// it stays off for runs that a token arriving at its own time must not interrupt (most tests).
+    /// </summary>
+    public bool PushMessages { get; init; }
+
     /// <summary>Length of a team turn in seconds; it must leave room for the warning four seconds before the end.</summary>
     public int TeamTurnSeconds
     {

@@ -16,6 +16,9 @@ public static class ContentApi
         v1.MapPost("get_information", TextHandlers.GetInformation);
         v1.MapPost("version_checker", VersionHandlers.VersionChecker);
         v1.MapGet(PictureAddress.Route, ThemeHandlers.GetThemeImage);
+        v1.MapPost("push_token", PushHandlers.GetPushToken);
+        v1.MapGet("push_stream", PushHandlers.OpenStream);
+        v1.MapPost("admin/push", AdminPushHandlers.Push);
         app.MapGet(LegalPages.Route, LegalPages.Get);
         return v1;
     }

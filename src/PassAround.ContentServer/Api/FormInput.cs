@@ -4,7 +4,7 @@ using Microsoft.Extensions.Primitives;
 namespace PassAround.ContentServer.Api;
 
 /// <summary>The form fields of one request, with the checks every handler needs.</summary>
-internal sealed class FormInput
+internal sealed partial class FormInput
 {
     /// <summary>Longer than any id, code or token a client sends; longer values are refused, not cut.</summary>
     public const int MaxFieldLength = 4096;
@@ -25,13 +25,29 @@ internal sealed class FormInput
         catch (BadHttpRequestException ex)
         {
             // Kestrel's body limit lands here as 413.
-            return (null, ApiResults.Error(ex.StatusCode, "the request body is too large or unreadable"));
+            return (null, Refuse(request, ex, ex.StatusCode, "the request body is too large or unreadable"));
         }
-        catch (InvalidDataException)
+        catch (InvalidDataException ex)
         {
-            return (null, ApiResults.Error(StatusCodes.Status400BadRequest, "the form is too large or malformed"));
+            return (null, Refuse(request, ex, StatusCodes.Status400BadRequest, "the form is too large or malformed"));
+        }
+        catch (IOException ex)
+        {
+            // A multipart body that ends before its closing boundary, or a client gone mid-body: not our fault.
+            return (null, Refuse(request, ex, StatusCodes.Status400BadRequest, "the form ends before it is complete"));
         }
     }
+
+    /// <summary>One line for the log, not a stack trace: nothing here is the server's fault.</summary>
+    private static IResult Refuse(HttpRequest request, Exception ex, int status, string message)
+    {
+        var log = request.HttpContext.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger<FormInput>();
+        LogRefused(log, request.Path.Value ?? "", status, ex.Message.ReplaceLineEndings(" "));
+        return ApiResults.Error(status, message);
+    }
+
+    [LoggerMessage(Level = LogLevel.Warning, Message = "Refused an unreadable form on {Path} with {Status}: {Reason}")]
+    private static partial void LogRefused(ILogger logger, string path, int status, string reason);
 
     /// <summary>A field's value, trimmed; null when absent or empty.</summary>
     public string? Optional(string name)
@@ -42,26 +58,26 @@ internal sealed class FormInput
         return value.Length == 0 ? null : value;
     }
 
-    public bool TryRequired(string name, out string value, out IResult? error)
+    public bool TryRequired(string name, out string value, out IResult? error, int maxLength = MaxFieldLength)
     {
         value = Optional(name) ?? "";
-        error = value.Length switch
-        {
-            0 => ApiResults.Error(StatusCodes.Status400BadRequest, $"\"{name}\" is required"),
-            > MaxFieldLength => ApiResults.Error(StatusCodes.Status400BadRequest, $"\"{name}\" is too long"),
-            _ => null,
-        };
+        error = value.Length == 0
+            ? ApiResults.Error(StatusCodes.Status400BadRequest, $"\"{name}\" is required")
+            : TooLong(name, value, maxLength);
         return error is null;
     }
 
-    public bool TryOptionalText(string name, out string? value, out IResult? error)
+    public bool TryOptionalText(string name, out string? value, out IResult? error, int maxLength = MaxFieldLength)
     {
         value = Optional(name);
-        error = value is { Length: > MaxFieldLength }
-            ? ApiResults.Error(StatusCodes.Status400BadRequest, $"\"{name}\" is too long")
-            : null;
+        error = value is null ? null : TooLong(name, value, maxLength);
         return error is null;
     }
+
+    private static IResult? TooLong(string name, string value, int maxLength) =>
+        value.Length > maxLength
+            ? ApiResults.Error(StatusCodes.Status400BadRequest, $"\"{name}\" is longer than {maxLength} characters")
+            : null;
 
     /// <summary>A whole number in [min, max]; <paramref name="fallback"/> when absent, or required when null.</summary>
     public bool TryNumber(string name, int? fallback, int min, int max, out int value, out IResult? error)

@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Diagnostics;
 using Microsoft.AspNetCore.Http.Features;
 using PassAround.ContentServer.Api;
 using PassAround.ContentServer.Import;
+using PassAround.ContentServer.Push;
 using PassAround.ContentServer.Storage;
 
 namespace PassAround.ContentServer.Hosting;
@@ -21,9 +22,14 @@ internal static class ContentServerApp
             ApplicationName = typeof(ContentServerApp).Assembly.GetName().Name,
         });
 
-    public static WebApplication Build(WebApplicationBuilder builder, TimeProvider? time = null)
+    /// <param name="builder">The host's builder, with its settings already in place.</param>
+    /// <param name="time">The clock of the server's own records; the system's unless a test sets one.</param>
+    /// <param name="secret">For the embedded server: the path segment every request must start with.</param>
+    public static WebApplication Build(WebApplicationBuilder builder, TimeProvider? time = null, PathSecret? secret = null)
     {
         var settings = builder.Configuration.GetSection(ContentServerSettings.SectionName).Get<ContentServerSettings>() ?? new();
+        var rateLimit = builder.Configuration.GetSection(RateLimitSettings.SectionName).Get<RateLimitSettings>() ?? new();
+        var limited = ClientRateLimit.Add(builder.Services, rateLimit);
         builder.Services.AddSingleton(ServerSettings.From(settings));
         builder.Services.AddSingleton(new ContentSource(ContentPaths.ContentFolder(settings)));
         builder.Services.AddSingleton(new ContentDatabase(ContentPaths.Database(settings)));
@@ -32,6 +38,7 @@ internal static class ContentServerApp
         builder.Services.AddSingleton<ContentReader>();
         builder.Services.AddSingleton<DeviceStore>();
         builder.Services.AddSingleton<ContentMaintenance>();
+        builder.Services.AddPushMessages(settings);
 
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
@@ -47,6 +54,7 @@ internal static class ContentServerApp
         });
 
         var app = builder.Build();
+        secret?.Guard(app);
         app.UseExceptionHandler(new ExceptionHandlerOptions
         {
             // Logged by the middleware; the client still gets the protocol's JSON shape.
@@ -56,6 +64,10 @@ internal static class ContentServerApp
         // Routing's own refusals (404, 405) come without a body; give them the same JSON as ours.
         app.UseStatusCodePages(context =>
             ApiResults.WriteErrorAsync(context.HttpContext, context.HttpContext.Response.StatusCode, StatusMessage(context.HttpContext.Response.StatusCode)));
+        if (limited)
+            app.UseRateLimiter();
+        // Here, not first as by default: routes must be matched on the path the secret's guard leaves.
+        app.UseRouting();
         app.MapContentApi();
         return app;
     }

@@ -19,4 +19,16 @@ public sealed class ContentServerSettings
 
     /// <summary>The lowest app version that may still run; older ones are told to update.</summary>
     public string MinimumVersion { get; set; } = "0.0.0";
+
+    /// <summary>The secret an operator sends as X-Operator-Key to push messages; empty: pushing is off.</summary>
+    public string? OperatorKey { get; set; }
+
+    /// <summary>How long a message waits for a device that is not connected.</summary>
+    public double PushKeepHours { get; set; } = 72;
+
+    /// <summary>How many messages wait per device; the oldest go first.</summary>
+    public int PushKeepCount { get; set; } = 50;
+
+    /// <summary>How often an open message stream gets a comment, so proxies keep it open.</summary>
+    public double PushKeepAliveSeconds { get; set; } = 20;
 }

@@ -13,7 +13,8 @@ internal sealed class ContentReader(ContentDatabase database)
 
     public List<ThemeRow> Themes(int modeId, string language, int offset, int limit)
     {
-        using var connection = database.Open();
+        using var lease = database.Rent();
+        var connection = lease.Connection;
         using var command = connection.CreateCommand();
         command.CommandText = """
             SELECT t.id, t.unique_id, t.mode_id,
@@ -47,7 +48,8 @@ internal sealed class ContentReader(ContentDatabase database)
 
     public IReadOnlyList<QuestionItem> Questions(string themeUniqueId, string language)
     {
-        using var connection = database.Open();
+        using var lease = database.Rent();
+        var connection = lease.Connection;
         return WithFallback(language, lang => Questions(connection, themeUniqueId, lang));
     }
 
@@ -76,7 +78,8 @@ internal sealed class ContentReader(ContentDatabase database)
     /// <summary>The theme's rounds from <paramref name="offset"/> on, and its winning points (0 for no such theme).</summary>
     public TeamRounds Bunches(string themeUniqueId, string language, int offset)
     {
-        using var connection = database.Open();
+        using var lease = database.Rent();
+        var connection = lease.Connection;
         using var points = connection.CreateCommand();
         points.CommandText = "SELECT winning_points FROM themes WHERE unique_id = $uid";
         points.Parameters.AddWithValue("$uid", themeUniqueId);
@@ -121,7 +124,8 @@ internal sealed class ContentReader(ContentDatabase database)
 
     private List<TextRow> TextRows(string table, string language)
     {
-        using var connection = database.Open();
+        using var lease = database.Rent();
+        var connection = lease.Connection;
         return WithFallback(language, lang =>
         {
             using var command = connection.CreateCommand();
@@ -138,7 +142,8 @@ internal sealed class ContentReader(ContentDatabase database)
 
     public byte[]? Picture(string themeUniqueId)
     {
-        using var connection = database.Open();
+        using var lease = database.Rent();
+        var connection = lease.Connection;
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT picture FROM themes WHERE unique_id = $uid";
         command.Parameters.AddWithValue("$uid", themeUniqueId);

@@ -12,7 +12,8 @@ internal sealed class DeviceStore(ContentDatabase database, TimeProvider time)
     public void Register(string deviceId, string deviceType, string language, string? pushToken)
     {
         var now = time.GetUtcNow().ToString("O", CultureInfo.InvariantCulture);
-        using var connection = database.Open();
+        using var lease = database.Rent();
+        var connection = lease.Connection;
         using var command = connection.CreateCommand();
         command.CommandText = """
             INSERT INTO devices (device_id, device_type, language, push_token, first_seen, last_seen)
@@ -33,7 +34,8 @@ internal sealed class DeviceStore(ContentDatabase database, TimeProvider time)
 
     public DeviceRecord? Find(string deviceId)
     {
-        using var connection = database.Open();
+        using var lease = database.Rent();
+        var connection = lease.Connection;
         using var command = connection.CreateCommand();
         command.CommandText = """
             SELECT device_id, device_type, language, push_token, first_seen, last_seen
@@ -54,7 +56,8 @@ internal sealed class DeviceStore(ContentDatabase database, TimeProvider time)
 
     public long Count()
     {
-        using var connection = database.Open();
+        using var lease = database.Rent();
+        var connection = lease.Connection;
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT COUNT(*) FROM devices";
         return (long)command.ExecuteScalar()!;

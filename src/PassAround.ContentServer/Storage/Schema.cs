@@ -1,6 +1,6 @@
 namespace PassAround.ContentServer.Storage;
 
-/// <summary>The database layout. Content tables are refilled by every import; devices are never touched by it.</summary>
+/// <summary>The database layout. Content tables are refilled by every import; devices and their messages are never touched by it.</summary>
 internal static class Schema
 {
     public const string Create = """
@@ -78,6 +78,26 @@ internal static class Schema
             first_seen  TEXT NOT NULL,
             last_seen   TEXT NOT NULL
         );
+
+        -- The tokens this server handed out, one per device; only these open a message stream. A registration
+        -- may send any text as its push_token, and that must not make it one.
+        CREATE TABLE IF NOT EXISTS push_tokens (
+            device_id TEXT PRIMARY KEY,
+            token     TEXT NOT NULL UNIQUE,
+            issued_at TEXT NOT NULL
+        );
+
+        -- Messages wait here for their device; times are Unix milliseconds (UTC).
+        CREATE TABLE IF NOT EXISTS push_messages (
+            id               INTEGER PRIMARY KEY AUTOINCREMENT,
+            token            TEXT    NOT NULL,
+            has_notification INTEGER NOT NULL,
+            title            TEXT    NOT NULL,
+            body             TEXT    NOT NULL,
+            created_at       INTEGER NOT NULL,
+            sent             INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE INDEX IF NOT EXISTS push_messages_by_token ON push_messages (token, id);
         """;
 
     /// <summary>Order matters: children before parents, although cascades would also do it.</summary>

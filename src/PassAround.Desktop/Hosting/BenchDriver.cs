@@ -1,8 +1,12 @@
+using PassAround.Game;
+
 namespace PassAround.Desktop.Hosting;
 
 /// <summary>
 /// The run's side of the benchmark: it only prints markers on stdout when it reaches each point
 /// ("first-frame", "idle-ready", "frames-start", "frames-end"); the bench measures time and CPU from outside.
+/// The first frame's marker also gives the process's peak memory so far, which only the process can still
+/// read at that moment (it exits right after).
 /// </summary>
 public sealed class BenchDriver(BenchMode mode, int frames, TextWriter output)
 {
@@ -20,7 +24,8 @@ public sealed class BenchDriver(BenchMode mode, int frames, TextWriter output)
     public void AfterPresent()
     {
         if (mode != BenchMode.FirstFrame || reported) return;
-        Report("first-frame");
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        Report($"first-frame {self.PeakWorkingSet64.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
         WantsExit = true;
     }
 
@@ -47,11 +52,31 @@ public sealed class BenchDriver(BenchMode mode, int frames, TextWriter output)
         WantsExit = true;
     }
 
+    /// <summary>Frames: the wheel of eight players spinning, spin after spin, frames back to back.</summary>
+    public void RunWheelFrames(GameSession session, Action frame)
+    {
+        for (int i = 0; i < SettleFrames; i++) frame();
+        WheelBenchScene.Prepare(session);
+        // The wheel screen slides in before the first spin.
+        for (int i = 0; i < WheelSlideFrames; i++) frame();
+        var wheel = new WheelBenchScene();
+        Report("frames-start");
+        for (int i = 0; i < frames; i++)
+        {
+            wheel.BeforeFrame(session);
+            frame();
+        }
+        Report(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"frames-end {frames} spinning {wheel.SpinningShare:0.00}"));
+        WantsExit = true;
+    }
+
+    private const int WheelSlideFrames = 30;
+
     /// <summary>
     /// Task frames: a team game of two teams of two opened on its task screen from a bunch held in memory (no
     /// request), then frames back to back while the countdown drains.
     /// </summary>
-    public void RunTaskFrames(Game.GameSession session, Action frame)
+    public void RunTaskFrames(GameSession session, Action frame)
     {
         for (int i = 0; i < SettleFrames; i++) frame();
         BenchTeamTurn.OpenReadyScreen(session);

@@ -10,6 +10,8 @@ namespace PassAround.Desktop.Hosting;
 /// </summary>
 public sealed class ContentServiceStart : IAsyncDisposable
 {
+    private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(5);
+
     private readonly TaskCompletionSource<Uri> address = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly DataFolders folders;
     private readonly Log log;
@@ -34,10 +36,12 @@ public sealed class ContentServiceStart : IAsyncDisposable
     public void Begin()
     {
         if (embedded != null || address.Task.IsCompleted) return;
-        embedded = EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
+        // The key file is read off the frame thread, with the rest of the server's start.
+        embedded = Task.Run(() => EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
         {
             DatabasePath = Path.Combine(folders.DataFolder, "content.db"),
-        });
+            OperatorKey = OperatorKeyFile.ReadOrCreate(folders.DataFolder, log),
+        }));
         _ = Pipe(embedded);
     }
 
@@ -58,7 +62,8 @@ public sealed class ContentServiceStart : IAsyncDisposable
         try
         {
             var running = await server.ConfigureAwait(false);
-            log.Info($"Content server listening at {running.BaseAddress}");
+            // Not the whole base address: its secret is what keeps other programs on this machine out.
+            log.Info($"Content server listening at {running.BaseAddress.GetLeftPart(UriPartial.Authority)}/");
             return running.BaseAddress;
         }
         catch (Exception e)
@@ -71,6 +76,23 @@ public sealed class ContentServiceStart : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        if (embedded is { IsCompletedSuccessfully: true }) await (await embedded).DisposeAsync();
+        if (embedded == null) return;
+        RunningContentServer server;
+        try
+        {
+            // A server still starting is let finish, so it does not go on listening in a closing game.
+            server = await embedded.WaitAsync(StartPatience).ConfigureAwait(false);
+        }
+        catch (TimeoutException)
+        {
+            log.Warning("The content server was still starting when the game closed");
+            return;
+        }
+        catch (Exception)
+        {
+            return; // already logged when the start failed
+        }
+        await server.DisposeAsync().ConfigureAwait(false);
+        log.Info("Content server stopped");
     }
 }

@@ -5,13 +5,14 @@ using PassAround.Engine.Localization;
 using PassAround.Game.Scene;
 using PassAround.Engine.Platform;
 using PassAround.Engine.Storage;
+using PassAround.Engine.Text;
 
 namespace PassAround.Desktop.Hosting;
 
 /// <summary>The desktop's platform services for the game.</summary>
 public static class DesktopPlatform
 {
-    public static PlatformServices Create(RunSetup setup, ISound sound, IVibration vibration)
+    public static PlatformServices Create(RunSetup setup, ISound sound, IVibration vibration, INotifications notifications, IGlyphCoverage glyphs)
     {
         var log = setup.Log;
         var folders = setup.Folders;
@@ -38,6 +39,8 @@ public static class DesktopPlatform
             Localization = FileLocalization.Load(Path.Combine(GameAssets.Folder, "Translations"), log),
             Network = new DesktopNetworkInfo(),
             Pictures = new StbPictureCheck(),
+            Notifications = notifications,
+            Glyphs = glyphs,
         };
     }
 }

@@ -1,6 +1,7 @@
 using PassAround.Desktop.Rendering;
 using PassAround.Desktop.Services;
 using PassAround.Engine.Platform;
+using PassAround.Game.Scene;
 
 namespace PassAround.Desktop.Hosting;
 
@@ -19,8 +20,9 @@ public sealed class EarlyStart
         Shake = new CanvasShake();
         Content = ContentServiceStart.For(setup.Options, setup.Folders, setup.Log);
         Sound = new DesktopSound(setup.Log);
+        Notifications = new DesktopNotifications(FreedesktopNotifier.ForSession(), Path.Combine(GameAssets.Folder, "Pictures"), setup.Log);
         fonts = new Lazy<FontLibrary>(() => new FontLibrary(FontLibrary.DefaultFolder));
-        platform = new Lazy<PlatformServices>(() => DesktopPlatform.Create(setup, Sound, Shake));
+        platform = new Lazy<PlatformServices>(() => DesktopPlatform.Create(setup, Sound, Shake, Notifications, fonts.Value));
         _ = Task.Run(() =>
         {
             _ = fonts.Value;
@@ -33,6 +35,7 @@ public sealed class EarlyStart
     /// <summary>The content service's address, known once the embedded server listens.</summary>
     public ContentServiceStart Content { get; }
     public DesktopSound Sound { get; }
+    public DesktopNotifications Notifications { get; }
     public FontLibrary Fonts => fonts.Value;
     public PlatformServices Platform => platform.Value;
 }

@@ -4,6 +4,7 @@ using PassAround.Desktop.Input;
 using PassAround.Desktop.Rendering;
 using PassAround.Desktop.Services;
 using PassAround.Game;
+using PassAround.Game.Scene;
 
 namespace PassAround.Desktop.Hosting;
 
@@ -34,13 +35,18 @@ public sealed class GameRuntime : IDisposable
         Shake = early.Shake;
         Sound = early.Sound;
         content = early.Content;
+        Notifications = early.Notifications;
+        // Scripted and benchmark runs stay as they are told: no token arrives in the middle of them.
+        var push = setup.Script == null && setup.Options.Bench == BenchMode.None;
         var settings = new GameSettings
         {
             ServiceAddress = early.Content.Address,
+            PushMessages = push,
             TeamTurnSeconds = setup.Options.TurnSeconds ?? Game.Modes.Team.TurnCountdown.DefaultTimer,
         };
         Session = GameSession.Start(early.Platform, settings, Measurer);
         Overlay = new TextEntryOverlay(Session.Loop.Input.TextEntry, Measurer, GameSession.CanvasWidth, GameSession.CanvasHeight);
+        Toast = new NotificationToast(GameSession.CanvasWidth, GameSession.CanvasHeight, GameAssets.Picture("icon_large", "icon_large.png"));
         Keyboard = new KeyboardRouter(Session.Loop.Input);
 
         shapeTextures = new ShapeTextures(device);
@@ -55,6 +61,8 @@ public sealed class GameRuntime : IDisposable
     public CanvasShake Shake { get; }
     public DesktopSound Sound { get; }
     public TextEntryOverlay Overlay { get; }
+    public NotificationToast Toast { get; }
+    public DesktopNotifications Notifications { get; }
     public KeyboardRouter Keyboard { get; }
 
     /// <summary>The canvas fitted into the current back buffer.</summary>
@@ -69,6 +77,9 @@ public sealed class GameRuntime : IDisposable
         Session.Step(deltaTime);
         Shake.Update((float)deltaTime);
         Overlay.Sync(Session.Loop.Time);
+        Notifications.Update(Session.Loop.Time);
+        while (Notifications.TryTakeToast(out var toast)) Toast.Show(toast.Title, toast.Text);
+        Toast.Sync(Session.Loop.Time);
         pictures.Collect();
     }
 
@@ -92,7 +103,7 @@ public sealed class GameRuntime : IDisposable
             && view.ImageHeight == view.WindowHeight && shake == (0, 0);
         device.SetRenderTarget(null);
         if (!fills) device.Clear(Letterbox);
-        renderer.Render(view, (view.ImageLeft + shake.Item1, view.ImageTop + shake.Item2), fills, Letterbox, Session.Root, Overlay.Root);
+        renderer.Render(view, (view.ImageLeft + shake.Item1, view.ImageTop + shake.Item2), fills, Letterbox, Session.Root, Toast.Root, Overlay.Root);
         device.Viewport = new Viewport(0, 0, view.WindowWidth, view.WindowHeight);
         gate.Drawn(key);
         content.Begin();
@@ -104,7 +115,7 @@ public sealed class GameRuntime : IDisposable
         var view = View;
         target.Fit(view);
         device.SetRenderTarget(target.Image);
-        renderer.Render(view, (0, 0), fillsTarget: true, Letterbox, Session.Root, Overlay.Root);
+        renderer.Render(view, (0, 0), fillsTarget: true, Letterbox, Session.Root, Toast.Root, Overlay.Root);
         device.SetRenderTarget(null);
         device.Viewport = new Viewport(0, 0, view.WindowWidth, view.WindowHeight);
         target.SavePng(path);
@@ -114,7 +125,8 @@ public sealed class GameRuntime : IDisposable
     public void Invalidate() => gate.Invalidate();
 
     private FrameKey Key(CanvasView view) =>
-        new(Session.Root.Version, Overlay.Root.Version, pictures.Version, Shake.Offset, view.WindowWidth, view.WindowHeight);
+        // Both overlays' versions only grow, so their sum changes whenever either does.
+        new(Session.Root.Version, Overlay.Root.Version + Toast.Root.Version, pictures.Version, Shake.Offset, view.WindowWidth, view.WindowHeight);
 
     public void Dispose()
     {
@@ -124,6 +136,8 @@ public sealed class GameRuntime : IDisposable
         fonts.Dispose();
         Sound.Dispose();
         Session.Transport.Dispose();
+        Session.Push.Dispose();
+        Notifications.Dispose();
         // The game is closing, the frame loop has stopped: waiting for the embedded server to stop is fine here.
 #pragma warning disable RS0030
         content.DisposeAsync().AsTask().GetAwaiter().GetResult();

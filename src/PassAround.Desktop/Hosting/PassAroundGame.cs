@@ -44,7 +44,7 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
             bench = new BenchDriver(setup.Options.Bench, setup.Options.BenchFrames, Console.Out);
     }
 
-    /// <summary>0 when the run ended well; 1 when a script line failed.</summary>
+    /// <summary>0 when the run ended well; 1 when a script line failed; 128 plus the signal's number when a signal ended it.</summary>
     public int ExitCode { get; private set; }
 
     public GameRuntime? Runtime => runtime;
@@ -65,6 +65,12 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (setup.Quit is { Requested: true } quit)
+        {
+            ExitCode = quit.ExitCode;
+            ExitNow();
+            return;
+        }
         // MonoGame runs one update before the window is shown; the game starts with the first real frame.
         if (runtime == null || gameTime.TotalGameTime == TimeSpan.Zero)
         {
@@ -76,10 +82,21 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
             RunScript(runtime, script);
             return;
         }
-        if (setup.Options.Bench is BenchMode.Frames or BenchMode.TaskFrames)
+        if (setup.Options.Bench == BenchMode.Frames)
         {
-            if (setup.Options.Bench == BenchMode.TaskFrames) bench!.RunTaskFrames(runtime.Session, () => FlatOutFrame(runtime));
-            else bench!.RunFrames(() => FlatOutFrame(runtime));
+            bench!.RunFrames(() => FlatOutFrame(runtime));
+            ExitNow();
+            return;
+        }
+        if (setup.Options.Bench == BenchMode.WheelFrames)
+        {
+            bench!.RunWheelFrames(runtime.Session, () => FlatOutFrame(runtime));
+            ExitNow();
+            return;
+        }
+        if (setup.Options.Bench == BenchMode.TaskFrames)
+        {
+            bench!.RunTaskFrames(runtime.Session, () => FlatOutFrame(runtime));
             ExitNow();
             return;
         }
@@ -106,10 +123,18 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
 
     private void RunScript(GameRuntime run, Script script)
     {
-        var outcome = new ScriptInterpreter(new WindowScriptHost(run, GraphicsDevice, setup.FixedFrameTime)).Run(script);
-        if (outcome.Passed) setup.Log.Info(outcome.ToString());
-        else Console.Error.WriteLine($"Script failed: {outcome}");
-        ExitCode = outcome.Passed ? 0 : 1;
+        var outcome = new ScriptInterpreter(new WindowScriptHost(run, GraphicsDevice, setup.FixedFrameTime, setup.Quit)).Run(script);
+        if (setup.Quit is { Requested: true } quit)
+        {
+            setup.Log.Info($"Script stopped at {outcome}");
+            ExitCode = quit.ExitCode;
+        }
+        else
+        {
+            if (outcome.Passed) setup.Log.Info(outcome.ToString());
+            else Console.Error.WriteLine($"Script failed: {outcome}");
+            ExitCode = outcome.Passed ? 0 : 1;
+        }
         ExitNow();
     }
 

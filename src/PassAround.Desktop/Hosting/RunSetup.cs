@@ -4,10 +4,15 @@ using PassAround.Engine.Diagnostics;
 namespace PassAround.Desktop.Hosting;
 
 /// <summary>What a run of the desktop game is started with.</summary>
-public sealed record RunSetup(DesktopOptions Options, DataFolders Folders, Log Log, Script? Script = null)
+/// <param name="Options">The command line, read.</param>
+/// <param name="Folders">Where preferences, logs and the database go.</param>
+/// <param name="Log">The run's log.</param>
+/// <param name="Script">The automation script, when one is run.</param>
+/// <param name="Quit">Ctrl+C and SIGTERM; null where nothing listens for them.</param>
+public sealed record RunSetup(DesktopOptions Options, DataFolders Folders, Log Log, Script? Script = null, QuitSignals? Quit = null)
 {
     /// <summary>Script and frame benchmarks run frames back to back (no vsync, no frame pacing).</summary>
-    public bool FlatOut => Script != null || Options.Bench is BenchMode.Frames or BenchMode.TaskFrames;
+    public bool FlatOut => Script != null || Options.Bench is BenchMode.Frames or BenchMode.WheelFrames or BenchMode.TaskFrames;
 
     /// <summary>Frame time when frames run back to back: --fixed-dt, else 1/60 s.</summary>
     public double FixedFrameTime => Options.FixedDt ?? 1.0 / 60;

@@ -4,13 +4,17 @@ using PassAround.Game;
 
 namespace PassAround.Desktop.Hosting;
 
-/// <summary>Runs a script in the real window: each frame steps the game by the fixed frame time and, when something changed, draws and presents it.</summary>
-public sealed class WindowScriptHost(GameRuntime runtime, GraphicsDevice device, double frameTime) : IScriptHost
+/// <summary>
+/// Runs a script in the real window: each frame steps the game by the fixed frame time and, when something changed,
+/// draws and presents it. A script runs inside one of the window's frames, so a quit signal is looked at here.
+/// </summary>
+public sealed class WindowScriptHost(GameRuntime runtime, GraphicsDevice device, double frameTime, QuitSignals? quit = null) : IScriptHost
 {
     public GameSession Session => runtime.Session;
 
     public void StepFrame()
     {
+        if (quit is { Requested: true }) throw new OperationCanceledException("the game was asked to quit");
         runtime.Advance(frameTime);
         if (!runtime.NeedsDraw()) return;
         runtime.Draw();

@@ -1,59 +1,98 @@
+using System.Text;
 using FontStashSharp;
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 using PassAround.Engine.Scene;
+using PassAround.Engine.Text;
 
 namespace PassAround.Desktop.Rendering;
 
 /// <summary>
-/// The game's three fonts, each with a fallback for the letters it lacks (Comfortaa has no Cyrillic, for
-/// one). Glyphs are rasterised on first use at the pixel size asked for.
+/// The game's three fonts, each followed by the fallbacks for the scripts players type names in. The main faces
+/// are read at start; the fallbacks (several megabytes for Chinese, Japanese and Korean) only when a character
+/// first needs them. Glyphs are rasterised on first use at the pixel size asked for.
 /// </summary>
-public sealed class FontLibrary : IDisposable
+public sealed class FontLibrary : IGlyphCoverage, IDisposable
 {
     public const string DisplayFile = "Comfortaa-Bold.ttf";
     public const string BodyFile = "DejaVuSans.ttf";
     public const string BodyBoldFile = "DejaVuSans-Bold.ttf";
 
-    private readonly FontSystem display;
-    private readonly FontSystem body;
-    private readonly FontSystem bodyBold;
+    /// <summary>
+    /// The fallbacks in the order they are tried, with the code points each is kept for. DejaVu already draws
+    /// Latin, Greek, Cyrillic, Armenian, Georgian, Hebrew and Arabic; Symbola, last, is asked about whatever
+    /// the others lack (symbols and emoji, drawn in one colour).
+    /// </summary>
+    public static readonly IReadOnlyList<(string File, (int First, int Last)[]? Ranges)> Fallbacks =
+    [
+        ("NotoSansDevanagari-Regular.ttf", [(0x0900, 0x097F), (0xA8E0, 0xA8FF), (0x1CD0, 0x1CFF)]),
+        ("NotoSansThai-Regular.ttf", [(0x0E00, 0x0E7F)]),
+        ("NanumSquareRoundR.ttf", [(0x1100, 0x11FF), (0x3130, 0x318F), (0xA960, 0xA97F), (0xAC00, 0xD7FF)]),
+        ("DroidSansFallbackFull.ttf",
+        [
+            (0x2E80, 0x2FFF), (0x3000, 0x312F), (0x3190, 0x33FF), (0x3400, 0x4DBF), (0x4E00, 0x9FFF),
+            (0xF900, 0xFAFF), (0xFE30, 0xFE4F), (0xFF00, 0xFFEF), (0x20000, 0x2FA1F),
+        ]),
+        ("Symbola.ttf", null),
+    ];
+
+    private readonly List<FontFace> faces = [];
+    private readonly Dictionary<FontKind, FontFace[]> chains = [];
+    private readonly Dictionary<FontKind, FontSystem> systems = [];
 
     public FontLibrary(string fontFolder)
     {
-        var bodyBytes = File.ReadAllBytes(Path.Combine(fontFolder, BodyFile));
-        var boldBytes = File.ReadAllBytes(Path.Combine(fontFolder, BodyBoldFile));
-        var displayBytes = File.ReadAllBytes(Path.Combine(fontFolder, DisplayFile));
-        display = Make(displayBytes, boldBytes);
-        body = Make(bodyBytes);
-        bodyBold = Make(boldBytes, bodyBytes);
+        var rasterizer = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings());
+        FontFace Face(string file, bool readNow, (int, int)[]? ranges = null)
+        {
+            var face = new FontFace(Path.Combine(fontFolder, file), rasterizer, readNow, ranges);
+            faces.Add(face);
+            return face;
+        }
+
+        var body = Face(BodyFile, readNow: true);
+        var bold = Face(BodyBoldFile, readNow: true);
+        var display = Face(DisplayFile, readNow: true);
+        var fallbacks = Fallbacks.Select(f => Face(f.File, readNow: false, f.Ranges)).ToArray();
+
+        chains[FontKind.Display] = [display, bold, .. fallbacks];
+        chains[FontKind.Body] = [body, .. fallbacks];
+        chains[FontKind.BodyBold] = [bold, body, .. fallbacks];
+
+        var loader = new FontFaceLoader();
+        foreach (var face in faces) loader.Register(face);
+        foreach (var (kind, chain) in chains) systems[kind] = Make(loader, chain);
     }
 
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
 
-    public FontSystem System(FontKind kind) => kind switch
-    {
-        FontKind.Display => display,
-        FontKind.BodyBold => bodyBold,
-        _ => body,
-    };
+    public IReadOnlyList<FontFace> Faces => faces;
+
+    public FontSystem System(FontKind kind) => systems[kind];
 
     public DynamicSpriteFont Get(FontKind kind, float pixelSize) => System(kind).GetFont(pixelSize);
 
-    private static FontSystem Make(params byte[][] faces)
+    /// <summary>The face that draws a character in a font, as FontStashSharp picks it: the first of the chain that has it.</summary>
+    public FontFace? FaceFor(FontKind kind, int codepoint) => chains[kind].FirstOrDefault(f => f.GlyphId(codepoint) != null);
+
+    /// <summary>Every font of the game can draw it, so a name shows the same on every screen.</summary>
+    public bool CanDraw(Rune character) => chains.Keys.All(kind => FaceFor(kind, character.Value) != null);
+
+    private static FontSystem Make(FontFaceLoader loader, IEnumerable<FontFace> chain)
     {
         var system = new FontSystem(new FontSystemSettings
         {
             TextureWidth = 1024,
             TextureHeight = 1024,
             PremultiplyAlpha = true,
+            FontLoader = loader,
         });
-        foreach (var face in faces) system.AddFont(face);
+        foreach (var face in chain) system.AddFont(face.Token);
         return system;
     }
 
     public void Dispose()
     {
-        display.Dispose();
-        body.Dispose();
-        bodyBold.Dispose();
+        foreach (var system in systems.Values) system.Dispose();
+        foreach (var face in faces) face.Dispose();
     }
 }

@@ -8,13 +8,16 @@ namespace PassAround.Desktop.Rendering;
 /// <summary>
 /// Draws a label's text in its box. Lines (wrapping and the "…" cut) come from the engine's
 /// <see cref="TextLayout"/> with the same measurer the layout used; glyphs are rasterised at the pixel size
-/// they appear at, so text is sharp at any window size.
+/// they appear at, so text is sharp at any window size. Each line is drawn in its visual order (right-to-left
+/// names turned around, Arabic joined).
 /// </summary>
 public sealed class LabelPainter(FontLibrary fonts, ITextMeasurer measurer)
 {
     public void Draw(SpriteBatch batch, LabelComponent label, Vector2 size, NodeFrame frame, float opacity)
     {
         if (label.Text.Length == 0 || label.FontSize <= 0 || frame.Degenerate) return;
+        // Glyphs have no back: text on a node seen from behind (a coin turning) reads as from the front, in its box.
+        frame = frame.Unmirrored();
         var color = ColorMath.Premultiplied(label.Color, opacity);
         if (color.A == 0) return;
 
@@ -48,7 +51,7 @@ public sealed class LabelPainter(FontLibrary fonts, ITextMeasurer measurer)
                 _ => -width / 2,
             };
             var at = frame.ToImage(new Vector2(left, top - i * lineHeight));
-            font.DrawText(batch, line, new Microsoft.Xna.Framework.Vector2(at.X, at.Y), color, frame.SpriteRotation,
+            font.DrawText(batch, VisualText.Of(line), new Microsoft.Xna.Framework.Vector2(at.X, at.Y), color, frame.SpriteRotation,
                 Microsoft.Xna.Framework.Vector2.Zero, scale);
         }
     }

@@ -45,6 +45,9 @@ public readonly struct NodeFrame
 
     public Vector2 ToImage(Vector2 local) => view.ToImage(Vector2.Transform(local, world));
 
+    /// <summary>The same frame seen from its front: a mirrored node (turned past 90° about y) with its x axis turned back.</summary>
+    public NodeFrame Unmirrored() => Mirrored ? new NodeFrame(Matrix3x2.CreateScale(-1, 1) * world, view) : this;
+
     /// <summary>The axis-aligned pixel box around the node's box.</summary>
     public (float Left, float Top, float Right, float Bottom) ImageBounds(Vector2 size)
     {

@@ -64,11 +64,40 @@ public sealed class ShapePainter(ShapeTextures textures)
         var turn = round ? (frame.Mirrored ? start : -start) : 0;
 
         var scale = new Microsoft.Xna.Framework.Vector2(w / qw, h / qh);
-        var origin = new Microsoft.Xna.Framework.Vector2(fillTexture.Width / 2f, fillTexture.Height / 2f);
-        var at = ToXna(frame.ToImage(Vector2.Zero));
+        // Only the part of the mask the slice covers is drawn: a wheel of narrow slices would otherwise blend
+        // every slice's whole square, most of it empty.
+        var source = round ? SliceBounds(fillTexture.Width, fillTexture.Height, sweep) : new XnaRectangle(0, 0, fillTexture.Width, fillTexture.Height);
+        var origin = new Microsoft.Xna.Framework.Vector2(fillTexture.Width / 2f - source.X, fillTexture.Height / 2f - source.Y);
         var effects = frame.Mirrored ? SpriteEffects.FlipVertically : SpriteEffects.None;
-        if (fill.A > 0) batch.Draw(fillTexture, at, null, fill, frame.SpriteRotation + turn, origin, scale, effects, 0);
-        if (ringTexture != null) batch.Draw(ringTexture, at, null, ringColor, frame.SpriteRotation + turn, origin, scale, effects, 0);
+        // A flipped sprite flips its source, so the centre sits as far from the other edge.
+        if (frame.Mirrored) origin.Y = source.Height - origin.Y;
+        var at = ToXna(frame.ToImage(Vector2.Zero));
+        if (fill.A > 0) batch.Draw(fillTexture, at, source, fill, frame.SpriteRotation + turn, origin, scale, effects, 0);
+        if (ringTexture != null) batch.Draw(ringTexture, at, source, ringColor, frame.SpriteRotation + turn, origin, scale, effects, 0);
+    }
+
+    /// <summary>
+    /// The pixels of a round slice's mask (starting at 0, y down in the texture) that the slice can reach: its
+    /// centre, the two ends of its arc and the arc's extremes between them, with a pixel of smoothing around.
+    /// </summary>
+    private static XnaRectangle SliceBounds(int width, int height, float sweep)
+    {
+        float cx = width / 2f, cy = height / 2f, r = MathF.Min(cx, cy);
+        float minX = 0, maxX = 0, minY = 0, maxY = 0;
+        void Reach(float angle)
+        {
+            float x = r * MathF.Cos(angle), y = r * MathF.Sin(angle);
+            minX = MathF.Min(minX, x); maxX = MathF.Max(maxX, x);
+            minY = MathF.Min(minY, y); maxY = MathF.Max(maxY, y);
+        }
+        Reach(0);
+        Reach(sweep);
+        for (var quarter = MathF.PI / 2; quarter < sweep; quarter += MathF.PI / 2) Reach(quarter);
+        const int margin = 2;
+        // Mask rows run downwards while the slice's angles count with y up.
+        int left = Math.Max(0, (int)MathF.Floor(cx + minX) - margin), right = Math.Min(width, (int)MathF.Ceiling(cx + maxX) + margin);
+        int top = Math.Max(0, (int)MathF.Floor(cy - maxY) - margin), bottom = Math.Min(height, (int)MathF.Ceiling(cy - minY) + margin);
+        return new XnaRectangle(left, top, right - left, bottom - top);
     }
 
     /// <summary>

@@ -5,7 +5,7 @@ namespace PassAround.Desktop.Scripting;
 /// <summary>
 /// One parsed script line. <see cref="Name"/> holds the screen, node, button or file the command is about;
 /// <see cref="Text"/> the free text of type and expect text. Repeat keeps its lines in <see cref="Body"/>,
-/// if screen its command in <see cref="Inner"/>.
+/// the if commands theirs in <see cref="Inner"/>.
 /// </summary>
 public sealed record ScriptCommand(ScriptCommandKind Kind, int Line, string Source)
 {

@@ -17,6 +17,8 @@ public enum ScriptCommandKind
     Dump,
     Quit,
     IfScreen,
+    IfShown,
+    IfHidden,
     Repeat,
     Break,
 }

@@ -143,6 +143,10 @@ public sealed class ScriptInterpreter(IScriptHost host)
                 return Flow.Break;
             case ScriptCommandKind.IfScreen:
                 return session.ScreenName == c.Name ? Execute(c.Inner!) : Flow.Next;
+            case ScriptCommandKind.IfShown:
+                return Find(c).ActiveInHierarchy ? Execute(c.Inner!) : Flow.Next;
+            case ScriptCommandKind.IfHidden:
+                return Find(c).ActiveInHierarchy ? Flow.Next : Execute(c.Inner!);
             case ScriptCommandKind.Repeat:
                 for (int i = 0; i < c.Count; i++)
                 {

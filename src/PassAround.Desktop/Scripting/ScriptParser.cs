@@ -108,10 +108,11 @@ public static class ScriptParser
                 if (!insideRepeat) throw error("break outside a repeat");
                 return Make(ScriptCommandKind.Break);
             case "if":
-                if (args.Count < 3 || args[0] != "screen") throw error("if takes a screen and a command: if screen NAME COMMAND...");
+                if (args.Count < 3 || Condition(args[0]) is not { } condition)
+                    throw error("if takes a condition and a command: if screen NAME COMMAND..., if shown NODE COMMAND... or if hidden NODE COMMAND...");
                 var rest = RestAfter(source, 3);
                 if (Words(rest) is [("repeat" or "end"), ..]) throw error("if cannot open or close a repeat");
-                return Make(ScriptCommandKind.IfScreen) with { Name = args[1], Inner = Command(rest, line, insideRepeat, error) };
+                return Make(condition) with { Name = args[1], Inner = Command(rest, line, insideRepeat, error) };
             case "repeat" or "end":
                 throw error($"{word} cannot follow if");
             default:
@@ -136,6 +137,14 @@ public static class ScriptParser
                 throw error("expect takes: screen NAME, text NODE TEXT, shown NODE or hidden NODE");
         }
     }
+
+    private static ScriptCommandKind? Condition(string word) => word switch
+    {
+        "screen" => ScriptCommandKind.IfScreen,
+        "shown" => ScriptCommandKind.IfShown,
+        "hidden" => ScriptCommandKind.IfHidden,
+        _ => null,
+    };
 
     /// <summary>The words of a line up to a word starting with #.</summary>
     private static List<string> Words(string line)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using PassAround.Engine.Text;
 
 namespace PassAround.Engine.Input;
 
@@ -25,10 +26,12 @@ public sealed record TextEntryOptions(
 public sealed class TextEntry
 {
     private readonly StringBuilder text;
+    private readonly IGlyphCoverage glyphs;
 
-    internal TextEntry(TextEntryOptions options)
+    internal TextEntry(TextEntryOptions options, IGlyphCoverage glyphs)
     {
         Options = options;
+        this.glyphs = glyphs;
         text = new StringBuilder(Clip(options.InitialText));
     }
 
@@ -44,13 +47,16 @@ public sealed class TextEntry
         set => text.Clear().Append(Clip(value ?? ""));
     }
 
-    /// <summary>Typed characters; control characters are dropped and the limit is kept.</summary>
+    /// <summary>
+    /// Typed characters; control characters and characters no font can draw are dropped (a name that would show
+    /// as blanks is never kept), and the limit is kept.
+    /// </summary>
     public void Type(string typed)
     {
         if (!Active) return;
         foreach (var rune in typed.EnumerateRunes())
         {
-            if (Rune.IsControl(rune)) continue;
+            if (Rune.IsControl(rune) || !glyphs.CanDraw(rune)) continue;
             // A rune that joins the last character (a skin tone, an accent) adds no character.
             if (Options.CharacterLimit > 0 && new StringInfo(text.ToString() + rune.ToString()).LengthInTextElements > Options.CharacterLimit) break;
             text.Append(rune.ToString());
@@ -90,10 +96,13 @@ public sealed class TextEntryService
 
     public bool IsOpen => Current is { Active: true };
 
+    /// <summary>The host's fonts: entries opened from now on take only characters these can draw.</summary>
+    public IGlyphCoverage Glyphs { get; set; } = new AnyGlyph();
+
     public TextEntry Open(TextEntryOptions options)
     {
         Current?.Cancel();
-        Current = new TextEntry(options);
+        Current = new TextEntry(options, Glyphs);
         return Current;
     }
 }

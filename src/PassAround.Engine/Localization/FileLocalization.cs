@@ -71,6 +71,22 @@ public sealed class FileLocalization : ILocalization
         return byCode.Values.FirstOrDefault(t => t.Enabled && string.Equals(t.Language, plain, StringComparison.OrdinalIgnoreCase));
     }
 
+    public string TranslateCount(string term, int count)
+    {
+        var text = Form(current, term, count) ?? Form(English, term, count);
+        if (text == null && English?.Counts.ContainsKey(term) != true && reported.Add(term)) log?.Warning($"No count term \"{term}\"");
+        return CountText.Fill(text ?? term, count);
+    }
+
+    /// <summary>The table's form for the count by its language's rules; "other" where it gives no such form.</summary>
+    private static string? Form(TranslationTable? table, string term, int count)
+    {
+        if (table == null || !table.Counts.TryGetValue(term, out var forms)) return null;
+        var keyword = PluralRules.Keyword(PluralRules.For(table.Code, count));
+        if (forms.TryGetValue(keyword, out var text) && text.Length > 0) return text;
+        return forms.TryGetValue(PluralRules.Keyword(PluralCategory.Other), out var other) && other.Length > 0 ? other : null;
+    }
+
     public string Translate(string term)
     {
         if (current?.Terms.TryGetValue(term, out var text) == true && text.Length > 0) return text;

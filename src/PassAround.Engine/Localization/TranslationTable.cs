@@ -18,4 +18,11 @@ public sealed class TranslationTable
 
     [JsonPropertyName("terms")]
     public Dictionary<string, string> Terms { get; set; } = [];
+
+    /// <summary>
+    /// Texts that show a number: for each term (the English text, "{n} Players"), the text of each plural form
+    /// of the language ("one", "few", "many", "other"), with "{n}" where the number goes.
+    /// </summary>
+    [JsonPropertyName("counts")]
+    public Dictionary<string, Dictionary<string, string>> Counts { get; set; } = [];
 }

@@ -1,3 +1,5 @@
+using PassAround.Engine.Localization;
+
 namespace PassAround.Engine.Platform;
 
 /// <summary>
@@ -78,4 +80,5 @@ public sealed class PassThroughLocalization : ILocalization
     public void SetLanguageByName(string name) { }
     public bool HasLanguage(string name) => name.StartsWith("English", StringComparison.Ordinal);
     public string Translate(string term) => term;
+    public string TranslateCount(string term, int count) => CountText.Fill(term, count);
 }

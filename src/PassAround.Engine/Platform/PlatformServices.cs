@@ -1,5 +1,6 @@
 using PassAround.Engine.Diagnostics;
 using PassAround.Engine.Storage;
+using PassAround.Engine.Text;
 
 namespace PassAround.Engine.Platform;
 
@@ -16,4 +17,8 @@ public sealed class PlatformServices
     public ILocalization Localization { get; init; } = new PassThroughLocalization();
     public INetworkInfo Network { get; init; } = new FixedNetworkInfo();
     public IPictureDecoder Pictures { get; init; } = new SignaturePictureDecoder();
+    public INotifications Notifications { get; init; } = new RecordingNotifications();
+
+    /// <summary>The characters the fonts can draw; the name entry takes no others.</summary>
+    public IGlyphCoverage Glyphs { get; init; } = new AnyGlyph();
 }

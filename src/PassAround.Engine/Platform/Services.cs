@@ -48,4 +48,10 @@ public interface ILocalization
     void SetLanguageByName(string name);
     bool HasLanguage(string name);
     string Translate(string term);
+
+    /// <summary>
+    /// A count in words: the form of <paramref name="term"/> that the current language uses for
+    /// <paramref name="count"/> (by its plural rules), with "{n}" written as the number.
+    /// </summary>
+    string TranslateCount(string term, int count);
 }

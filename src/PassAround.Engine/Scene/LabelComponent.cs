@@ -39,5 +39,11 @@ public sealed class LabelComponent : Component
     /// </summary>
     public string? Term { get; set; }
 
+    /// <summary>
+    /// For a caption that goes with a number (a count term such as "{n} Players"): the number it is worded for,
+    /// so a language change picks the plural form again.
+    /// </summary>
+    public int? Count { get; set; }
+
     internal LabelComponent Copy() => (LabelComponent)MemberwiseClone();
 }

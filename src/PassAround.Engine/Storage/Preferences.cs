@@ -7,13 +7,15 @@ namespace PassAround.Engine.Storage;
 /// <summary>
 /// Key-value preferences with integer and text values. Every write is stored at once, atomically
 /// (temporary file, then rename). A missing, cut-off or corrupt file reads as defaults; a bad file
-/// is moved aside so it can be looked at.
+/// is moved aside so it can be looked at. A file that cannot be read at all may well be intact, so it is
+/// left alone: the run keeps its values in memory only.
 /// </summary>
 public sealed class Preferences
 {
     private readonly string? path;
     private readonly Log? log;
     private readonly Dictionary<string, JsonNode?> values = [];
+    private bool inMemoryOnly;
 
     /// <summary>Preferences kept in memory only (tests, runs without a data folder).</summary>
     public Preferences() { }
@@ -61,32 +63,43 @@ public sealed class Preferences
     private void Load()
     {
         if (path == null || !File.Exists(path)) return;
+        string text;
         try
         {
-            var text = File.ReadAllText(path);
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Writing now would replace what the file holds (the rating flag, the push token) with defaults.
+            inMemoryOnly = true;
+            log?.Warning($"Preferences file could not be read ({e.Message}); running on defaults for this run and leaving {path} as it is");
+            return;
+        }
+        try
+        {
             if (JsonNode.Parse(text) is not JsonObject obj) throw new JsonException("not a JSON object");
             foreach (var (k, v) in obj) values[k] = v?.DeepClone();
         }
         // A key written twice in the file surfaces as an ArgumentException.
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or ArgumentException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
             values.Clear();
             var aside = path + ".bad-" + Guid.NewGuid().ToString("N")[..8];
             try { File.Move(path, aside); } catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { }
-            log?.Warning($"Preferences file was unreadable ({e.Message}); starting from defaults, kept it as {aside}");
+            log?.Warning($"Preferences file was damaged ({e.Message}); starting from defaults, kept it as {aside}");
         }
     }
 
     private void Save()
     {
-        if (path == null) return;
+        if (path == null || inMemoryOnly) return;
         var obj = new JsonObject();
         foreach (var (k, v) in values) obj[k] = v?.DeepClone();
         var dir = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         var tmp = path + ".tmp";
         try
         {
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
             {

@@ -1,5 +1,5 @@
 using PassAround.Game.Service;
-using PassAround.Game.Shell;
+using PassAround.Game.Roster;
 
 namespace PassAround.Game.Language;
 
@@ -28,6 +28,16 @@ public static class GameTerms
     public const string Sips = "sips.";
     public const string WinsTheGame = "wins the game!";
 
+    // Counts, worded by each language's plural rules ("{n}" is the number; a caption beside a number badge has none).
+    public const string PlayerCount = "{n} Players";
+    public const string PlayersCaption = "Players";
+    public const string MembersCaption = "members";
+    public const string HandOutSips = "Hand out {n} sips.";
+    public const string GiveAwaySips = "give away {n} sips.";
+
+    /// <summary>Every count term, looked up with <c>TranslateCount</c> in the tables' "counts".</summary>
+    public static readonly string[] Counts = [PlayerCount, PlayersCaption, MembersCaption, HandOutSips, GiveAwaySips];
+
     /// <summary>Praise shown with the sips a team hands out.</summary>
     public static readonly string[] Complements = ["Great job!", "Well played!", "Amazing!", "On fire!", "Unstoppable!"];
 
@@ -38,8 +48,8 @@ public static class GameTerms
             Players, AddPlayer, ChangeName, AddTeamname, Team1, Team2, PleaseValueToStart, SelectMinimumTwo,
             From, AreYouReady, Round, HandOut, GiveAway, Sip, Sips, WinsTheGame,
             IEApiCall.NoConnection, IEApiCall.NoDataLower, IEApiCall.NoDataUpper, "No Data Found!",
-            GuiManager.MaxTeamsText, GuiManager.MaxPlayersText, GuiManager.EighthPlayerText,
+            RosterNotices.MaxTeamsText, RosterNotices.MaxPlayersText, RosterNotices.EighthPlayerText,
         ];
-        return fixedTerms.Concat(Complements).Concat(GuiManager.NoticeTexts.Values).Distinct();
+        return fixedTerms.Concat(Complements).Concat(RosterNotices.Texts.Values).Distinct();
     }
 }

@@ -57,7 +57,8 @@ public sealed class LanguageSelection(GuiManager gui)
         var localization = gui.Platform.Localization;
         localization.SetLanguageByCode(TranslationTable);
         foreach (var node in gui.Loop.Root.Descendants())
-            if (node.Label is { Term: { } term } label) label.Text = localization.Translate(term);
+            if (node.Label is { Term: { } term } label)
+                label.Text = label.Count is { } count ? localization.TranslateCount(term, count) : localization.Translate(term);
     }
 
     /// <summary>The table the translations read: the American one while that entry is chosen, else the stored code's.</summary>

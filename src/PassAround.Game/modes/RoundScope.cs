@@ -59,6 +59,8 @@ public sealed class RoundScope(FrameLoop loop, ISound sound)
     public SoundHandle Sound(string clip, bool loop = false)
     {
         Refuse();
+        // Short clips that have ended need no keeping; a spinning wheel plays many of them.
+        sounds.RemoveAll(h => !h.IsPlaying);
         var handle = sound.Start(clip, loop);
         sounds.Add(handle);
         return handle;

@@ -1,4 +1,5 @@
 using PassAround.Engine.Scene;
+using PassAround.Game.Language;
 using PassAround.Game.Shell;
 
 namespace PassAround.Game.Scene;
@@ -20,7 +21,7 @@ public sealed class EntryModule
     }
 
     public sealed record Nodes(Node Screen, Node TopButtons, ImageComponent LanguageFlag, Node PlayerCount, LabelComponent CountLabel,
-        Node PlayerList, Node EmptyHint, Node Rows, Node BottomButtons, Node AddPlayerWhite, Node AddPlayerOffWhite, Node PlayButton,
+        LabelComponent CountCaption, Node PlayerList, Node EmptyHint, Node Rows, Node BottomButtons, Node AddPlayerWhite, Node AddPlayerOffWhite, Node PlayButton,
         Node MessageField);
 
     public EntryModule(Node root, GuiManager gui)
@@ -39,7 +40,7 @@ public sealed class EntryModule
         var pill = Ui.Decor(count, "CountPill", 0, 840, 420, 110, Palette.Plum, 55);
         Ui.Circle(pill, "CountBadge", -150, 0, 86, Palette.Sun);
         var countLabel = Ui.Text(pill, "tottlePlayer", "0", -150, 2, 86, 86, 48, Palette.Ink, FontKind.Display).Label!;
-        Ui.Text(pill, "CountCaption", "Players", 40, 0, 280, 90, 46, Palette.Cream, FontKind.BodyBold, TextAlign.Left);
+        var caption = Ui.CountText(pill, "CountCaption", GameTerms.PlayersCaption, 40, 0, 280, 90, 46, Palette.Cream, FontKind.BodyBold, TextAlign.Left);
 
         var list = Ui.Group(screen, "EnterScreenPlayerScrollBar", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
         var hint = Ui.Text(list, "EmptyHint", "Tap \"Add Player\" and type a name.\nTwo players or more to start.", 0, 100, 860, 200, 44,
@@ -58,7 +59,7 @@ public sealed class EntryModule
         play.Active = false;
 
         var messageField = Ui.Group(screen, "msgField", 0, -600, 800, 100);
-        Parts = new Nodes(screen, top, flag.Image, count, countLabel, list, hint, rows, bottom, white, offWhite, play, messageField);
+        Parts = new Nodes(screen, top, flag.Image, count, countLabel, caption, list, hint, rows, bottom, white, offWhite, play, messageField);
     }
 
     public Nodes Parts { get; }

@@ -17,7 +17,8 @@ public sealed class GameOverModule
         public const float ButtonsShrunk = 0.5f;
     }
 
-    public sealed record Nodes(Node Screen, Node ContainsButtons, Node PlayAgainBar);
+    /// <summary>The screen, the trophy group and the play-again bar; the trophy's coin turns on its edge.</summary>
+    public sealed record Nodes(Node Screen, Node ContainsButtons, Node PlayAgainBar, Node Coin);
 
     public GameOverModule(Node root, GuiManager gui)
     {
@@ -27,8 +28,9 @@ public sealed class GameOverModule
         Ui.Text(over, "GameOverLine", "Every card has been played.", 0, 540, 900, 100, 50, Palette.Cream);
         var overButtons = Ui.Group(over, "NQGameOverPlayeContainsButtons", 0, 0, 900, 600);
         overButtons.UniformScale = Places.ButtonsShrunk;
-        Ui.Circle(overButtons, "Trophy", 0, 60, 420, Palette.Sun.WithAlpha(0.9f));
-        Ui.Text(overButtons, "TrophyGlyph", "★", 0, 70, 420, 420, 260, Palette.White, FontKind.BodyBold);
+        var coin = Ui.Group(overButtons, "TrophyCoin", 0, 60, 420, 420);
+        Ui.Circle(coin, "Trophy", 0, 0, 420, Palette.Sun.WithAlpha(0.9f));
+        Ui.Text(coin, "TrophyGlyph", "★", 0, 10, 420, 420, 260, Palette.Plum, FontKind.BodyBold);
         var again = Ui.Group(over, "NQGameOverPlayeAgainBtnButtons", 0, Places.PlayAgainParked, GameSession.CanvasWidth, GameSession.CanvasHeight);
         Ui.Button(again, "PlayAgainButton", "Play again", 0, -880, 700, 170, Palette.Coral, Palette.CoralDark)
             .Bind(nameof(GuiManager.OnClickPlayAgainButton), gui.OnClickPlayAgainButton);
@@ -36,7 +38,7 @@ public sealed class GameOverModule
             .Bind(nameof(GuiManager.OnClickEditButton), gui.OnClickEditButton);
         Ui.RoundButton(over, "BackButton", "‹", -430, 1010, 130, Palette.Plum, glyphSize: 96)
             .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
-        Parts = new Nodes(over, overButtons, again);
+        Parts = new Nodes(over, overButtons, again, coin);
     }
 
     public Nodes Parts { get; }

@@ -21,7 +21,8 @@ public sealed class MessageBarModule
         var pill = Ui.Box(bar, "MessagePill", 0, 0, 960, 150, Palette.Coral, 75);
         pill.Image!.OutlineColor = Palette.Cream;
         pill.Image.OutlineWidth = 6;
-        var text = Ui.Text(pill, "MessageText", "", 0, 0, 880, 120, 50, Palette.White, FontKind.BodyBold);
+        // Two lines: a message names its cause and what to do.
+        var text = Ui.Text(pill, "MessageText", "", 0, 0, 880, 124, 40, Palette.White, FontKind.BodyBold, wrap: true);
         Parts = new Nodes(bar, text.Label!);
     }
 

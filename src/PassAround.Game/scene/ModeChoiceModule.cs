@@ -38,10 +38,12 @@ public sealed class ModeChoiceModule
             card.Bind($"{nameof(GuiManager.OnSelectModeButtonClick)}({i})", () => gui.OnSelectModeButtonClick(mode));
             Ui.Decor(card, "Lip", 0, -12, 940, 340, lip, 60);
             Ui.Box(card, "Face", 0, 4, 940, 340, face, 60);
-            Ui.Circle(card, "IconDisc", -320, 4, 210, Palette.White.WithAlpha(0.25f));
+            // A dark disc keeps the white icon readable on every face.
+            Ui.Circle(card, "IconDisc", -320, 4, 210, Palette.NightDeep.WithAlpha(0.25f));
             Ui.Text(card, "Icon", glyph, -320, 8, 210, 210, 120, Palette.White, FontKind.BodyBold);
-            Ui.Text(card, "ModeTitle", title, 110, 60, 600, 100, 64, Palette.White, FontKind.Display, TextAlign.Left);
-            Ui.Text(card, "ModeLine", line, 110, -50, 600, 120, 40, Palette.Cream, align: TextAlign.Left, wrap: true);
+            var ink = Palette.TextOn(face);
+            Ui.Text(card, "ModeTitle", title, 110, 60, 600, 100, 64, ink, FontKind.Display, TextAlign.Left);
+            Ui.Text(card, "ModeLine", line, 110, -50, 600, 120, 40, ink, FontKind.BodyBold, TextAlign.Left, wrap: true);
         }
         Parts = new Nodes(modes, top, modeList);
     }

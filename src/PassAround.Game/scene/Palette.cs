@@ -22,4 +22,13 @@ public static class Palette
     public static readonly Rgba InkSoft = Rgba.Hex("#6B5A80");
     public static readonly Rgba White = Rgba.White;
     public static readonly Rgba Shade = Rgba.Hex("#0B0518B8");
+
+    /// <summary>Links on the night backdrop: plain sky blue is too dark to read there at link size.</summary>
+    public static readonly Rgba SkyLight = Rgba.Hex("#7DB2FF");
+
+    /// <summary>
+    /// Text on a coloured face: white while it reads at <paramref name="needed"/> (3:1 suits the large captions
+    /// of buttons and cards), else ink, so light faces such as sun and mint get dark text.
+    /// </summary>
+    public static Rgba TextOn(Rgba face, double needed = Contrast.Large) => Contrast.Ratio(White, face) >= needed ? White : Ink;
 }

@@ -28,6 +28,13 @@ public sealed class QuestionCardModule
         public const float UpperLowered = -250;
         public const float InnerFull = 1;
         public const float InnerShrunk = 0.5f;
+
+        public const float SideButtonX = 400;
+        public const float WheelSideButtonX = 430;
+        public const float WheelDoneY = -820;
+
+        /// <summary>A wheel card's face waits a little small and grows to full size as it arrives.</summary>
+        public const float WheelInnerArriving = 0.85f;
     }
 
     /// <summary>
@@ -39,13 +46,19 @@ public sealed class QuestionCardModule
     public QuestionCardModule(Node root, GuiManager gui, string name, (string Level, Rgba Face, Rgba Edge, string Emblem) look, bool wheel)
     {
         var card = Ui.Screen(root, name);
-        if (wheel) card.Opacity = 0;
+        if (wheel)
+        {
+            card.Opacity = 0;
+            // The wheel stays underneath: the shade dims it and keeps its buttons from being tapped through the card.
+            Ui.Box(card, "Shade", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Shade);
+        }
         else card.X = Places.OffRight;
         var upper = Ui.Group(card, "Upper", 0, wheel ? Places.UpperLowered : Places.UpperIn, GameSession.CanvasWidth, GameSession.CanvasHeight);
         var backplate = Ui.Group(upper, "Backplate", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
         Ui.Decor(backplate, "CardShadow", 0, 60, 920, 1480, Palette.NightDeep.WithAlpha(0.5f), 72);
         var inner = Ui.Group(upper, "Inner", 0, 80, 920, 1480);
-        inner.Scale = new Vector3(Places.InnerShrunk, Places.InnerShrunk, 1);
+        var resting = wheel ? Places.WheelInnerArriving : Places.InnerShrunk;
+        inner.Scale = new Vector3(resting, resting, 1);
         Ui.Box(inner, "Face", 0, 0, 920, 1480, look.Face, 72);
         Ui.Decor(inner, "Paper", 0, -40, 840, 1240, Palette.Cream, 56);
         Ui.Circle(inner, "EmblemDisc", 0, 640, 200, look.Edge);
@@ -62,18 +75,27 @@ public sealed class QuestionCardModule
         text.Fitter = new SizeFitter { Vertical = FitMode.PreferredSize };
 
         var lower = Ui.Group(card, "Lower", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
-        var edit = Ui.RoundButton(lower, "EditPlayersButton", "✎", 400, 1010, 130, Palette.Plum);
-        var done = Ui.Button(lower, "DoneButton", wheel ? "Done" : "Next card", 0, -900, 620, 160, Palette.Sun, Palette.SunDark, Palette.Ink);
-        if (!wheel)
+        // A wheel card's buttons stand over the wheel screen's own, so the dimmed ones do not show around them.
+        var side = wheel ? Places.WheelSideButtonX : Places.SideButtonX;
+        var edit = Ui.RoundButton(lower, "EditPlayersButton", "✎", side, 1010, 130, Palette.Plum);
+        var done = wheel
+            ? Ui.Button(lower, "DoneButton", "Done", 0, Places.WheelDoneY, 620, 172, Palette.Sun, Palette.SunDark, Palette.Ink)
+            : Ui.Button(lower, "DoneButton", "Next card", 0, -900, 620, 160, Palette.Sun, Palette.SunDark, Palette.Ink);
+        if (wheel)
+        {
+            edit.Bind(nameof(GuiManager.OnClickEditButton), gui.OnClickEditButton);
+            done.Bind(nameof(GuiManager.OnClickDoneWheelQuestion), gui.OnClickDoneWheelQuestion);
+        }
+        else
         {
             edit.Bind(nameof(GuiManager.OnClickQuestionEditButton), gui.OnClickQuestionEditButton);
             done.Bind(nameof(GuiManager.OnClickOpenNormalRateorDrinkButton), gui.OnClickOpenNormalRateorDrinkButton);
             // The whole card deals the next one too.
             inner.Button = new ButtonComponent().OnClick(gui.OnClickOpenNormalRateorDrinkButton);
             inner.Button.Operation = nameof(GuiManager.OnClickOpenNormalRateorDrinkButton);
-            Ui.RoundButton(lower, "BackButton", "‹", -400, 1010, 130, Palette.Plum, glyphSize: 96)
-                .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
         }
+        Ui.RoundButton(lower, "BackButton", "‹", -side, 1010, 130, Palette.Plum, glyphSize: 96)
+            .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
         Parts = new Nodes(card, upper, backplate, inner, scroll, text.Label, done, edit);
     }
 

@@ -1,4 +1,5 @@
 using PassAround.Engine.Scene;
+using PassAround.Game.Language;
 
 namespace PassAround.Game.Scene;
 
@@ -57,7 +58,7 @@ public sealed class RowTemplatesModule
         Ui.Text(colour, "Number", "1", 0, 2, 124, 124, 60, Palette.Ink, FontKind.Display);
         Ui.Text(body, "TeamName", "", 20, 26, 600, 80, 54, Palette.Ink, FontKind.BodyBold, TextAlign.Left);
         Ui.Text(body, "Chevron", "›", 400, 4, 80, 120, 90, Palette.InkSoft, FontKind.BodyBold);
-        Ui.Text(body, "TeamCount", "0 Players", 20, -38, 600, 60, 40, Palette.InkSoft, align: TextAlign.Left, term: false);
+        Ui.CountText(body, "TeamCount", GameTerms.PlayerCount, 20, -38, 600, 60, 40, Palette.InkSoft, align: TextAlign.Left);
 
         Parts = new Nodes(templates, player, other, team, BuildThemeTile(templates));
     }

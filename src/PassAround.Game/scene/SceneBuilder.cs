@@ -18,6 +18,8 @@ public sealed class SceneBuilder
         Entry = new EntryModule(root, gui);
         ModeChoice = new ModeChoiceModule(root, gui);
         Catalogue = new CatalogueModule(root, gui);
+        // Under the question cards: a wheel question opens over the wheel, which stays in place.
+        Wheel = new WheelModule(root, gui);
         var levels = QuestionCardModule.Levels;
         NormalCards = new QuestionCardModule[levels.Length];
         WheelCards = new QuestionCardModule[levels.Length];
@@ -29,7 +31,8 @@ public sealed class SceneBuilder
         NormalRating = new NormalRatingModule(root, gui);
         GameOver = new GameOverModule(root, gui);
         WheelRating = new RatingOverlayModule(root, "WheelRateorDrinkScreen", "Enjoying the wheel?");
-        Wheel = new WheelModule(root, gui);
+        WheelRating.Parts.RateButton.Bind(nameof(GuiManager.OnClickRateButton), gui.OnClickRateButton);
+        WheelRating.Parts.LaterButton.Bind(nameof(GuiManager.onclickRateShipButton), gui.onclickRateShipButton);
         WheelEditor = new WheelPlayerEditorModule(root, gui);
         TeamList = new TeamListModule(root, gui);
         TeamOptions = new TeamOptionsModule(root, gui);

@@ -51,7 +51,7 @@ public sealed class StartModule
         var bottom = Ui.Group(screen, "StartScreenBottomButtons", 0, Places.BottomBarParked, GameSession.CanvasWidth, GameSession.CanvasHeight);
         Ui.Button(bottom, "AddPlayersButton", "Add Players", 0, -930, 780, 180, Palette.Coral, Palette.CoralDark, textSize: 66)
             .Bind(nameof(GuiManager.OnClickTapToAddNewPlayerButton), gui.OnClickTapToAddNewPlayerButton);
-        Ui.Text(bottom, "AgeNote", "18+ · drinking is always a choice", 0, -1060, 900, 60, 34, Palette.Cream.WithAlpha(0.6f));
+        Ui.Text(bottom, "AgeNote", "18+ · drinking is always a choice", 0, -1050, 960, 60, 40, Palette.Cream.WithAlpha(0.85f));
         var terms = LinkButton(bottom, "TermsLink", "Terms", -150, -1125).Bind(nameof(GuiManager.TermsAndConidtionBtnClick), gui.TermsAndConidtionBtnClick);
         var privacy = LinkButton(bottom, "PrivacyLink", "Privacy", 150, -1125).Bind(nameof(GuiManager.PrivacyPolicyBtnClick), gui.PrivacyPolicyBtnClick);
 
@@ -65,9 +65,9 @@ public sealed class StartModule
 
     private static Node LinkButton(Node parent, string name, string caption, float x, float y)
     {
-        var link = Ui.Group(parent, name, x, y, 260, 70);
+        var link = Ui.Group(parent, name, x, y, 300, 70);
         link.Button = new ButtonComponent();
-        Ui.Text(link, "Caption", caption, 0, 0, 260, 70, 36, Palette.Sky, FontKind.BodyBold);
+        Ui.Text(link, "Caption", caption, 0, 0, 300, 70, 40, Palette.SkyLight, FontKind.BodyBold);
         return link;
     }
 }

@@ -32,7 +32,8 @@ public sealed class TaskModule
 
     // Row looks, unticked and ticked.
     private static readonly Rgba RowOpen = Palette.White;
-    private static readonly Rgba RowDone = Palette.MintDark;
+    // Darker than the palette's mint, so that white text of any size reads on it.
+    private static readonly Rgba RowDone = Rgba.Hex("#15756D");
     private static readonly Rgba BadgeOpen = new(117, 67, 154);
 
     /// <summary>

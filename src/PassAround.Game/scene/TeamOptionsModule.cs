@@ -1,4 +1,5 @@
 using PassAround.Engine.Scene;
+using PassAround.Game.Language;
 using PassAround.Game.Shell;
 
 namespace PassAround.Game.Scene;
@@ -21,7 +22,7 @@ public sealed class TeamOptionsModule
     /// the other-players toggle icon, its panel (shown row by row), the other players' rows and their count label.
     /// </summary>
     public sealed record Nodes(Node Screen, Node Contain, Node Sections, LabelComponent TeamName, LabelComponent MemberCount,
-        Node MemberRows, Node OthersToggleIcon, Node OthersPanel, Node OtherRows, LabelComponent OtherCount);
+        LabelComponent MemberCaption, Node MemberRows, Node OthersToggleIcon, Node OthersPanel, Node OtherRows, LabelComponent OtherCount);
 
     public TeamOptionsModule(Node root, GuiManager gui)
     {
@@ -41,7 +42,7 @@ public sealed class TeamOptionsModule
             .Bind(nameof(GuiManager.editTeamName), gui.editTeamName);
         var count = Ui.Circle(name, "MemberCountBadge", -370, -60, 90, Palette.Sun);
         var memberCount = Ui.Text(count, "TeamTotalPlayer", "0", 0, 2, 90, 90, 46, Palette.Ink, FontKind.Display).Label!;
-        Ui.Text(name, "MembersCaption", "members", -170, -60, 300, 70, 40, Palette.InkSoft, align: TextAlign.Left);
+        var memberCaption = Ui.CountText(name, "MembersCaption", GameTerms.MembersCaption, -170, -60, 300, 70, 40, Palette.InkSoft, align: TextAlign.Left);
         Ui.Button(name, "DeleteTeamButton", "Delete team", 250, -60, 340, 100, Palette.Coral, Palette.CoralDark, textSize: 40)
             .Bind(nameof(GuiManager.onDeleteTeam), gui.onDeleteTeam);
 
@@ -72,7 +73,7 @@ public sealed class TeamOptionsModule
         panel.Layout = new VerticalLayout { Spacing = 16 };
         panel.Fitter = new SizeFitter { Vertical = FitMode.PreferredSize };
         var header = Ui.Group(panel, "OtherHeader", 0, 0, 900, 80);
-        var otherCount = Ui.Text(header, "OtherTotalPlayer", "0 Players", 0, 0, 860, 80, 42, Palette.Cream, align: TextAlign.Left, term: false).Label!;
+        var otherCount = Ui.CountText(header, "OtherTotalPlayer", GameTerms.PlayerCount, 0, 0, 860, 80, 42, Palette.White, FontKind.BodyBold, TextAlign.Left);
         var holder = Ui.Group(panel, "OtherListHolder", 0, 0, 900, 0);
         holder.Layout = new VerticalLayout();
         holder.Fitter = new SizeFitter { Vertical = FitMode.PreferredSize };
@@ -83,7 +84,7 @@ public sealed class TeamOptionsModule
             .Bind(nameof(GuiManager.OnClickAddedPlayerPlayButtonClick), gui.OnClickAddedPlayerPlayButtonClick);
         foreach (var child in panel.Children) child.Active = false;
 
-        Parts = new Nodes(members, contain, sections, teamName.Label!, memberCount, rows, icon, panel, otherRows, otherCount);
+        Parts = new Nodes(members, contain, sections, teamName.Label!, memberCount, memberCaption, rows, icon, panel, otherRows, otherCount);
     }
 
     public Nodes Parts { get; }

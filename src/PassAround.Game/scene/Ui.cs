@@ -60,6 +60,19 @@ public static class Ui
         return n;
     }
 
+    /// <summary>
+    /// A label that words a number: <paramref name="term"/> is a count term ("{n} Players", or a caption beside a
+    /// number badge such as "members"), drawn in the plural form for the count the game writes into it.
+    /// </summary>
+    public static LabelComponent CountText(Node parent, string name, string term, float x, float y, float width, float height,
+        float size, Rgba color, FontKind font = FontKind.Body, TextAlign align = TextAlign.Center)
+    {
+        var label = Text(parent, name, Engine.Localization.CountText.Fill(term, 0), x, y, width, height, size, color, font, align, term: false).Label!;
+        label.Term = term;
+        label.Count = 0;
+        return label;
+    }
+
     /// <summary>A rounded button with a darker lip under it and a centred caption.</summary>
     public static Node Button(Node parent, string name, string caption, float x, float y, float width, float height,
         Rgba face, Rgba lip, Rgba? textColor = null, float textSize = 54)
@@ -69,7 +82,7 @@ public static class Ui
         n.Button = new ButtonComponent();
         Decor(n, "Lip", 0, -6, width, height, lip, radius);
         var faceNode = Box(n, "Face", 0, 6, width, height, face, radius);
-        Text(faceNode, "Caption", caption, 0, 0, width - 60, height, textSize, textColor ?? Palette.White, FontKind.Display);
+        Text(faceNode, "Caption", caption, 0, 0, width - 60, height, textSize, textColor ?? Palette.TextOn(face), FontKind.Display);
         return n;
     }
 
@@ -124,7 +137,7 @@ public static class Ui
         var band = Decor(card, "Band", 0, height / 2 - 90, width, 180, accent, 64);
         Decor(band, "BandFoot", 0, -60, width, 60, accent);
         // With buttons in the band, the title keeps clear of them.
-        Text(card, "CardTitle", title, 0, height / 2 - 90, width - (sideButtons ? 320 : 120), 140, 68, Palette.White, FontKind.Display);
+        Text(card, "CardTitle", title, 0, height / 2 - 90, width - (sideButtons ? 320 : 120), 140, 68, Palette.TextOn(accent), FontKind.Display);
         return card;
     }
 }

@@ -21,12 +21,16 @@ public sealed class WheelPlayerEditorModule
         Ui.Box(editor, "Shade", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Shade);
         var content = Ui.Group(editor, "SpinEditPlayerContaint", 0, Places.ContentParked, GameSession.CanvasWidth, GameSession.CanvasHeight);
         content.Opacity = 0;
-        var card = Ui.Card(content, "EditorCard", "Players", 0, 0, 960, 1700, Palette.Sky);
-        var count = Ui.Text(card, "WheelOthePlayer", "0", 360, 760, 120, 100, 56, Palette.White, FontKind.Display).Label!;
-        var (_, rows) = Ui.ScrollList(card, "WheelPlayerList", 0, 0, 900, 1200);
+        var card = Ui.Card(content, "EditorCard", "Players", 0, 0, 960, 1700, Palette.Sky, sideButtons: true);
+        Ui.RoundButton(card, "BackButton", "‹", -370, 760, 120, Palette.SkyDark, glyphSize: 90)
+            .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
+        var count = Ui.Text(card, "WheelOthePlayer", "0", 370, 760, 120, 100, 56, Palette.White, FontKind.Display).Label!;
+        var (_, rows) = Ui.ScrollList(card, "WheelPlayerList", 0, 80, 900, 1080);
         rows.Name = "WheelOtherplayerParent";
-        Ui.Button(card, "WheelAddPlayer", "+  Add Player", 0, -720, 620, 150, Palette.Sky, Palette.SkyDark)
+        Ui.Button(card, "WheelAddPlayer", "+  Add Player", 0, -575, 620, 130, Palette.Sky, Palette.SkyDark, textSize: 50)
             .Bind(nameof(GuiManager.OnClickEnterigPlayerAddButton), gui.OnClickEnterigPlayerAddButton);
+        Ui.Button(card, "WheelPlayButton", "Play", 0, -740, 620, 150, Palette.Coral, Palette.CoralDark)
+            .Bind(nameof(GuiManager.OnClickAddPlayerScreenPlayButton), gui.OnClickAddPlayerScreenPlayButton);
         Parts = new Nodes(editor, content, count, rows);
     }
 

@@ -173,6 +173,7 @@ public sealed partial class GuiAnimationManger
         if (Card is not { } card) return;
         card.DoneButton.Button!.Interactable = false;
         Tweens.MoveY(card.Upper, QuestionCardModule.Places.UpperLowered, 0.4f);
+        Tweens.ScaleTo(card.Inner, QuestionCardModule.Places.WheelInnerArriving, 0.4f);
         FadeOut(card.Card, card.Card, 8);
     }
 
@@ -189,10 +190,13 @@ public sealed partial class GuiAnimationManger
             return;
         }
         Tweens.MoveY(SpinEditPlayerContaint, WheelPlayerEditorModule.Places.ContentParked, 0.4f);
+        gui.AfterWheelEditor();
         gui.startDot();
         FadeOut(SpinEditPlayerContaint, gui.spineWheelPlayerAdd, 8);
         WheelCardOut();
-        gui.OpenPanelName = ScreenNames.WheelQuestionScreen;
+        // The card is gone unanswered and the wheel is what the players see: they spin again from here.
+        if (gui.questionType.questionNumber > 0) gui.questionType.questionNumber--;
+        gui.OpenPanelName = ScreenNames.WheelScreen;
     }
 
     /// <summary>Back from a wheel question ends the wheel game on the mode choice.</summary>
@@ -203,7 +207,8 @@ public sealed partial class GuiAnimationManger
         Tweens.MoveY(SpinEditPlayerContaint, WheelPlayerEditorModule.Places.ContentParked, 0.4f);
         FadeOut(SpinEditPlayerContaint, gui.spineWheelPlayerAdd, 8);
         WheelCardOut();
-        if (gui.MoveIE is { IsRunning: true } move) move.Stop();
+        if (gui.WheelRateorDrinkScreen.Active) FadeOut(gui.WheelRateorDrinkScreen, gui.WheelRateorDrinkScreen, 8);
+        gui.EndWheelRound();
         WheelPartsOut();
         HideAfter(gui.spineWheelScreen, 0.5f);
         gui.GameModeScreen.Active = true;

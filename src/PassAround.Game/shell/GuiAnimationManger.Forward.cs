@@ -68,6 +68,7 @@ public sealed partial class GuiAnimationManger
                 if (Card is { } wheelCard)
                 {
                     Tweens.MoveY(wheelCard.Upper, QuestionCardModule.Places.UpperIn, 0.4f);
+                    Tweens.ScaleTo(wheelCard.Inner, QuestionCardModule.Places.InnerFull, 0.4f);
                     FadeIn(wheelCard.Card, 7);
                 }
                 break;

@@ -69,6 +69,12 @@ public partial class GuiManager
                 NormalRateorDrinkScreen.Active = false;
                 OpenPanelName = ScreenNames.CategoriesScreen;
                 break;
+            case ScreenNames.WheelScreen:
+                BackFromWheelScreen();
+                break;
+            case ScreenNames.WheelPlayerEditor:
+                BackFromWheelEditor();
+                break;
             case ScreenNames.GameOverScreen:
                 EnteringPlayersScreen.Active = true;
                 OpenPanelName = ScreenNames.GameOverEnteringPlayersScreen;

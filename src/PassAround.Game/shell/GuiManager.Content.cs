@@ -147,17 +147,11 @@ public partial class GuiManager
     public void selecttheme()
     {
         EndRound();
-        wheelDeck = new QuestionDeck();
         EndTeamRound();
         switch (selectedMode)
         {
             case 1:
-                HideInfoPanel();
-                spineWheelScreen.Active = true;
-                questionType.questionNumber = 0;
-                OpenPanelName = CurrentString = ScreenNames.WheelScreen;
-                startDot();
-                _GuiAnimationManger.AnimationForword();
+                StartWheelGame();
                 break;
             case 0:
                 HideInfoPanel();

@@ -5,29 +5,26 @@ namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {
-    /// <summary>The wheel game's deck, until the wheel has a round of its own.</summary>
-    private QuestionDeck wheelDeck = new();
-
-    /// <summary>The deck of the game being played: the wheel's in the wheel mode, else the normal round's.</summary>
-    private QuestionDeck? DeckInPlay => selectedMode == 1 ? wheelDeck : CurrentRound?.Deck;
+    /// <summary>The deck of the game being played: the wheel round's in the wheel mode, else the normal round's.</summary>
+    private QuestionDeck? DeckInPlay => selectedMode == 1 ? CurrentWheelRound?.Deck : CurrentRound?.Deck;
 
     public int TotalQuestion => DeckInPlay?.TotalQuestion ?? 0;
     public int QuestionCount => DeckInPlay?.QuestionCount ?? 0;
     public List<int> NormalQuestionPlayed => CurrentRound?.Deck.Played ?? [];
-    public List<int> WheelQuestionPlayed => wheelDeck.Played;
-    public string replaceStr = "[player]";
-    public List<string> nameList = [];
-    public string[] splitStr = [];
-    public string resultStr = "";
+    public List<int> WheelQuestionPlayed => CurrentWheelRound?.Deck.Played ?? [];
 
-    /// <summary>The player whose turn it is (the wheel's pick, the team's player).</summary>
-    public string P_name = "";
+    /// <summary>Fills the questions' placeholders with players.</summary>
+    public QuestionTemplate Template => template ??= new QuestionTemplate(Platform.Random);
 
-    /// <summary>The question levels by the service's "type".</summary>
-    public static readonly IReadOnlyDictionary<string, int> Levels = new Dictionary<string, int>
-    {
-        ["Easy"] = 0, ["Tovla"] = 1, ["Fire"] = 2, ["Extrime"] = 3,
-    };
+    private QuestionTemplate? template;
+
+    public string replaceStr { get => Template.Placeholder; set => Template.Placeholder = value; }
+    public List<string> nameList { get => Template.NamesLeft; set => Template.NamesLeft = value; }
+    public string[] splitStr { get => Template.Pieces; set => Template.Pieces = value; }
+    public string resultStr { get => Template.Result; set => Template.Result = value; }
+    public string P_name { get => Template.PlayerOnTurn; set => Template.PlayerOnTurn = value; }
+
+    public static IReadOnlyDictionary<string, int> Levels => QuestionType.LevelByType;
 
     /// <summary>
     /// Deals the next question: drawn uniformly from those not dealt yet in this game, shown on its level's
@@ -38,11 +35,11 @@ public partial class GuiManager
         var deck = _IEApiCall.themeQuestion?.data ?? [];
         // Dealing outside a started game opens one.
         if (selectedMode == 0 && CurrentRound == null) StartNormalRound();
-        var inPlay = DeckInPlay!;
+        if (DeckInPlay is not { } inPlay) return false;
         if (inPlay.Draw(deck.Count, Platform.Random.Range) is not { } index) return false;
         if (selectedMode == 0) inPlay.QuestionCount++;
         var question = deck[index];
-        if (Levels.TryGetValue(question.type, out var level)) questionType.questionNumber = level;
+        if (QuestionType.LevelByType.TryGetValue(question.type, out var level)) questionType.questionNumber = level;
 
         var text = TextFilter(question.question_android);
         var screens = selectedMode == 0 ? NormalQuestionScreens : WheelQuestionScreens;
@@ -56,45 +53,7 @@ public partial class GuiManager
     /// <summary>The label a question's text goes into.</summary>
     public LabelComponent? QuestionLabel(Node screen) => Screens.CardOf(screen)?.Parts.Text;
 
-    /// <summary>
-    /// Fills each "[player]" with a different player, drawn at random; in the wheel mode the first one is the
-    /// player on turn. When a text names more players than there are, the names are used again in a fresh order.
-    /// </summary>
-    public string TextFilter(string s)
-    {
-        resultStr = "";
-        splitStr = s.Split(replaceStr);
-        var n = splitStr.Length - 1;
-        var everyone = _mydata._otherplayerName.Select(p => p.PlayerName).ToList();
-        nameList = [.. everyone];
-        for (int j = 0; j <= n; j++)
-        {
-            var piece = splitStr[j];
-            if (selectedMode != 0 && j == 0)
-            {
-                piece += P_name;
-                nameList.Remove(P_name);
-            }
-            else if (j < n)
-            {
-                piece += DrawName(everyone);
-            }
-            resultStr += piece;
-        }
-        return resultStr;
-    }
-
-    private string DrawName(List<string> everyone)
-    {
-        if (nameList.Count == 0)
-        {
-            nameList = [.. everyone];
-            if (selectedMode != 0 && nameList.Count > 1) nameList.Remove(P_name);
-        }
-        if (nameList.Count == 0) return "";
-        var i = Platform.Random.Range(0, nameList.Count);
-        var name = nameList[i];
-        nameList.RemoveAt(i);
-        return name;
-    }
+    /// <summary>Fills each "[player]" with a different player; in the wheel mode the first one is the player on turn.</summary>
+    public string TextFilter(string s) =>
+        Template.Fill(s, [.. _mydata._otherplayerName.Select(p => p.PlayerName)], withPlayerOnTurn: selectedMode != 0);
 }

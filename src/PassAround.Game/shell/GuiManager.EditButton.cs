@@ -10,6 +10,9 @@ public partial class GuiManager
         Log.Info("Loading...." + OpenPanelName);
         switch (OpenPanelName)
         {
+            case ScreenNames.WheelScreen or ScreenNames.WheelQuestionScreen:
+                OpenWheelEditor();
+                break;
             case ScreenNames.GameOverScreen:
                 if (selectedMode != 1)
                 {

@@ -21,7 +21,7 @@ public partial class GuiManager
             OpenPanelName = ScreenNames.NormalQuestionScreen;
             return;
         }
-        if (selectedMode != 0)
+        if (InWheelEditor)
         {
             ReturnToWheelFromPlayers();
             return;
@@ -32,7 +32,7 @@ public partial class GuiManager
         StartCoroutine(HidePanel(EnteringPlayersScreen, 0.3f));
     }
 
-    /// <summary>Hands the edited players back to the wheel; the wheel mode fills this in.</summary>
+    /// <summary>Hands the edited players back to the wheel.</summary>
     partial void ReturnToWheelFromPlayers();
 
     /// <summary>A tap on the card: the next question, the halfway prompt, or the end of the game.</summary>

@@ -22,7 +22,7 @@ public partial class GuiManager
         resetScrolll(addplayerParent);
         playercount = _mydata._otherplayerName.Count;
         CreatePlayerRow(addplayerParent, -1, playercount, playercount + 1, name);
-        tottlePlayer.Text = Count(playercount + 1);
+        ShowEntryCount(playercount + 1);
         _mydata._otherplayerName.Add(new Player { PlayerName = name });
         CheckEnteringScreenTotalPlayer();
         keyboard!.Text = "";
@@ -134,7 +134,7 @@ public partial class GuiManager
             case 0:
                 playercount = roster.Count;
                 RebuildPlayerList(addplayerParent, wheelLook: false);
-                tottlePlayer.Text = Count(playercount);
+                ShowEntryCount(playercount);
                 CheckEnteringScreenTotalPlayer();
                 break;
             case 1:
@@ -153,7 +153,7 @@ public partial class GuiManager
     public void DisplayEnterScreenPLayer()
     {
         RebuildPlayerList(addplayerParent, wheelLook: false);
-        tottlePlayer.Text = Count(_mydata._otherplayerName.Count);
+        ShowEntryCount(_mydata._otherplayerName.Count);
     }
 
     /// <summary>New rows go in ahead of the old ones, which leave at the end of the frame.</summary>

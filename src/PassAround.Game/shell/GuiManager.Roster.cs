@@ -1,105 +1,100 @@
+using PassAround.Engine.Input;
 using PassAround.Engine.Scene;
 using PassAround.Game.Roster;
 
 namespace PassAround.Game.Shell;
 
-public partial class GuiManager
+// The controller's names for the roster, its notices and its text entry, forwarding to the roster's types.
+public partial class GuiManager : IPlayerEntryTarget
 {
-    public Mydata _mydata = new();
-    public int playercount;
-    public int Teamcount;
-    public int TotalTeamPlayer;
-    public int totatalplayer;
-    public int otherRemainPLayerCount;
-    public int colorindex;
-    public int btnclickcount;
+    /// <summary>The roster: players, teams, counts and the limits of both.</summary>
+    public RosterState Roster { get; } = new();
 
-    /// <summary>The team colours, chosen so teams stay apart for colour-blind players too.</summary>
-    public List<Rgba> teamColor = [];
+    public Mydata _mydata => Roster.Records;
+    public int playercount { get => Roster.PlayerCount; set => Roster.PlayerCount = value; }
+    public int Teamcount { get => Roster.TeamCount; set => Roster.TeamCount = value; }
+    public int TotalTeamPlayer { get => Roster.TeamMemberTotal; set => Roster.TeamMemberTotal = value; }
+    public int totatalplayer { get => Roster.MembersAfterConfirm; set => Roster.MembersAfterConfirm = value; }
+    public int otherRemainPLayerCount { get => Roster.OtherPlayersLeft; set => Roster.OtherPlayersLeft = value; }
+    public int colorindex { get => Roster.ColorIndex; set => Roster.ColorIndex = value; }
+    public int btnclickcount { get => Roster.ButtonClickCount; set => Roster.ButtonClickCount = value; }
+    public List<Rgba> teamColor { get => Roster.TeamColors; set => Roster.TeamColors = value; }
 
-    public AddTeam? CurrentSelectedTeam;
-    public List<TeamPlayer> CurrentSelectedTeamPlayers = [];
-    public AddPlayer? SelectedPlayer;
-    public List<AddPlayer> SelectedOtherPLayer = [];
-    public List<Player> tempOtherPlayer = [];
+    public AddTeam? CurrentSelectedTeam { get => Roster.SelectedTeamRow; set => Roster.SelectedTeamRow = value; }
+    public List<TeamPlayer> CurrentSelectedTeamPlayers { get => Roster.SelectedTeamPlayers; set => Roster.SelectedTeamPlayers = value; }
+    public AddPlayer? SelectedPlayer { get => Roster.SelectedPlayerRow; set => Roster.SelectedPlayerRow = value; }
+    public List<AddPlayer> SelectedOtherPLayer { get => Roster.TickedOtherPlayers; set => Roster.TickedOtherPlayers = value; }
+    public List<Player> tempOtherPlayer { get => Roster.SpareOtherPlayers; set => Roster.SpareOtherPlayers = value; }
 
-    public bool CheckBoxIsSelected;
-    public bool IsTeamPLayerAdd;
-    public bool isEmpltyTeam;
-    public bool isfoudsameName;
-    public bool IsEditPlayerName;
-    public bool isEditteamName;
-    public bool isMsgSend;
-    public bool isopen;
+    public bool CheckBoxIsSelected { get => Roster.CheckBoxChanged; set => Roster.CheckBoxChanged = value; }
+    public bool IsTeamPLayerAdd { get => Roster.AddingTeamMembers; set => Roster.AddingTeamMembers = value; }
+    public bool isEmpltyTeam { get => Roster.EmptyTeamFound; set => Roster.EmptyTeamFound = value; }
+    public bool isfoudsameName { get => Roster.SameNameFound; set => Roster.SameNameFound = value; }
+    public bool isopen { get => Roster.OtherPlayersOpen; set => Roster.OtherPlayersOpen = value; }
 
-    /// <summary>Character limit of every name typed.</summary>
-    public int maxChatLimit = 20;
-    public string placeHodetStr = "";
+    private TeamData? SelectedTeam => Roster.SelectedTeam;
+
+    public bool returnsameneme(string Playername) => Roster.HasPlayerNamed(Playername);
+
+    public bool returnTeamsameneme(string teamname) => Roster.SelectedTeamHasNameContaining(teamname);
+
+    public static IReadOnlyDictionary<int, string> NoticeTexts => RosterNotices.Texts;
+
+    public const string MaxTeamsText = RosterNotices.MaxTeamsText;
+    public const string MaxPlayersText = RosterNotices.MaxPlayersText;
+    public const string EighthPlayerText = RosterNotices.EighthPlayerText;
+
+    /// <summary>The roster's notice texts, chosen by code.</summary>
+    public RosterNotices Notices => notices ??= new RosterNotices(T);
+
+    private RosterNotices? notices;
 
     /// <summary>The text of the last notice, translated.</summary>
-    public string s = "";
+    public string s { get => Notices.LastText; set => Notices.LastText = value; }
 
-    // Labels
-    public LabelComponent tottlePlayer => Screens.Entry.Parts.CountLabel;
-    public LabelComponent WheelOthePlayer => Screens.WheelEditor.Parts.CountLabel;
-    public LabelComponent TeamTotalPlayer => Screens.TeamOptions.Parts.MemberCount;
-    public LabelComponent OtherTotalPlayer => Screens.TeamOptions.Parts.OtherCount;
-    public LabelComponent DisplayTeamName => Screens.TeamOptions.Parts.TeamName;
-    public LabelComponent teamnameInptField => Screens.TeamOptions.Parts.TeamName;
-
-    /// <summary>The two looks of the entry screen's add button: inviting while fewer than 2 players, quieter after.</summary>
-    public Node AddPlayerWhite => Screens.Entry.Parts.AddPlayerWhite;
-    public Node AddPlayerOffWhite => Screens.Entry.Parts.AddPlayerOffWhite;
-
-    /// <summary>The entry list's hint while nobody has been added.</summary>
-    public Node EntryEmptyHint => Screens.Entry.Parts.EmptyHint;
-
-    // Row templates and the lists they are built into
-    public Node PlayerRowTemplate => Screens.Templates.Parts.PlayerRow;
-    public Node TeamRowTemplate => Screens.Templates.Parts.TeamRow;
-    public Node OtherPlayerRowTemplate => Screens.Templates.Parts.OtherPlayerRow;
-    public Node addplayerParent => Screens.Entry.Parts.Rows;
-    public Node addTeamParent => Screens.TeamList.Parts.Rows;
-    public Node addTeamplayerParent => Screens.TeamOptions.Parts.MemberRows;
-    public Node addOtherplayerParent => Screens.TeamOptions.Parts.OtherRows;
-    public Node WheelOtherplayerParent => Screens.WheelEditor.Parts.Rows;
-    public Node TeamOptionsScreenMainScrollParent => Screens.TeamOptions.Parts.Sections;
-
-    /// <summary>The container the information and rules refresh works on.</summary>
-    public Node? Panel;
-
-    /// <summary>The other-players panel's toggle icon.</summary>
-    public Node Addplayer => Screens.TeamOptions.Parts.OthersToggleIcon;
-
-    /// <summary>
-    /// The other-players panel of the team member screen; its children are shown and hidden one by one.
-    /// Another panel can stand in for it.
-    /// </summary>
-    public Node OtherPlayerList
+    /// <summary>Puts notice <paramref name="type"/> into the popup's label; the caller opens the popup.</summary>
+    public void notificationdisplay(int type)
     {
-        get => otherPlayerList ?? Screens.TeamOptions.Parts.OthersPanel;
-        set => otherPlayerList = value;
+        if (Notices.Choose(type) is { } text) WarningText.Text = text;
     }
 
-    private Node? otherPlayerList;
-
-    public Node TeamContinueBtn => Screens.TeamList.Parts.ContinueButton;
-
-    /// <summary>Picks the platform's variants of the team game's score screens at start.</summary>
-    public UiManageByPlatform? uiManageByPlatform;
-
-    private string T(string term) => Platform.Localization.Translate(term);
-
-    /// <summary>Sets the entry screen's controls by the number of players: the play button needs two.</summary>
-    public void CheckEnteringScreenTotalPlayer()
+    private void Notice(int type)
     {
-        var enough = _mydata._otherplayerName.Count >= 2;
-        AddPlayerWhite.Active = !enough;
-        AddPlayerOffWhite.Active = enough;
-        EntryEmptyHint.Active = _mydata._otherplayerName.Count == 0;
-        Screens.Entry.Parts.PlayButton.Active = enough;
+        notificationdisplay(type);
+        DisplayWarningScreen();
     }
 
-    private TeamData? SelectedTeam =>
-        CurrentSelectedTeam is { } row && row.id >= 0 && row.id < _mydata._TeamData.Count ? _mydata._TeamData[row.id] : null;
+    /// <summary>The two default team names are shown translated; any other name as typed.</summary>
+    public string TeamDisplayName(string name) => name is Language.GameTerms.Team1 or Language.GameTerms.Team2 ? T(name) : name;
+
+    /// <summary>The player lists' text entry.</summary>
+    public PlayerEntryKeyboard Entry => entry ??= new PlayerEntryKeyboard(Loop.Input.TextEntry, Roster, T, this);
+
+    private PlayerEntryKeyboard? entry;
+
+    public TextEntry? keyboard { get => Entry.Entry; set => Entry.Entry = value; }
+    public int maxChatLimit { get => Entry.CharacterLimit; set => Entry.CharacterLimit = value; }
+    public string placeHodetStr { get => Entry.Placeholder; set => Entry.Placeholder = value; }
+    public bool isMsgSend { get => Entry.Awaiting; set => Entry.Awaiting = value; }
+    public bool IsEditPlayerName { get => Entry.RenamingPlayer; set => Entry.RenamingPlayer = value; }
+    public bool isEditteamName { get => Entry.RenamingTeam; set => Entry.RenamingTeam = value; }
+
+    public void OnClickEnterigPlayerAddButton() => Entry.OnAddControl(selectedMode, OpenPanelName);
+
+    public void GetKeyboardActivity() => Entry.Poll(selectedMode, OpenPanelName);
+
+    private void OpenKeyboard() => Entry.Open();
+
+    void IPlayerEntryTarget.AddEntryPlayer(string name) => AddToEntryList(name);
+    void IPlayerEntryTarget.AddWheelPlayer(string name) => AddToWheelList(name);
+    void IPlayerEntryTarget.AddTeam(string name) => CreateTeam(name);
+    void IPlayerEntryTarget.AddTeamMember(string name) => TypeMember(name);
+    void IPlayerEntryTarget.RenamePlayer(string name) => editPlayerNmae(name);
+    void IPlayerEntryTarget.RenameTeam(string name) => ApplyTeamName(name);
+
+    void IPlayerEntryTarget.Refuse(RosterRefusal refusal)
+    {
+        WarningText.Text = Notices.TextOf(refusal);
+        DisplayWarningScreen();
+    }
 }

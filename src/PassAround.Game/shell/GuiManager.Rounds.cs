@@ -19,5 +19,6 @@ public partial class GuiManager
     {
         CurrentRound?.Stop();
         CurrentRound = null;
+        EndWheelRound();
     }
 }

@@ -11,6 +11,7 @@ public partial class GuiManager
     {
         Screens = screens;
         teamColor = [.. RowTemplatesModule.TeamPalette];
+        Rows = new RosterRows(screens.Templates.Parts, Roster, ShowCount);
         currentLanguageImages.Add(screens.Entry.Parts.LanguageFlag);
         onAlphaLanguage = LanguageModule.ChosenTint;
         offAlphaLanguage = LanguageModule.OtherTint;
@@ -26,5 +27,6 @@ public partial class GuiManager
             InteremScoreScreenAndroid = screens.InterimScore.Parts.PlatformVariant,
             LeaderboardAndroid = screens.Leaderboard.Parts.PlatformVariant,
         };
+        StartDecorations(screens);
     }
 }

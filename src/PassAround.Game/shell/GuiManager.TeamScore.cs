@@ -125,7 +125,7 @@ public partial class GuiManager
         ClearRows(list);
         foreach (var standing in rows)
         {
-            var row = StandingRowTemplate.Of(CloneRow(template, list, -1));
+            var row = StandingRowTemplate.Of(Game.Roster.RosterRows.CloneRow(template, list, -1));
             row.Disc.Image!.Color = standing.Color;
             row.Place.Text = standing.Place.ToString(CultureInfo.InvariantCulture);
             row.Place.Color = TeamBadge.IsLight(standing.Color) ? Palette.Ink : Rgba.White;

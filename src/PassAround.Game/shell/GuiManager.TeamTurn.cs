@@ -54,7 +54,7 @@ public partial class GuiManager
         ClearRows(curruntParent);
         foreach (var content in rows)
         {
-            var node = CloneRow(Screens.Task.Parts.RowTemplate, curruntParent, -1);
+            var node = Game.Roster.RosterRows.CloneRow(Screens.Task.Parts.RowTemplate, curruntParent, -1);
             var key = content.id.ToString(CultureInfo.InvariantCulture);
             node.Name = key;
             node.LocalPosition = new(0, Pos[content.id], 0);

@@ -56,8 +56,8 @@ public partial class GuiManager
             CreatePlayerRow(addTeamplayerParent, a, a, a + 1, team._TeamPlayers[a].PlayerName);
             playercount++;
         }
-        OtherTotalPlayer.Text = PlayersCount(otherRemainPLayerCount);
-        TeamTotalPlayer.Text = Count(team._TeamPlayers.Count);
+        ShowCount(OtherTotalPlayer, otherRemainPLayerCount);
+        ShowMemberCount(team._TeamPlayers.Count);
         DisplayTeamName.Text = TeamDisplayName(team.TeamName);
         var roster = _mydata._otherplayerName;
         for (int k = 0; k < roster.Count; k++)
@@ -104,7 +104,7 @@ public partial class GuiManager
         _mydata._otherplayerName.Add(new Player { PlayerName = name, isAddedinTeam = true });
         keyboard!.Text = "";
         TotalTeamPlayer++;
-        TeamTotalPlayer.Text = Count(playercount + 1);
+        ShowMemberCount(playercount + 1);
     }
 
     /// <summary>The member screen's team name control: asks for a new name (no limit test, even over an open entry).</summary>
@@ -166,7 +166,7 @@ public partial class GuiManager
     private void RefreshSelectedTeamRow(TeamData team)
     {
         if (CurrentSelectedTeam is not { } row) return;
-        row.CountLabel.Text = PlayersCount(team._TeamPlayers.Count);
+        ShowCount(row.CountLabel, team._TeamPlayers.Count);
         row.NameLabel.Text = TeamDisplayName(team.TeamName);
     }
 
@@ -233,9 +233,9 @@ public partial class GuiManager
 
         var rows = LiveRows(addTeamParent, keepLast: 1);
         for (int k = 0; k < rows.Count && k < _mydata._TeamData.Count; k++)
-            if (rows[k].Behaviour is AddTeam teamRow) teamRow.CountLabel.Text = PlayersCount(_mydata._TeamData[k]._TeamPlayers.Count);
+            if (rows[k].Behaviour is AddTeam teamRow) ShowCount(teamRow.CountLabel, _mydata._TeamData[k]._TeamPlayers.Count);
 
-        TeamTotalPlayer.Text = Count(team._TeamPlayers.Count);
-        OtherTotalPlayer.Text = PlayersCount(otherRemainPLayerCount);
+        ShowMemberCount(team._TeamPlayers.Count);
+        ShowCount(OtherTotalPlayer, otherRemainPLayerCount);
     }
 }

@@ -1,5 +1,4 @@
 using PassAround.Engine.Diagnostics;
-using PassAround.Engine.Input;
 using PassAround.Engine.Platform;
 using PassAround.Engine.Scene;
 using PassAround.Engine.Storage;
@@ -27,7 +26,6 @@ public partial class GuiManager
     // Navigation
     public string OpenPanelName = "";
     public string CurrentString = "";
-    public TextEntry? keyboard;
     public Node msgField => Screens.Entry.Parts.MessageField;
     public LabelComponent WarningText => Screens.Notice.Parts.Text;
     public ImageComponent startScreenCharecterIamage => Screens.Start.Parts.CharacterImage;

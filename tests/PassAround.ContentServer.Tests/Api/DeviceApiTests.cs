@@ -65,6 +65,49 @@ public sealed class DeviceApiTests
         Assert.Equal("tok-2", Stored(server, "phone-1")?.PushToken);
     }
 
+    /// <summary>Android ids are 16 hex digits, iOS vendor ids 36 characters, ours 32; push tokens run to about 160.</summary>
+    public static TheoryData<string, int, HttpStatusCode> FieldLengths => new()
+    {
+        { "device_id", 128, HttpStatusCode.OK },
+        { "device_id", 129, HttpStatusCode.BadRequest },
+        { "device_id", 4096, HttpStatusCode.BadRequest },
+        { "push_token", 512, HttpStatusCode.OK },
+        { "push_token", 513, HttpStatusCode.BadRequest },
+        { "push_token", 4096, HttpStatusCode.BadRequest },
+    };
+
+    [Theory]
+    [MemberData(nameof(FieldLengths))]
+    public async Task Ids_and_tokens_longer_than_real_ones_are_refused_and_nothing_is_stored(string field, int length, HttpStatusCode expected)
+    {
+        await using var server = await TestServer.StartAsync(time: new ManualClock(Start));
+        var value = new string('a', length);
+        (string, string)[] fields = field == "device_id"
+            ? [("device_id", value), ("device_type", "android"), ("lang", "en")]
+            : [("device_id", "phone-1"), ("device_type", "android"), ("lang", "en"), ("push_token", value)];
+
+        var answer = await server.PostAsync("get_device", fields);
+
+        Assert.Equal(expected, answer.Status);
+        Assert.Equal((int)expected, answer.Json.GetProperty("status").GetInt32());
+        var devices = server.Server.Services.GetRequiredService<DeviceStore>();
+        Assert.Equal(expected == HttpStatusCode.OK ? 1 : 0, devices.Count());
+        if (expected != HttpStatusCode.OK)
+            Assert.Contains(field, answer.Json.GetProperty("message").GetString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task A_real_push_token_is_kept_whole()
+    {
+        await using var server = await TestServer.StartAsync(time: new ManualClock(Start));
+        var token = "dQw4w9WgXcQ:APA91bH" + string.Concat(Enumerable.Repeat("x7_Kq-Zr3", 16));
+
+        var answer = await server.PostAsync("get_device", ("device_id", "3f6c2b1a9e8d7c60"), ("device_type", "android"), ("lang", "en"), ("push_token", token));
+
+        Assert.Equal(HttpStatusCode.OK, answer.Status);
+        Assert.Equal(token, Stored(server, "3f6c2b1a9e8d7c60")?.PushToken);
+    }
+
     [Fact]
     public async Task Several_devices_are_kept_apart()
     {

@@ -7,8 +7,8 @@ public sealed class LegalPageTests(FixtureServer fixture) : IClassFixture<Fixtur
 {
     private async Task<(HttpStatusCode Status, string Body, string? Type)> Get(string path)
     {
-        var port = fixture.Server.Server.BaseAddress.Port;
-        using var answer = await fixture.Server.Client.GetAsync(new Uri($"http://127.0.0.1:{port}{path}"));
+        // The pages sit beside the API, under the server's secret.
+        using var answer = await fixture.Server.Client.GetAsync(new Uri(fixture.Server.Server.BaseAddress, ".." + path));
         return (answer.StatusCode, await answer.Content.ReadAsStringAsync(), answer.Content.Headers.ContentType?.MediaType);
     }
 

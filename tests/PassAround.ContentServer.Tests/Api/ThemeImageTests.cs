@@ -7,6 +7,9 @@ public sealed class ThemeImageTests(FixtureServer fixture) : IClassFixture<Fixtu
 {
     private int Port => fixture.Server.Server.BaseAddress.Port;
 
+    /// <summary>"/secret/api/": the embedded server's path, whatever host a request used.</summary>
+    private string ApiPath => fixture.Server.Server.BaseAddress.AbsolutePath;
+
     [Theory]
     [InlineData("127.0.0.1", "1", 0, "normal-warmup", "themes/normal/01-warmup/picture.png")]
     [InlineData("localhost", "2", 1, "wheel-dare", "themes/wheel/02-dare/picture.png")]
@@ -22,9 +25,9 @@ public sealed class ThemeImageTests(FixtureServer fixture) : IClassFixture<Fixtu
         using var themes = await fixture.Server.Client.SendAsync(request);
         var image = (await Answer.ReadAsync(themes)).Data[index].GetProperty("image").GetString();
 
-        Assert.Equal($"http://{host}:{Port}/api/v1/theme_image/{uniqueId}", image);
+        Assert.Equal($"http://{host}:{Port}{ApiPath}v1/theme_image/{uniqueId}", image);
         // Fetched as the client would: by the absolute address, over loopback.
-        using var picture = await fixture.Server.Client.GetAsync(new Uri($"http://127.0.0.1:{Port}/api/v1/theme_image/{uniqueId}"));
+        using var picture = await fixture.Server.Client.GetAsync(new Uri($"http://127.0.0.1:{Port}{ApiPath}v1/theme_image/{uniqueId}"));
         Assert.Equal(HttpStatusCode.OK, picture.StatusCode);
         Assert.Equal("image/png", picture.Content.Headers.ContentType?.MediaType);
         Assert.Equal(await File.ReadAllBytesAsync(FixturePack.File(pictureFile)), await picture.Content.ReadAsByteArrayAsync());

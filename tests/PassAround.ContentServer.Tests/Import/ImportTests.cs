@@ -137,7 +137,7 @@ public sealed class ImportTests
             await first.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "en"));
         RetitleWarmup(root, "From the command line");
 
-        var exit = await Hosting.StandaloneCommand.RunAsync(
+        var exit = await ContentServer.Hosting.StandaloneCommand.RunAsync(
             ["--import", $"--Content:ContentFolder={root}", $"--Content:DatabasePath={temp.Database}"]);
 
         Assert.Equal(0, exit);
@@ -153,7 +153,7 @@ public sealed class ImportTests
         var root = temp.CopyOfFixturePack();
         PackBreakage.Apply("missing rules", root);
 
-        var exit = await Hosting.StandaloneCommand.RunAsync(
+        var exit = await ContentServer.Hosting.StandaloneCommand.RunAsync(
             ["--import", $"--Content:ContentFolder={root}", $"--Content:DatabasePath={temp.Database}"]);
 
         Assert.Equal(1, exit);

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace PassAround.ContentServer.Tests.Support;
 
 /// <summary>A real server on loopback with its own temporary database, and a client for it.</summary>
@@ -24,7 +26,13 @@ internal sealed class TestServer : IAsyncDisposable
         string minimumVersion = "0.0.0",
         int rateReviewAndroid = 1,
         int rateReviewIos = 1,
-        TimeProvider? time = null)
+        TimeProvider? time = null,
+        string? operatorKey = null,
+        int pushKeepCount = 50,
+        double pushKeepHours = 72,
+        double pushKeepAliveSeconds = 20,
+        Action<ILoggingBuilder>? logging = null,
+        LogLines? logs = null)
     {
         var ownFolder = folder is null ? new TempFolder() : null;
         try
@@ -37,6 +45,15 @@ internal sealed class TestServer : IAsyncDisposable
                 RateReviewAndroid = rateReviewAndroid,
                 RateReviewIos = rateReviewIos,
                 TimeProvider = time,
+                OperatorKey = operatorKey,
+                PushKeepCount = pushKeepCount,
+                PushKeepHours = pushKeepHours,
+                PushKeepAliveSeconds = pushKeepAliveSeconds,
+                ConfigureLogging = logging is null && logs is null ? null : builder =>
+                {
+                    logging?.Invoke(builder);
+                    if (logs is not null) builder.AddProvider(logs);
+                },
             });
             return new TestServer(server, ownFolder);
         }

@@ -39,6 +39,18 @@ public sealed class OptionsParserTests
     public void Bench_hooks_are_flags(string flag, BenchMode mode) => Assert.Equal(mode, OptionsParser.Parse([flag]).Bench);
 
     [Theory]
+    [InlineData("--bench-frames", BenchMode.Frames)]
+    [InlineData("--bench-wheel-frames", BenchMode.WheelFrames)]
+    public void Frame_bench_hooks_take_their_frame_count_and_run_flat_out(string flag, BenchMode mode)
+    {
+        var o = OptionsParser.Parse([flag, "240"]);
+
+        Assert.Equal((mode, 240), (o.Bench, o.BenchFrames));
+        using var log = new PassAround.Engine.Diagnostics.Log(toStderr: false);
+        Assert.True(new RunSetup(o, new DataFolders("prefs.json", "data"), log).FlatOut);
+    }
+
+    [Theory]
     [InlineData("--colour", "unknown option '--colour'")]
     [InlineData("extra", "unexpected argument 'extra'")]
     [InlineData("--seed", "--seed needs a value")]
@@ -55,6 +67,7 @@ public sealed class OptionsParserTests
     [InlineData("--data-dir=", "--data-dir needs a value")]
     [InlineData("--help=yes", "--help takes no value")]
     [InlineData("--bench-frames 0", "--bench-frames must be above zero")]
+    [InlineData("--bench-wheel-frames", "--bench-wheel-frames needs a value")]
     [InlineData("--turn-seconds 4", "--turn-seconds must be more than 4 seconds, not '4'")]
     [InlineData("--turn-seconds 1.5", "--turn-seconds must be a whole number")]
     public void A_bad_command_line_is_refused_with_a_clear_message(string line, string message)

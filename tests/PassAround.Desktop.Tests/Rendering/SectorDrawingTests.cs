@@ -9,7 +9,8 @@ namespace PassAround.Desktop.Tests.Rendering;
 /// Sectors drawn by the real renderer, pixel by pixel against the slice a tap would hit: a white slice on black,
 /// in a 400 × 400 canvas drawn at one pixel per unit.
 /// </summary>
-public sealed class SectorDrawingTests(GpuScene gpu) : IClassFixture<GpuScene>
+[Collection(GpuCollection.Name)]
+public sealed class SectorDrawingTests(GpuScene gpu)
 {
     private const int Side = 400;
 

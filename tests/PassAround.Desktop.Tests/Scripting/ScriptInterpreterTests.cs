@@ -110,6 +110,37 @@ public sealed class ScriptInterpreterTests
         Assert.Equal(3, t.Presses);
     }
 
+    [Theory]
+    [InlineData(true, "if shown Score press CountButton", 1)]
+    [InlineData(false, "if shown Score press CountButton", 0)]
+    [InlineData(true, "if hidden Score press CountButton", 0)]
+    [InlineData(false, "if hidden Score press CountButton", 1)]
+    public void If_shown_and_if_hidden_run_their_command_by_whether_the_node_is_shown_in_the_scene(bool shown, string line, int presses)
+    {
+        // Hidden through its parent counts as hidden, as a player would see it.
+        if (!shown)
+        {
+            var folded = t.Panel.Add(new Node("Folded"));
+            folded.Active = false;
+            t.Label.SetParent(folded);
+        }
+
+        var outcome = t.Run(line);
+
+        Assert.True(outcome.Passed, outcome.ToString());
+        Assert.Equal(presses, t.Presses);
+    }
+
+    [Fact]
+    public void If_shown_fails_on_a_node_that_does_not_exist_rather_than_skipping_its_command()
+    {
+        var outcome = t.Run("if shown NoSuchNode press CountButton");
+
+        Assert.False(outcome.Passed);
+        Assert.Contains("no node 'NoSuchNode'", outcome.Reason, StringComparison.Ordinal);
+        Assert.Equal(0, t.Presses);
+    }
+
     [Fact]
     public void Break_inside_if_ends_the_repeat_once_the_screen_is_reached()
     {

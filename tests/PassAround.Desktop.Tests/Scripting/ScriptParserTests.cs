@@ -57,6 +57,8 @@ public sealed class ScriptParserTests
               end
             end
             if screen StartScreen press Go
+            if shown Prompt press Later
+            if hidden Prompt wait 1
             """);
 
         var outer = Assert.Single(script.Commands.Take(1));
@@ -68,6 +70,8 @@ public sealed class ScriptParserTests
         Assert.Equal((ScriptCommandKind.IfScreen, "Done", ScriptCommandKind.Break, 4), (check.Kind, check.Name, check.Inner!.Kind, check.Inner.Line));
         var last = script.Commands[1];
         Assert.Equal((ScriptCommandKind.IfScreen, "StartScreen", ScriptCommandKind.Press, "Go"), (last.Kind, last.Name, last.Inner!.Kind, last.Inner.Name));
+        Assert.Equal((ScriptCommandKind.IfShown, "Prompt", ScriptCommandKind.Press, "Later"), (script.Commands[2].Kind, script.Commands[2].Name, script.Commands[2].Inner!.Kind, script.Commands[2].Inner!.Name));
+        Assert.Equal((ScriptCommandKind.IfHidden, "Prompt", ScriptCommandKind.Wait, 1.0), (script.Commands[3].Kind, script.Commands[3].Name, script.Commands[3].Inner!.Kind, script.Commands[3].Inner!.Seconds));
     }
 
     [Theory]
@@ -93,8 +97,11 @@ public sealed class ScriptParserTests
     [InlineData("wait 1\n\nrepeat 2\n  wait 1\n", 3, "repeat has no end")]
     [InlineData("repeat 2\nwait 1\nend\nend", 4, "end without a repeat")]
     [InlineData("if screen A repeat 2", 1, "if cannot open or close a repeat")]
-    [InlineData("if A press B", 1, "if takes a screen and a command")]
-    [InlineData("if screen A", 1, "if takes a screen and a command")]
+    [InlineData("if A press B", 1, "if takes a condition and a command")]
+    [InlineData("if screen A", 1, "if takes a condition and a command")]
+    [InlineData("if shown A", 1, "if takes a condition and a command")]
+    [InlineData("if visible A press B", 1, "if takes a condition and a command")]
+    [InlineData("if hidden A end", 1, "if cannot open or close a repeat")]
     [InlineData("if screen A jump", 1, "unknown command 'jump'")]
     public void A_bad_line_is_refused_naming_its_line(string text, int line, string reason)
     {

@@ -44,9 +44,11 @@ public sealed class DesktopSoundTests : IDisposable
         foreach (var clip in SoundClips.All)
         {
             sound.Play(clip);
-            var handle = sound.Start(clip, loop: false);
+            // Looped, so a short clip cannot end before the check on a busy machine.
+            var handle = sound.Start(clip, loop: true);
             Assert.Equal(clip, handle.Clip);
             Assert.True(handle.IsPlaying, clip);
+            handle.Stop();
         }
         Assert.Empty(log.Recent);
     }

@@ -22,21 +22,7 @@ public static class DesktopProcess
     /// <summary>Runs until the game prints <paramref name="untilLine"/> on stdout, then stops it.</summary>
     public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment, string? untilLine)
     {
-        var dll = Path.Combine(AppContext.BaseDirectory, "PassAround.Desktop.dll");
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add(dll);
-        foreach (var a in args) info.ArgumentList.Add(a);
-        // Mesa's software renderer needs no threads of its own here; OpenAL's null driver lets sound calls succeed.
-        info.Environment["LP_NUM_THREADS"] = "0";
-        info.Environment["ALSOFT_DRIVERS"] = "null";
-        foreach (var (k, v) in environment ?? new Dictionary<string, string?>()) info.Environment[k] = v;
-
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("the desktop game did not start");
+        using var process = Process.Start(StartInfo(args, environment)) ?? throw new InvalidOperationException("the desktop game did not start");
         var stderr = process.StandardError.ReadToEndAsync();
         if (untilLine != null)
         {
@@ -64,5 +50,36 @@ public static class DesktopProcess
         }
         process.WaitForExit();
         return new Result(process.ExitCode, stdout.GetAwaiter().GetResult(), stderr.GetAwaiter().GetResult());
+    }
+
+    /// <summary>
+    /// Starts the game and leaves it running, for tests that end it from outside. Ctrl+C reaches it as in a
+    /// terminal even when these tests were started with SIGINT ignored (in the background of a script, say).
+    /// </summary>
+    public static GameProcess Start(IEnumerable<string> args)
+    {
+        var info = StartInfo(args, null);
+        info.ArgumentList.Insert(0, info.FileName);
+        info.ArgumentList.Insert(0, "--default-signal=INT");
+        info.FileName = "env";
+        return new GameProcess(Process.Start(info) ?? throw new InvalidOperationException("the desktop game did not start"));
+    }
+
+    private static ProcessStartInfo StartInfo(IEnumerable<string> args, IDictionary<string, string?>? environment)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "PassAround.Desktop.dll");
+        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(dll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        // Mesa's software renderer needs no threads of its own here; OpenAL's null driver lets sound calls succeed.
+        info.Environment["LP_NUM_THREADS"] = "0";
+        info.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach (var (k, v) in environment ?? new Dictionary<string, string?>()) info.Environment[k] = v;
+        return info;
     }
 }

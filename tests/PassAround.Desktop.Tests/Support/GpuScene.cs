@@ -98,3 +98,10 @@ public sealed class GpuScene : IDisposable
         log.Dispose();
     }
 }
+
+/// <summary>The drawing tests share one graphics device: a second window beside the first cannot always get one.</summary>
+[CollectionDefinition(Name)]
+public sealed class GpuCollection : ICollectionFixture<GpuScene>
+{
+    public const string Name = "graphics device";
+}

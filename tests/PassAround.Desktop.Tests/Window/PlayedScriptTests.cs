@@ -178,6 +178,91 @@ public sealed class PlayedScriptTests : IDisposable
             """, "--service-url", server.BaseAddress.AbsoluteUri);
     }
 
+    [Theory]
+    [InlineData("en", "")]
+    [InlineData("de", """
+        press OnClickLanguageSettingOpenButton
+        wait 0.4
+        press OnSelectLanguage(1)
+        press SelectLanguageDoneButton
+        wait-idle 30
+        wait 0.5
+        """)]
+    public async Task A_whole_wheel_game_of_a_two_question_theme_from_the_player_entry_to_play_again(string code, string language)
+    {
+        await using var server = await EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
+        {
+            ContentFolder = FixturePackFolder(),
+            DatabasePath = dir.File("content.db"),
+        });
+        string WheelShot(string name) => Shot($"wheel-{name}-{code}.png");
+
+        Play($"""
+            {ThreePlayers}
+            {language}
+            press OnClickEnterigPlayerAddButton
+            type Maximiliane-Josefine
+            key Enter
+            press OnClickAddPlayerScreenPlayButton
+            wait 0.6
+            press OnSelectModeButtonClick(1)
+            wait-idle 30
+            wait 1
+            expect screen CategoriesScreen
+            expect text ThemeTitle Spin It
+            press AddTheme.onclick(0)
+            wait 0.6
+            if screen GameRuleFirsttime press PlayFromeRules
+            wait-idle 30
+            wait 0.8
+            expect screen spineWheelScreen
+            shot {WheelShot("rest")}
+            press OnclickPlayWheelButton
+            wait 1.2
+            shot {WheelShot("spinning")}
+            repeat 600
+              if shown ChosenPlayer break
+              wait 0.02
+            end
+            wait 0.4
+            expect screen spineWheelScreen
+            shot {WheelShot("highlight")}
+            wait-screen WheelQuestionScreen 2
+            wait 1.2
+            shot {WheelShot("question")}
+            press EditPlayersButton
+            wait 0.6
+            expect screen WheelQuestionScreenAdd
+            shot {WheelShot("editor")}
+            press WheelPlayButton
+            wait 0.6
+            expect screen WheelQuestionScreen
+            press OnClickDoneWheelQuestion
+            wait 0.6
+            if shown WheelRateorDrinkScreen shot {WheelShot("prompt")}
+            if shown WheelRateorDrinkScreen press onclickRateShipButton
+            wait 0.6
+            expect screen spineWheelScreen
+            press OnclickPlayWheelButton
+            wait-screen WheelQuestionScreen 8
+            wait 1.2
+            press OnClickDoneWheelQuestion
+            wait 0.6
+            expect screen GameOverScreen
+            shot {WheelShot("over")}
+            press OnClickPlayAgainButton
+            wait 0.6
+            expect screen GameModeScreen
+            """, "--service-url", server.BaseAddress.AbsoluteUri);
+
+        var rest = Load(WheelShot("rest"));
+        Near(At(rest, 0, 560), "#FF5A5F", "the pointer");
+        Near(At(rest, -230, -800), "#FF5A5F", "the spin button");
+        Near(At(rest, 0, 60 + 300), "#FF5A5F", "the first player's sector under the pointer");
+        var question = Load(WheelShot("question"));
+        Near(At(question, 0, -60), "#FFF6E9", "the question card's paper");
+    }
+
     /// <summary>The small test pack of the game's own tests: a five-question theme among others.</summary>
     private static string FixturePackFolder()
     {

@@ -82,6 +82,32 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(File.Exists(dir.File("data/preferences.json")), "the game stores its first-run preferences");
     }
 
+    [Fact]
+    public void The_log_names_the_content_servers_port_but_keeps_its_secret_out()
+    {
+        var run = RunScript("wait-idle 30\n");
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var line = Assert.Single(File.ReadAllLines(dir.File("data/PassAround.log")), l => l.Contains("Content server listening at", StringComparison.Ordinal));
+        // Whoever reads the log must not learn the address that lets them in.
+        Assert.Matches(@"listening at http://127\.0\.0\.1:\d+/$", line);
+    }
+
+    [Fact]
+    public void A_log_file_on_a_full_disk_is_given_up_once_and_the_game_plays_on()
+    {
+        Assert.True(File.Exists("/dev/full"), "this test needs /dev/full");
+        Directory.CreateDirectory(dir.File("data"));
+        // Every write to /dev/full fails with "no space left on device", as on a full disk.
+        File.CreateSymbolicLink(dir.File("data/PassAround.log"), "/dev/full");
+
+        var run = RunScript("wait-idle 30\npress OnClickTapToAddNewPlayerButton\nwait 0.6\nexpect screen EnteringPlayersScreen\n");
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.Single(run.Stderr.Split('\n'), l => l.Contains("The log file is off", StringComparison.Ordinal));
+        Assert.Contains("Content server listening", run.Stderr, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("null", false)]
     [InlineData("no-such-audio-driver", true)]

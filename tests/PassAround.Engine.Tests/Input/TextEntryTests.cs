@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Text;
 using PassAround.Engine.Input;
+using PassAround.Engine.Text;
 
 namespace PassAround.Engine.Tests.Input;
 
@@ -104,5 +106,32 @@ public class TextEntryTests
         var entry = service.Open(new TextEntryOptions(CharacterLimit: 4));
         entry.Text = "Ольга-Мария";
         Assert.Equal(4, new StringInfo(entry.Text).LengthInTextElements);
+    }
+
+    /// <summary>Fonts that draw Latin and Cyrillic letters, digits and spaces only.</summary>
+    private sealed class LatinAndCyrillicFonts : IGlyphCoverage
+    {
+        public bool CanDraw(Rune c) => c.Value < 0x0250 || c.Value is >= 0x0400 and <= 0x04FF;
+    }
+
+    [Theory]
+    [InlineData("Zoë 李", "Zoë ")]
+    [InlineData("李Дима😀", "Дима")]
+    [InlineData("😀😀", "")]
+    public void Characters_the_fonts_cannot_draw_are_dropped_as_typed(string typed, string kept)
+    {
+        service.Glyphs = new LatinAndCyrillicFonts();
+        var entry = service.Open(new TextEntryOptions(CharacterLimit: 6));
+        entry.Type(typed);
+        Assert.Equal(kept, entry.Text);
+    }
+
+    [Fact]
+    public void A_dropped_character_does_not_use_up_the_limit()
+    {
+        service.Glyphs = new LatinAndCyrillicFonts();
+        var entry = service.Open(new TextEntryOptions(CharacterLimit: 3));
+        entry.Type("李a王b张c");
+        Assert.Equal("abc", entry.Text);
     }
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using PassAround.Engine.Diagnostics;
 using PassAround.Engine.Storage;
 
 namespace PassAround.Engine.Tests.Storage;
@@ -108,6 +109,33 @@ public sealed class PreferencesTests : IDisposable
         File.WriteAllBytes(path, bytes);
         Assert.Equal("d", new Preferences(path).GetString("name", "d"));
         Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(dir, "prefs.json.bad-*"))));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_kept_untouched_and_the_run_goes_on_in_memory()
+    {
+        var stored = new Preferences(path);
+        stored.SetInt("RATE", 1);
+        stored.SetString("push_token", "tok-1");
+        var bytes = File.ReadAllBytes(path);
+        var log = new Log(toStderr: false);
+
+        // Another process holding the file exclusively makes reading it fail (root reads past any chmod).
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            var prefs = new Preferences(path, log);
+            Assert.Equal((0, ""), (prefs.GetInt("RATE"), prefs.GetString("push_token")));
+
+            prefs.SetString("LanguageCode", "de");
+            prefs.SetInt("RATE", 0);
+            Assert.Equal(("de", 0), (prefs.GetString("LanguageCode"), prefs.GetInt("RATE")));
+        }
+
+        Assert.Equal(bytes, File.ReadAllBytes(path));
+        Assert.Equal([path], Directory.GetFiles(dir));
+        Assert.Single(log.Recent, l => l.Text.Contains("Preferences", StringComparison.Ordinal));
+        var later = new Preferences(path);
+        Assert.Equal((1, "tok-1"), (later.GetInt("RATE"), later.GetString("push_token")));
     }
 
     [Fact]

@@ -129,7 +129,7 @@ public class CatalogueEdgeTests
     public void Leaving_the_catalogue_while_pictures_load_sets_no_picture()
     {
         using var server = new ScriptedServer();
-        using var pictures = new PictureServer(File.ReadAllBytes(Path.Combine(Scene.GameAssets.Folder, "Pictures", "theme-template.png")), delayMs: 400);
+        using var pictures = new PictureServer(File.ReadAllBytes(Path.Combine(Game.Scene.GameAssets.Folder, "Pictures", "theme-template.png")), delayMs: 400);
         server.Answer("v1/get_theme", 200, OneTheme.Replace("IMAGE", pictures.Address, StringComparison.Ordinal));
         var game = PlayFlow.Started(server.BaseAddress);
         game.Gui.OpenPanelName = game.Gui.CurrentString = "CategoriesScreen";

@@ -18,8 +18,18 @@ public class TranslationCoverageTests
         var game = new GameHarness();
         var terms = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var node in game.Root.Descendants())
-            if (node.Label?.Term is { } term) terms.Add(term);
+            if (node.Label is { Term: { } term, Count: null }) terms.Add(term);
         foreach (var t in GameTerms.All()) terms.Add(t);
+        return terms;
+    }
+
+    /// <summary>Every count term: the count captions of the screens and those the game's code words.</summary>
+    public static SortedSet<string> CountTermsInUse()
+    {
+        var game = new GameHarness();
+        var terms = new SortedSet<string>(GameTerms.Counts, StringComparer.Ordinal);
+        foreach (var node in game.Root.Descendants())
+            if (node.Label is { Term: { } term, Count: not null }) terms.Add(term);
         return terms;
     }
 
@@ -37,6 +47,34 @@ public class TranslationCoverageTests
 
         Assert.True(missing.Count == 0, $"{code} lacks {missing.Count} terms:\n" + JsonSerializer.Serialize(missing.ToDictionary(t => t, t => t),
             new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_count_term_has_each_form_its_language_tells_apart(string code)
+    {
+        var tables = FileLocalization.Load(Folder).Tables;
+        var table = Assert.Single(tables, t => t.Code == code);
+        var english = Assert.Single(tables, t => t.Code == "en");
+        var problems = new List<string>();
+        foreach (var term in CountTermsInUse())
+        {
+            if (!table.Counts.TryGetValue(term, out var forms))
+            {
+                problems.Add($"no forms for \"{term}\"");
+                continue;
+            }
+            var numbered = english.Counts[term].Values.Any(t => t.Contains(CountText.Placeholder, StringComparison.Ordinal));
+            foreach (var category in PluralRules.Categories(code))
+            {
+                var keyword = PluralRules.Keyword(category);
+                if (!forms.TryGetValue(keyword, out var text) || string.IsNullOrWhiteSpace(text)) problems.Add($"\"{term}\" lacks \"{keyword}\"");
+                else if (text.Contains(CountText.Placeholder, StringComparison.Ordinal) != numbered) problems.Add($"\"{term}\" {keyword}: \"{text}\" and English differ on {{n}}");
+            }
+            foreach (var keyword in forms.Keys.Except(PluralRules.Categories(code).Select(PluralRules.Keyword).Append("other")))
+                problems.Add($"\"{term}\" has a form \"{keyword}\" the language never uses");
+        }
+        Assert.True(problems.Count == 0, $"{code}:\n" + string.Join("\n", problems));
     }
 
     [Fact]

@@ -241,7 +241,7 @@ public class TeamBuildingTests
     [Fact]
     public void Team_names_Team_1_and_Team_2_are_shown_translated_once_the_list_is_rebuilt()
     {
-        var game = OnTeamList(new GameHarness(localization: new TableLocalization(new() { ["Team 1"] = "Équipe 1", ["Players"] = "joueurs" })));
+        var game = OnTeamList(new GameHarness(localization: new TableLocalization(new() { ["Team 1"] = "Équipe 1", ["{n} Players"] = "{n} joueurs" })));
         AddTeam(game, "Team 1");
         AddTeam(game, "Team 3");
         Assert.Equal("Team 1", TeamRows(game)[0].NameLabel.Text);

@@ -109,29 +109,33 @@ public class TransitionTests
     public void Leaving_a_wheel_question_ends_on_the_mode_choice_with_the_level_reset_and_the_marker_stopped()
     {
         var game = new GameHarness();
-        var card = game.Gui.WheelQuestionScreens[1];
-        card.Active = true;
-        card.Opacity = 1;
-        game.Gui.CurrenctNormalQuestion = card;
+        var hooksBefore = game.Session.Loop.FrameHookCount;
+        foreach (var name in new[] { "Ann", "Bob" }) game.Gui._mydata._otherplayerName.Add(new PassAround.Game.Roster.Player { PlayerName = name });
+        game.Gui.selectedMode = 1;
+        var round = game.Gui.StartWheelRound();
+        game.Gui.startDot();
+        var card = game.Gui.Screens.WheelCards[1].Parts;
+        card.Card.Active = true;
+        card.Card.Opacity = 1;
+        game.Gui.CurrenctNormalQuestion = card.Card;
         game.Gui.questionType.questionNumber = 3;
-        game.Gui.MoveIE = game.Session.Loop.Start(Forever());
         game.Gui.spineWheelScreen.Active = true;
         game.Gui.OpenPanelName = "WheelQuestionScreen";
+        game.Seconds(0.3);
+        Assert.True(round.Indicator.IsSwinging);
 
         game.Session.Animator.AnimationBackWord();
         game.Seconds(0.6);
 
         Assert.Equal("GameModeScreen", game.Screen);
         Assert.Equal(0, game.Gui.questionType.questionNumber);
-        Assert.False(game.Gui.MoveIE.IsRunning);
+        Assert.True(round.IsStopped);
+        Assert.False(round.Indicator.IsSwinging);
+        Assert.Null(game.Gui.CurrentWheelRound);
+        Assert.Equal(hooksBefore, game.Session.Loop.FrameHookCount);
         Assert.False(game.Gui.spineWheelScreen.Active);
         Assert.True(game.Gui.GameModeScreen.Active);
-        Assert.False(card.Active);
-        Assert.False(card.GetChild(1).GetChild(1).Button!.Interactable);
-    }
-
-    private static System.Collections.IEnumerator Forever()
-    {
-        while (true) yield return null;
+        Assert.False(card.Card.Active);
+        Assert.False(card.DoneButton.Button!.Interactable);
     }
 }

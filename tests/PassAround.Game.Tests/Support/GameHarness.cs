@@ -16,7 +16,8 @@ public sealed class GameHarness
     public const double Step = 1.0 / 60;
 
     public GameHarness(Preferences? preferences = null, FixedDeviceInfo? device = null, int seed = 7, ILocalization? localization = null,
-        Uri? service = null, FixedNetworkInfo? network = null, RecordingUrlOpener? opener = null, int turnSeconds = TurnCountdown.DefaultTimer)
+        Uri? service = null, FixedNetworkInfo? network = null, RecordingUrlOpener? opener = null, bool push = false,
+        int turnSeconds = TurnCountdown.DefaultTimer)
     {
         // Each run has its own controller; a previous test on this thread must not keep it.
         GuiManager.instance = null;
@@ -34,16 +35,18 @@ public sealed class GameHarness
             Network = Network,
             Sound = Sound,
             UrlOpener = Opener,
+            Notifications = Notifications,
         };
         Session = service == null
             ? GameSession.Start(Platform)
-            : GameSession.Start(Platform, new GameSettings { ServiceAddress = Task.FromResult(service), TeamTurnSeconds = turnSeconds });
+            : GameSession.Start(Platform, new GameSettings { ServiceAddress = Task.FromResult(service), PushMessages = push, TeamTurnSeconds = turnSeconds });
     }
 
     public GameSession Session { get; }
     public PlatformServices Platform { get; }
     public RecordingVibration Vibration { get; }
     public SilentSound Sound { get; } = new();
+    public RecordingNotifications Notifications { get; } = new();
     public FixedNetworkInfo Network { get; }
     public RecordingUrlOpener Opener { get; }
     public IEApiCall Api => Session.Api;
@@ -78,6 +81,21 @@ public sealed class GameHarness
             Session.Step(0);
         }
         while (Api.PendingRequests > 0);
+    }
+
+    /// <summary>
+    /// Runs frames of no game time until <paramref name="condition"/> holds, for what arrives in the background
+    /// (push events); the game's clock stays where it is.
+    /// </summary>
+    public void RunUntil(Func<bool> condition, double timeoutSeconds = 15)
+    {
+        var deadline = Environment.TickCount64 + (long)(timeoutSeconds * 1000);
+        while (!condition())
+        {
+            if (Environment.TickCount64 > deadline) throw new TimeoutException("the condition never held");
+            Thread.Sleep(2);
+            Session.Step(0);
+        }
     }
 
     public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / Step - 1e-9));

@@ -7,13 +7,16 @@ namespace PassAround.Game.Tests.Support;
 
 /// <summary>
 /// A small HTTP server on loopback that answers each path with a scripted status and body and records every
-/// request, to see exactly what the game sends and how it takes odd answers.
+/// request, to see exactly what the game sends and how it takes odd answers. Paths without a script go on to
+/// <see cref="ForwardTo"/> when it is set (our real server), answers streamed back as they come.
 /// </summary>
 public sealed class ScriptedServer : IDisposable
 {
     private readonly HttpListener listener = new();
     private readonly ConcurrentDictionary<string, Func<int, (int Status, string Body)>> answers = new();
     private readonly ConcurrentDictionary<string, int> counts = new();
+    private readonly CancellationTokenSource closing = new();
+    private readonly HttpClient forwarder = new(new SocketsHttpHandler { UseProxy = false }) { Timeout = Timeout.InfiniteTimeSpan };
 
     public ScriptedServer()
     {
@@ -29,12 +32,21 @@ public sealed class ScriptedServer : IDisposable
 
     public Uri BaseAddress { get; }
 
-    public ConcurrentQueue<(string Path, List<KeyValuePair<string, string>> Form)> Requests { get; } = new();
+    /// <summary>The real server's base ("…/api/") that unscripted paths go to; null answers them 404.</summary>
+    public Uri? ForwardTo { get; set; }
+
+    /// <summary>Every request: its path, its form fields, and the push headers it carried.</summary>
+    public ConcurrentQueue<(string Path, List<KeyValuePair<string, string>> Form, Dictionary<string, string> Headers)> Requests { get; } = new();
+
+    private static readonly string[] ForwardedHeaders = ["X-Push-Token", "Last-Event-ID", "X-Operator-Key", "Accept"];
 
     /// <summary>The answer to a path ("v1/get_theme"); the function gets the 1-based call number.</summary>
     public void Answer(string path, Func<int, (int Status, string Body)> answer) => answers[path] = answer;
 
     public void Answer(string path, int status, string body) => Answer(path, _ => (status, body));
+
+    /// <summary>Drops a path's script: it goes on to <see cref="ForwardTo"/> again.</summary>
+    public void Unscript(string path) => answers.TryRemove(path, out _);
 
     public List<List<KeyValuePair<string, string>>> FormsTo(string path) =>
         Requests.Where(r => r.Path == path).Select(r => r.Form).ToList();
@@ -52,7 +64,14 @@ public sealed class ScriptedServer : IDisposable
             if (path.StartsWith("api/", StringComparison.Ordinal)) path = path[4..];
             using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
             var body = await reader.ReadToEndAsync();
-            Requests.Enqueue((path, ParseForm(body)));
+            var headers = ForwardedHeaders.Where(h => context.Request.Headers[h] != null).ToDictionary(h => h, h => context.Request.Headers[h]!);
+            Requests.Enqueue((path, ParseForm(body), headers));
+            if (!answers.ContainsKey(path) && ForwardTo is { } target)
+            {
+                // A stream stays open for long: it must not hold up the requests after it.
+                _ = Forward(context, new Uri(target, path), body, headers);
+                continue;
+            }
             var n = counts.AddOrUpdate(path, 1, (_, c) => c + 1);
             var (status, text) = answers.TryGetValue(path, out var answer) ? answer(n) : (404, "{}");
             var bytes = Encoding.UTF8.GetBytes(text);
@@ -60,6 +79,42 @@ public sealed class ScriptedServer : IDisposable
             context.Response.ContentType = text.StartsWith('\u0089') ? "image/png" : "application/json";
             await context.Response.OutputStream.WriteAsync(bytes);
             context.Response.Close();
+        }
+    }
+
+    private async Task Forward(HttpListenerContext context, Uri target, string body, Dictionary<string, string> headers)
+    {
+        var output = context.Response;
+        try
+        {
+            using var request = new HttpRequestMessage(new HttpMethod(context.Request.HttpMethod), target);
+            foreach (var (name, value) in headers) request.Headers.TryAddWithoutValidation(name, value);
+            if (body.Length > 0) request.Content = new StringContent(body, Encoding.UTF8, "application/x-www-form-urlencoded");
+            using var response = await forwarder.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, closing.Token);
+            output.StatusCode = (int)response.StatusCode;
+            output.ContentType = response.Content.Headers.ContentType?.ToString();
+            output.SendChunked = true;
+            await using var stream = await response.Content.ReadAsStreamAsync(closing.Token);
+            var buffer = new byte[8192];
+            int read;
+            while ((read = await stream.ReadAsync(buffer, closing.Token)) > 0)
+            {
+                await output.OutputStream.WriteAsync(buffer.AsMemory(0, read), closing.Token);
+                await output.OutputStream.FlushAsync(closing.Token);
+            }
+        }
+        catch (HttpRequestException)
+        {
+            // The real server is down: as a proxy in front of it would.
+            try { output.StatusCode = 502; } catch (InvalidOperationException) { }
+        }
+        catch (Exception e) when (e is IOException or HttpListenerException or OperationCanceledException or ObjectDisposedException)
+        {
+            // One side went away mid-answer.
+        }
+        finally
+        {
+            try { output.Close(); } catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException) { }
         }
     }
 
@@ -72,6 +127,8 @@ public sealed class ScriptedServer : IDisposable
 
     public void Dispose()
     {
+        closing.Cancel();
+        forwarder.Dispose();
         listener.Stop();
         listener.Close();
     }

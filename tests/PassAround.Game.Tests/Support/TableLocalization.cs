@@ -1,3 +1,4 @@
+using PassAround.Engine.Localization;
 using PassAround.Engine.Platform;
 
 namespace PassAround.Game.Tests.Support;
@@ -10,4 +11,5 @@ public sealed class TableLocalization(Dictionary<string, string> table) : ILocal
     public void SetLanguageByName(string name) { }
     public bool HasLanguage(string name) => true;
     public string Translate(string term) => table.TryGetValue(term, out var t) ? t : term;
+    public string TranslateCount(string term, int count) => CountText.Fill(Translate(term), count);
 }

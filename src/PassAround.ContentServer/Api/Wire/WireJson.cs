@@ -11,4 +11,7 @@ namespace PassAround.ContentServer.Api.Wire;
 [JsonSerializable(typeof(DeviceAnswer))]
 [JsonSerializable(typeof(VersionAnswer))]
 [JsonSerializable(typeof(ErrorAnswer))]
+[JsonSerializable(typeof(PushTokenAnswer))]
+[JsonSerializable(typeof(PushReachAnswer))]
+[JsonSerializable(typeof(PushPayload))]
 internal sealed partial class WireJson : JsonSerializerContext;

@@ -30,5 +30,11 @@ internal static class WireTypes
 
     public static JsonTypeInfo<ErrorAnswer> Error { get; } = Get<ErrorAnswer>();
 
+    public static JsonTypeInfo<PushTokenAnswer> PushToken { get; } = Get<PushTokenAnswer>();
+
+    public static JsonTypeInfo<PushReachAnswer> PushReach { get; } = Get<PushReachAnswer>();
+
+    public static JsonTypeInfo<PushPayload> PushPayload { get; } = Get<PushPayload>();
+
     private static JsonTypeInfo<T> Get<T>() => (JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T));
 }

@@ -69,7 +69,7 @@ public class TeamGameEndTests(ContentServerFixture server)
         Assert.Equal(hooks - 1, game.Session.Loop.FrameHookCount);
         Assert.Equal(0, game.Session.Animator.GameModeScreenScrollBar.X, 1);
         game.Seconds(0.6);
-        Assert.Equal(Scene.LeaderboardModule.Places.BoardParked, game.Session.Animator.LeaderBoardScoreBord.Y, 1);
+        Assert.Equal(Game.Scene.LeaderboardModule.Places.BoardParked, game.Session.Animator.LeaderBoardScoreBord.Y, 1);
     }
 
     [Theory]

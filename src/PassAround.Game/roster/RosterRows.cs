@@ -1,24 +1,16 @@
 using System.Globalization;
 using PassAround.Engine.Scene;
-using PassAround.Game.Roster;
+using PassAround.Game.Scene;
 
-namespace PassAround.Game.Shell;
+namespace PassAround.Game.Roster;
 
-public partial class GuiManager
+/// <summary>Builds the rows of the player, other-player and team lists from their templates, each bound to its record.</summary>
+public sealed class RosterRows(RowTemplatesModule.Nodes templates, RosterState roster, Action<LabelComponent, int> showCount)
 {
-    /// <summary>A copy of a row template in a list, at a position (or last).</summary>
-    private static Node CloneRow(Node template, Node parent, int position)
-    {
-        var row = template.Clone();
-        row.Active = true;
-        row.SetParent(parent, position);
-        return row;
-    }
-
     /// <summary>A player row: number, name, and its rename and delete controls bound to the row.</summary>
-    private AddPlayer CreatePlayerRow(Node parent, int position, int id, int number, string name, bool wheelLook = false)
+    public AddPlayer CreatePlayerRow(Node parent, int position, int id, int number, string name, bool wheelLook = false)
     {
-        var row = CloneRow(PlayerRowTemplate, parent, position);
+        var row = CloneRow(templates.PlayerRow, parent, position);
         var player = new AddPlayer(row) { id = id };
         row.Behaviour = player;
         player.NameLabel.Text = name;
@@ -35,16 +27,17 @@ public partial class GuiManager
     }
 
     /// <summary>An other-player row with its check box, unticked.</summary>
-    private AddPlayer CreateOtherPlayerRow(int id, string name)
+    public AddPlayer CreateOtherPlayerRow(Node parent, int id, string name)
     {
-        var row = CloneRow(OtherPlayerRowTemplate, addOtherplayerParent, -1);
+        var row = CloneRow(templates.OtherPlayerRow, parent, -1);
         var box = row.FindDeep("CheckBox")!;
         var player = new AddPlayer(row)
         {
             id = id,
             Button = box,
-            SelectedImg = new CheckLook(Scene.Palette.Mint, "✓"),
-            UnSelectedImg = new CheckLook(Scene.Palette.Cream, ""),
+            // The darker mint keeps the white tick readable.
+            SelectedImg = new CheckLook(Palette.MintDark, "✓"),
+            UnSelectedImg = new CheckLook(Palette.Cream, ""),
         };
         row.Behaviour = player;
         player.NameLabel.Text = name;
@@ -53,10 +46,10 @@ public partial class GuiManager
         return player;
     }
 
-    /// <summary>A team row in the team list, coloured by the colour rule.</summary>
-    private AddTeam CreateTeamRow(int position, int id, string name, int memberCount)
+    /// <summary>A team row, coloured by the colour rule.</summary>
+    public AddTeam CreateTeamRow(Node parent, int position, int id, string name, int memberCount)
     {
-        var row = CloneRow(TeamRowTemplate, addTeamParent, position);
+        var row = CloneRow(templates.TeamRow, parent, position);
         var team = new AddTeam(row) { id = id };
         row.Behaviour = team;
         row.Button!.Bind($"AddTeam.OnClick({id.ToString(CultureInfo.InvariantCulture)})", team.OnClick);
@@ -65,31 +58,39 @@ public partial class GuiManager
         var number = team.NumberLabel;
         number.Text = (id + 1).ToString(CultureInfo.InvariantCulture);
         // Dark digits on light badges, white on dark ones.
-        number.Color = (0.299f * colour.R + 0.587f * colour.G + 0.114f * colour.B) / 255f > 0.55f ? Scene.Palette.Ink : Rgba.White;
+        number.Color = (0.299f * colour.R + 0.587f * colour.G + 0.114f * colour.B) / 255f > 0.55f ? Palette.Ink : Rgba.White;
         team.NameLabel.Text = name;
-        team.CountLabel.Text = PlayersCount(memberCount);
+        showCount(team.CountLabel, memberCount);
         return team;
     }
 
     /// <summary>Colours go round the palette; at the end the first colour is taken again without advancing.</summary>
-    private Rgba NextTeamColor()
+    public Rgba NextTeamColor()
     {
-        if (teamColor.Count == 0) return Rgba.White;
-        if (colorindex < teamColor.Count) return teamColor[colorindex++];
-        colorindex = 0;
-        return teamColor[0];
+        var colours = roster.TeamColors;
+        if (colours.Count == 0) return Rgba.White;
+        if (roster.ColorIndex < colours.Count) return colours[roster.ColorIndex++];
+        roster.ColorIndex = 0;
+        return colours[0];
     }
 
-    private string PlayersCount(int count) => count.ToString(CultureInfo.InvariantCulture) + " " + T(Language.GameTerms.Players);
-
     /// <summary>Removes a list's rows (at the end of the frame), keeping the last <paramref name="keepLast"/> children.</summary>
-    private static void ClearRows(Node parent, int keepLast = 0)
+    public static void ClearRows(Node parent, int keepLast = 0)
     {
         var rows = parent.Children.Take(Math.Max(0, parent.ChildCount - keepLast)).ToList();
         foreach (var row in rows) row.Destroy();
     }
 
     /// <summary>Rows of a list that are not being removed this frame, in order.</summary>
-    private static List<Node> LiveRows(Node parent, int keepLast = 0) =>
+    public static List<Node> LiveRows(Node parent, int keepLast = 0) =>
         parent.Children.Take(Math.Max(0, parent.ChildCount - keepLast)).Where(r => !r.IsDestroyed).ToList();
+
+    /// <summary>A copy of a row template in a list, at a position (or last).</summary>
+    public static Node CloneRow(Node template, Node parent, int position)
+    {
+        var row = template.Clone();
+        row.Active = true;
+        row.SetParent(parent, position);
+        return row;
+    }
 }

@@ -1,0 +1,108 @@
+using System.Globalization;
+using System.Text.Json;
+using Microsoft.AspNetCore.Http.Features;
+using PassAround.ContentServer.Api.Wire;
+using PassAround.ContentServer.Push;
+
+namespace PassAround.ContentServer.Api;
+
+/// <summary>A device's side of push messages: a token for it, and the stream its messages arrive on.</summary>
+internal static class PushHandlers
+{
+    public const string TokenHeader = "X-Push-Token";
+    private const string LastEventIdHeader = "Last-Event-ID";
+    private const int MaxDeviceTypeLength = 32;
+
+    /// <summary>The first event on a stream, once the kept messages have gone out.</summary>
+    public const string ReadyEvent = "ready";
+
+    public static async Task<IResult> GetPushToken(HttpRequest request, PushStore store, CancellationToken ct)
+    {
+        var (input, error) = await FormInput.ReadAsync(request, ct);
+        if (input is null)
+            return error!;
+        if (!input.TryRequired("device_id", out var deviceId, out error))
+            return error!;
+        var deviceType = (input.Optional("device_type") ?? "android").ToLowerInvariant();
+        if (deviceType.Length > MaxDeviceTypeLength)
+            return ApiResults.Error(StatusCodes.Status400BadRequest, "\"device_type\" is too long");
+
+        var token = store.IssueToken(deviceId, deviceType, ContentLanguages.Resolve(input.Optional("lang")));
+        return TypedResults.Json(new PushTokenAnswer(ApiResults.Ok, ApiResults.OkMessage, new PushTokenData(token)), WireTypes.PushToken);
+    }
+
+    /// <summary>
+    /// Holds the stream open until the device goes, the server stops or the device opens a newer one. A device
+    /// that resumes after a message id has every message up to it and gets every later one; a fresh start
+    /// gets what never went out.
+    /// </summary>
+    public static async Task OpenStream(HttpContext context, PushStore store, PushHub hub, PushSettings settings, IHostApplicationLifetime lifetime)
+    {
+        var token = context.Request.Headers[TokenHeader].ToString();
+        if (!PushTokens.IsWellFormed(token) || !store.IsKnown(token))
+        {
+            await ApiResults.WriteErrorAsync(context, StatusCodes.Status404NotFound, "unknown push token; ask for a new one");
+            return;
+        }
+        long? resumeAfter = long.TryParse(context.Request.Headers[LastEventIdHeader].ToString(), NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+            ? id
+            : null;
+
+        using var subscription = hub.Subscribe(token);
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, lifetime.ApplicationStopping, subscription.Superseded);
+        var ct = stop.Token;
+        var response = context.Response;
+        response.ContentType = EventStreamWriter.ContentType;
+        response.Headers.CacheControl = "no-cache";
+        // Tells nginx-style proxies not to hold the events back.
+        response.Headers["X-Accel-Buffering"] = "no";
+        context.Features.Get<IHttpResponseBodyFeature>()?.DisableBuffering();
+        var writer = new EventStreamWriter(response.Body);
+        try
+        {
+            await writer.CommentAsync("connected", ct);
+            if (resumeAfter is { } acknowledged)
+                store.Acknowledge(token, acknowledged);
+            var kept = store.Kept(token);
+            var last = Math.Max(resumeAfter ?? 0, kept.Count > 0 ? kept[^1].Id : 0);
+            await SendAsync(writer, store, token, [.. kept.Where(m => resumeAfter is not null || !m.Sent)], ct);
+            // Tells the device where it stands, so that even a device that has had nothing yet resumes from
+            // here and is not sent again what an earlier run of it already had.
+            await writer.EventAsync(ReadyEvent, last, "{}", ct);
+            while (!ct.IsCancellationRequested)
+            {
+                if (!await subscription.WaitAsync(settings.KeepAlive, ct))
+                {
+                    await writer.CommentAsync("keep-alive", ct);
+                    continue;
+                }
+                var fresh = store.Read(token, last);
+                if (fresh.Count > 0)
+                    last = fresh[^1].Id;
+                await SendAsync(writer, store, token, fresh, ct);
+            }
+        }
+        catch (OperationCanceledException) when (ct.IsCancellationRequested)
+        {
+            // The device went, the server stops, or a newer stream took over.
+        }
+        catch (IOException)
+        {
+            // The connection broke while writing; what was not confirmed stays kept.
+        }
+    }
+
+    private static async Task SendAsync(EventStreamWriter writer, PushStore store, string token, IReadOnlyList<KeptMessage> messages, CancellationToken ct)
+    {
+        if (messages.Count == 0)
+            return;
+        foreach (var message in messages)
+            await writer.MessageAsync(message.Id, Payload(message), ct);
+        store.MarkSent(token, messages.Select(m => m.Id));
+    }
+
+    private static string Payload(KeptMessage message) =>
+        JsonSerializer.Serialize(
+            new PushPayload(message.Notice is { } n ? new PushPayloadNotification(n.Title, n.Body) : null),
+            WireTypes.PushPayload);
+}

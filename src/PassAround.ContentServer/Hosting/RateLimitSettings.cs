@@ -1,0 +1,15 @@
+namespace PassAround.ContentServer.Hosting;
+
+/// <summary>
+/// The "RateLimit" configuration section: how many requests one client address may make per window. A game
+/// makes a few dozen in a whole evening's play; a flood of registrations is what this stops.
+/// </summary>
+public sealed class RateLimitSettings
+{
+    public const string SectionName = "RateLimit";
+
+    /// <summary>Requests per window and address; 0 turns the limit off (the game's own embedded server).</summary>
+    public int PermitLimit { get; set; } = 120;
+
+    public int WindowSeconds { get; set; } = 60;
+}

@@ -1,0 +1,15 @@
+using PassAround.ContentServer.Hosting;
+
+namespace PassAround.ContentServer.Push;
+
+/// <summary>What push messages add to the server.</summary>
+internal static class PushServices
+{
+    public static IServiceCollection AddPushMessages(this IServiceCollection services, ContentServerSettings settings)
+    {
+        services.AddSingleton(PushSettings.From(settings));
+        services.AddSingleton<PushStore>();
+        services.AddSingleton<PushHub>();
+        return services;
+    }
+}

@@ -1,0 +1,25 @@
+using FontStashSharp.Interfaces;
+
+namespace PassAround.Desktop.Rendering;
+
+/// <summary>A face as one font system sees it: every call goes to the shared face, which the library disposes, not the font system.</summary>
+internal sealed class FontFaceView(FontFace face) : IFontSource
+{
+    public int? GetGlyphId(int codepoint) => face.GlyphId(codepoint);
+
+    public void GetMetricsForSize(float fontSize, out int ascent, out int descent, out int lineHeight) =>
+        face.GetMetricsForSize(fontSize, out ascent, out descent, out lineHeight);
+
+    public void GetGlyphMetrics(int glyphId, float fontSize, out int advance, out int x0, out int y0, out int x1, out int y1) =>
+        face.Source.GetGlyphMetrics(glyphId, fontSize, out advance, out x0, out y0, out x1, out y1);
+
+    public void RasterizeGlyphBitmap(int glyphId, float fontSize, byte[] buffer, int startIndex, int outWidth, int outHeight, int outStride) =>
+        face.Source.RasterizeGlyphBitmap(glyphId, fontSize, buffer, startIndex, outWidth, outHeight, outStride);
+
+    public int GetGlyphKernAdvance(int previousGlyphId, int glyphId, float fontSize) =>
+        face.Source.GetGlyphKernAdvance(previousGlyphId, glyphId, fontSize);
+
+    public void Dispose()
+    {
+    }
+}

@@ -1,0 +1,41 @@
+using System.Buffers.Binary;
+
+namespace PassAround.Desktop.Rendering;
+
+/// <summary>
+/// A font's ascent, descent and line gap in font units, read from its "hhea" table alone: FontStashSharp asks
+/// every font of a chain for its line metrics whenever it measures text, and a fallback not yet read must be
+/// able to answer without reading the whole file. The sizes follow the rasteriser's rule (the pixel height is
+/// ascent minus descent).
+/// </summary>
+public readonly record struct FontVerticalMetrics(int Ascent, int Descent, int LineGap)
+{
+    public static FontVerticalMetrics Read(string file)
+    {
+        using var stream = File.OpenRead(file);
+        Span<byte> header = stackalloc byte[12];
+        stream.ReadExactly(header);
+        var tables = BinaryPrimitives.ReadUInt16BigEndian(header[4..]);
+        var records = new byte[16 * tables];
+        stream.ReadExactly(records);
+        for (int i = 0; i < tables; i++)
+        {
+            var record = records.AsSpan(16 * i, 16);
+            if (!record[..4].SequenceEqual("hhea"u8)) continue;
+            stream.Position = BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
+            Span<byte> hhea = stackalloc byte[10];
+            stream.ReadExactly(hhea);
+            return new(BinaryPrimitives.ReadInt16BigEndian(hhea[4..]), BinaryPrimitives.ReadInt16BigEndian(hhea[6..]),
+                BinaryPrimitives.ReadInt16BigEndian(hhea[8..]));
+        }
+        throw new InvalidDataException($"{file} has no hhea table");
+    }
+
+    public void ForSize(float fontSize, out int ascent, out int descent, out int lineHeight)
+    {
+        var scale = fontSize / (Ascent - Descent);
+        ascent = (int)(Ascent * scale + 0.5f);
+        descent = (int)(Descent * scale - 0.5f);
+        lineHeight = (int)((Ascent - Descent + LineGap) * scale + 0.5f);
+    }
+}

@@ -1,0 +1,4 @@
+namespace PassAround.Game.Device;
+
+/// <summary>What the push layer says about the device when it asks for a token, and the token it has from before.</summary>
+public sealed record PushIdentity(string DeviceId, string DeviceType, string Language, string StoredToken);

@@ -1,0 +1,106 @@
+using System.Text;
+using PassAround.Desktop.Rendering;
+using PassAround.Engine.Input;
+using PassAround.Engine.Scene;
+using PassAround.Engine.Text;
+
+namespace PassAround.Desktop.Tests.Rendering;
+
+/// <summary>Names typed in any of the scripts players use are drawn, by every font of the game; the large fallbacks are read only when needed.</summary>
+public sealed class FontChainTests : IDisposable
+{
+    private readonly FontLibrary fonts = new(FontLibrary.DefaultFolder);
+
+    public void Dispose() => fonts.Dispose();
+
+    /// <summary>One name per script, and the face that should draw its first letter in the body font.</summary>
+    public static TheoryData<string, string, string> Names() => new()
+    {
+        { "Latin", "Zoë Łukasz Ngô Bảo", FontLibrary.BodyFile },
+        { "Greek", "Ελένη Παπαδοπούλου", FontLibrary.BodyFile },
+        { "Cyrillic", "Дмитрий Ёжиков", FontLibrary.BodyFile },
+        { "Hebrew", "נועה כהן", FontLibrary.BodyFile },
+        { "Arabic", "محمد فاطمة", FontLibrary.BodyFile },
+        { "Persian", "پریا", FontLibrary.BodyFile },
+        { "Devanagari", "प्रिया शर्मा", "NotoSansDevanagari-Regular.ttf" },
+        { "Thai", "สมชาย น้ำใจ", "NotoSansThai-Regular.ttf" },
+        { "Chinese", "李小龍 王芳", "DroidSansFallbackFull.ttf" },
+        { "Japanese", "山田さくら タロウ", "DroidSansFallbackFull.ttf" },
+        { "Korean", "김민준 한지우", "NanumSquareRoundR.ttf" },
+        { "Emoji", "🎉😀🍺🍕", "Symbola.ttf" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Every_character_of_a_name_has_a_glyph_in_every_font(string script, string name, string firstLetterFace)
+    {
+        foreach (var kind in Enum.GetValues<FontKind>())
+        {
+            var missing = name.EnumerateRunes().Where(r => fonts.FaceFor(kind, r.Value) == null).Select(r => $"U+{r.Value:X4}").ToList();
+            Assert.True(missing.Count == 0, $"{script} in {kind}: no glyph for {string.Join(", ", missing)}");
+        }
+        Assert.Equal(firstLetterFace, fonts.FaceFor(FontKind.Body, Rune.GetRuneAt(name, 0).Value)!.Name);
+        Assert.All(name.EnumerateRunes(), r => Assert.True(fonts.CanDraw(r)));
+    }
+
+    [Fact]
+    public void Every_joined_arabic_form_has_a_glyph_in_every_font()
+    {
+        foreach (var kind in Enum.GetValues<FontKind>())
+            Assert.All(ArabicShaping.AllForms(), c => Assert.True(fonts.FaceFor(kind, c) != null, $"{kind}: no glyph for U+{(int)c:X4}"));
+    }
+
+    [Fact]
+    public void The_fallbacks_are_read_only_when_a_character_needs_one_and_only_that_one()
+    {
+        string[] Loaded() => [.. fonts.Faces.Where(f => f.IsLoaded).Select(f => f.Name)];
+        string[] mainFaces = [FontLibrary.BodyFile, FontLibrary.BodyBoldFile, FontLibrary.DisplayFile];
+
+        foreach (var kind in Enum.GetValues<FontKind>())
+            fonts.Get(kind, 40).MeasureString("Zoë, Дима, Ελένη, נועה, محمد: who's next?");
+        Assert.Equal(mainFaces.Order(), Loaded().Order());
+
+        var latinWidth = fonts.Get(FontKind.Body, 40).MeasureString("ab").X;
+        var chineseWidth = fonts.Get(FontKind.Body, 40).MeasureString("李王").X;
+        Assert.Equal(mainFaces.Append("DroidSansFallbackFull.ttf").Order(), Loaded().Order());
+        // The ideographs are drawn, wider than Latin letters, not replaced by blanks.
+        Assert.True(chineseWidth > latinWidth * 1.3f, $"李王 measures {chineseWidth}, ab {latinWidth}");
+    }
+
+    [Fact]
+    public void The_name_entry_drops_what_no_font_can_draw()
+    {
+        var entries = new TextEntryService { Glyphs = fonts };
+        var entry = entries.Open(new TextEntryOptions(CharacterLimit: 12));
+
+        // U+0378 is unassigned, U+E000 private, U+1FAE0 (melting face) newer than the emoji font.
+        entry.Type("李\u0378😀\uE000\U0001FAE0Ana");
+
+        Assert.Equal("李😀Ana", entry.Text);
+    }
+
+    [Fact]
+    public void A_face_not_yet_read_reports_the_line_metrics_it_has_once_read()
+    {
+        var rasterizer = new FontStashSharp.Rasterizers.StbTrueTypeSharp.StbTrueTypeSharpLoader(new());
+        foreach (var (file, _) in FontLibrary.Fallbacks.Prepend((FontLibrary.DisplayFile, null)))
+        {
+            using var face = new FontFace(Path.Combine(FontLibrary.DefaultFolder, file), rasterizer, readNow: false);
+            var before = new[] { 13f, 27.5f, 40f, 96f }.Select(size =>
+            {
+                face.GetMetricsForSize(size, out var a, out var d, out var h);
+                return (a, d, h);
+            }).ToList();
+            Assert.False(face.IsLoaded);
+
+            _ = face.Source;
+            var after = new[] { 13f, 27.5f, 40f, 96f }.Select(size =>
+            {
+                face.GetMetricsForSize(size, out var a, out var d, out var h);
+                return (a, d, h);
+            }).ToList();
+            Assert.True(face.IsLoaded);
+            Assert.Equal(after, before);
+        }
+    }
+}

@@ -1,0 +1,150 @@
+using PassAround.Engine.Platform;
+using PassAround.Engine.Storage;
+using PassAround.Game.Tests.Support;
+using static PassAround.Game.Tests.Modes.Wheel.WheelGameFlow;
+
+namespace PassAround.Game.Tests.Modes.Wheel;
+
+[Collection(ContentServerCollection.Name)]
+public class WheelRoundTests(ContentServerFixture server)
+{
+    private GameHarness Playing(string theme = "wheel-four", int rated = 1)
+    {
+        var prefs = new Preferences();
+        prefs.SetInt("RATE", rated);
+        return WheelGameFlow.Playing(server.BaseAddress, theme, prefs);
+    }
+
+    [Theory]
+    [InlineData("back on the wheel", "CategoriesScreen")]
+    [InlineData("back mid-spin", "CategoriesScreen")]
+    [InlineData("back while the question opens", "CategoriesScreen")]
+    [InlineData("back on a question", "GameModeScreen")]
+    [InlineData("back on the prompt", "GameModeScreen")]
+    [InlineData("last done", "GameOverScreen")]
+    public void Leaving_the_game_from_any_wheel_screen_stops_the_spin_the_swing_the_sounds_and_the_delayed_calls(string way, string endsOn)
+    {
+        var game = Playing(way == "last done" ? "wheel-one" : way == "back on the prompt" ? "wheel-spin" : "wheel-four", way == "back on the prompt" ? 0 : 1);
+        var round = game.Gui.CurrentWheelRound!;
+        var hooksOutsideTheRound = game.Session.Loop.FrameHookCount - 1;
+        switch (way)
+        {
+            case "back on the wheel":
+                game.Seconds(0.5);
+                break;
+            case "back mid-spin":
+                game.Press("OnclickPlayWheelButton");
+                game.Seconds(1.5);
+                Assert.True(round.Wheel._isStarted);
+                break;
+            case "back while the question opens":
+                game.Press("OnclickPlayWheelButton");
+                Until(game, () => !round.Wheel._isStarted, 7, "the wheel to stop");
+                Assert.NotNull(round.openwheel);
+                break;
+            case "back on a question":
+                SpinToQuestion(game);
+                break;
+            case "back on the prompt":
+                SpinToQuestion(game);
+                Assert.True(Done(game).Prompt);
+                break;
+            case "last done":
+                SpinToQuestion(game);
+                break;
+        }
+        var spinner = game.Gui.Screens.Wheel.Parts.Spinner;
+
+        if (way == "last done") game.Press("OnClickDoneWheelQuestion");
+        else game.Back();
+        var angle = spinner.Rotation.Z;
+        var indicatorX = game.Gui.WheelScreenQuestionMonitor.X;
+        game.Seconds(8);
+
+        Assert.Equal(endsOn, game.Screen);
+        Assert.Null(game.Gui.CurrentWheelRound);
+        Assert.True(round.IsStopped);
+        Assert.True(round.Scope.IsIdle);
+        Assert.False(round.Wheel._isStarted);
+        Assert.False(round.Indicator.IsSwinging);
+        Assert.Equal(hooksOutsideTheRound, game.Session.Loop.FrameHookCount);
+        Assert.Empty(game.Sound.Playing);
+        Assert.DoesNotContain(game.Session.Loop.Pending, c => c.Name == "delayBtnManage");
+        Assert.Equal(angle, spinner.Rotation.Z);
+        Assert.Equal(indicatorX, game.Gui.WheelScreenQuestionMonitor.X);
+        Assert.All(game.Gui.WheelQuestionScreens, s => Assert.False(s.Active));
+        Assert.False(game.Gui.WheelRateorDrinkScreen.Active);
+    }
+
+    [Fact]
+    public void After_the_game_the_rating_prompt_leads_back_to_the_game_over_screen_where_the_trophy_turns()
+    {
+        var game = Playing("wheel-one");
+        SpinToQuestion(game);
+        Assert.Equal("GameOverScreen", Done(game).Screen);
+
+        game.Press("RateUsButton");
+        game.Seconds(0.5);
+        Assert.Equal("GameOverScreen", game.Screen);
+        Assert.True(game.Gui.WheelRateorDrinkScreen.Active);
+        Assert.False(game.Gui.GameOverScreen.Active);
+
+        game.Press("onclickRateShipButton");
+        game.Seconds(0.5);
+        Assert.Equal("GameOverScreen", game.Screen);
+        Assert.False(game.Gui.WheelRateorDrinkScreen.Active);
+        Assert.True(game.Gui.GameOverScreen.Active);
+
+        var coin = game.Gui.Screens.GameOver.Parts.Coin;
+        var before = coin.Rotation;
+        game.Frames(30);
+        Assert.Equal((before.Y + 50) % 360, coin.Rotation.Y, 2);
+        Assert.Equal((before.X, before.Z), (coin.Rotation.X, coin.Rotation.Z));
+
+        game.Press("OnClickPlayAgainButton");
+        game.Seconds(0.6);
+        Assert.Equal("GameModeScreen", game.Screen);
+    }
+
+    [Fact]
+    public void Rating_from_the_halfway_prompt_opens_the_store_and_the_wheel_comes_back_swinging()
+    {
+        var game = Playing("wheel-spin", rated: 0);
+        var round = game.Gui.CurrentWheelRound!;
+        SpinToQuestion(game);
+        Assert.True(Done(game).Prompt);
+
+        game.Press("OnClickRateButton");
+        game.Seconds(0.5);
+
+        Assert.Single(game.Opener.Opened);
+        Assert.Equal(1, game.Gui.RATE);
+        Assert.Equal("spineWheelScreen", game.Screen);
+        Assert.False(game.Gui.WheelRateorDrinkScreen.Active);
+        Assert.True(round.Indicator.IsSwinging);
+    }
+
+    [Fact]
+    public void A_new_wheel_game_starts_with_a_fresh_round_a_straight_wheel_and_nothing_counted()
+    {
+        var game = Playing("wheel-one");
+        SpinToQuestion(game);
+        Done(game);
+        game.Press("OnClickPlayAgainButton");
+        game.Seconds(0.6);
+        game.Press("OnSelectModeButtonClick(1)");
+        game.Settle();
+        game.Seconds(0.5);
+
+        PlayFlow.StartTheme(game, PlayFlow.ThemeIndex(game, "wheel-four"));
+
+        Assert.Equal("spineWheelScreen", game.Screen);
+        var round = game.Gui.CurrentWheelRound!;
+        Assert.Equal((0, 0), (round.Deck.QuestionCount, round.Deck.Played.Count));
+        Assert.Equal(0, game.Gui.Screens.Wheel.Parts.Spinner.Rotation.Z);
+        Assert.True(game.Gui.WheelButton.Button!.Interactable);
+        Assert.False(game.Gui.Screens.Wheel.Parts.Chosen.Active);
+        Assert.Equal(0, game.Gui.spineWheelScreen.X);
+        Assert.Equal(0, game.Session.Animator.SpinScreenWheel.X, 2);
+    }
+}
