@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using PassAround.Engine.Timing;
 using PassAround.Game.Service;
 using PassAround.Game.Service.UpdateModule;
@@ -212,7 +213,11 @@ public sealed partial class IEApiCall
             }
         });
 
-    /// <summary>Asks once whether this version may still run; the check fails open.</summary>
+    /// <summary>
+    /// Asks once whether this version may still run. The check fails open: only a valid answer whose
+    /// "is_force_update" is a number other than 0 demands the update; a missing or unreadable value is a
+    /// failed check, and a failed check lets the game run.
+    /// </summary>
     public IEnumerator CheckVersion()
     {
         // The first frame lets the client's own start-up settle the address.
@@ -222,7 +227,11 @@ public sealed partial class IEApiCall
         var reply = Wait.For(request);
         yield return reply;
         if (Read<Root>(reply, URLVersionCheck) is not { status: 200 } answer) yield break;
-        if (answer.data?.is_force_update is null or "0") yield break;
-        UpdateManager.instance?.ShowForceUpdate();
+        if (!int.TryParse(answer.data?.is_force_update, NumberStyles.None, CultureInfo.InvariantCulture, out var verdict))
+        {
+            gui.Log.Warning($"{URLVersionCheck}: the answer has no readable verdict; the game runs");
+            yield break;
+        }
+        if (verdict != 0) UpdateManager.instance?.ShowForceUpdate();
     }
 }

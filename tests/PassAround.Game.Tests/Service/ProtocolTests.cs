@@ -105,6 +105,16 @@ public class ProtocolTests
     [InlineData(200, """{"status":200,"data":{"is_force_update":"0"}}""", false)]
     [InlineData(200, """{"status":201,"data":{"is_force_update":"1"}}""", false)]
     [InlineData(500, """{"status":200,"data":{"is_force_update":"1"}}""", false)]
+    [InlineData(200, """{"status":200,"data":{"is_force_update":"2"}}""", true)]
+    [InlineData(200, """{"status":200,"data":{}}""", false)]
+    [InlineData(200, """{"status":200,"data":null}""", false)]
+    [InlineData(200, """{"status":200}""", false)]
+    [InlineData(200, """{"status":200,"data":{"is_force_update":null}}""", false)]
+    [InlineData(200, """{"status":200,"data":{"is_force_update":""}}""", false)]
+    [InlineData(200, """{"status":200,"data":{"is_force_update":"yes"}}""", false)]
+    [InlineData(200, """{"status":200,"data":{"is_force_update":" 1"}}""", false)]
+    [InlineData(200, """{"status":200,"data":{"is_force_update":1}}""", false)]
+    [InlineData(200, """{"data":{"is_force_update":"1"}}""", false)]
     public void Version_check_shows_the_update_popup_only_for_a_valid_demand(int status, string body, bool popup)
     {
         using var server = new ScriptedServer();
