@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace PassAround.Game.Service;
 
-/// <summary>What came back from one request: the body when the service answered below 400, nothing otherwise.</summary>
+/// <summary>What came back from one request: the body when the service answered below 300, nothing otherwise.</summary>
 public sealed record ServiceAnswer(bool Ok, int Status, string Body)
 {
     private static readonly JsonSerializerOptions Json = new()

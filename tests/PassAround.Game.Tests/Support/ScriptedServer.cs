@@ -14,6 +14,7 @@ public sealed class ScriptedServer : IDisposable
     private readonly HttpListener listener = new();
     private readonly ConcurrentDictionary<string, Func<int, (int Status, string Body)>> answers = new();
     private readonly ConcurrentDictionary<string, int> counts = new();
+    private readonly ConcurrentDictionary<string, string> redirects = new();
 
     public ScriptedServer()
     {
@@ -36,6 +37,13 @@ public sealed class ScriptedServer : IDisposable
 
     public void Answer(string path, int status, string body) => Answer(path, _ => (status, body));
 
+    /// <summary>Answers a path with a redirect (301, 302, 303, 307 or 308) to <paramref name="location"/>.</summary>
+    public void Redirect(string path, int status, string location)
+    {
+        redirects[path] = location;
+        Answer(path, status, "");
+    }
+
     public List<List<KeyValuePair<string, string>>> FormsTo(string path) =>
         Requests.Where(r => r.Path == path).Select(r => r.Form).ToList();
 
@@ -57,6 +65,7 @@ public sealed class ScriptedServer : IDisposable
             var (status, text) = answers.TryGetValue(path, out var answer) ? answer(n) : (404, "{}");
             var bytes = Encoding.UTF8.GetBytes(text);
             context.Response.StatusCode = status;
+            if (redirects.TryGetValue(path, out var location)) context.Response.RedirectLocation = location;
             context.Response.ContentType = text.StartsWith('\u0089') ? "image/png" : "application/json";
             await context.Response.OutputStream.WriteAsync(bytes);
             context.Response.Close();
