@@ -1,3 +1,5 @@
+using PassAround.Engine.Text;
+
 namespace PassAround.Engine.Scene;
 
 public enum TextAlign { Left, Center, Right }
@@ -38,6 +40,11 @@ public sealed class LabelComponent : Component
     /// translation. Labels whose text the game writes (names, counts, questions) have none.
     /// </summary>
     public string? Term { get; set; }
+
+    // The last layouts, each with the shape it was made for; TextLayout makes them again when the shape changes.
+    internal (TextShape Shape, TextBlock Block)? Arranged;
+    internal (TextShape Shape, float Size)? PreferredHeightOf;
+    internal (TextShape Shape, float Size)? PreferredWidthOf;
 
     internal LabelComponent Copy() => (LabelComponent)MemberwiseClone();
 }

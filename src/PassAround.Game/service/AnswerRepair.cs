@@ -7,15 +7,21 @@ namespace PassAround.Game.Service;
 /// <summary>
 /// Makes a parsed answer safe for the game to read. A null or missing value reads as empty (the JSON reader
 /// leaves a null where the service sent one); an item the game cannot use (a theme without a key, a question
-/// or task without a text, a bunch without tasks) is left out, and the answer notes once what it left out.
+/// or task without a text, a bunch without tasks) is left out; a text longer than <see cref="MaxTextLength"/>
+/// is cut there, as no title, question or task needs more and a label should not be handed a book. Each
+/// answer notes once what it left out and once what it cut.
 /// </summary>
 internal sealed class AnswerRepair
 {
+    /// <summary>The most of any one text the game takes from the service.</summary>
+    public const int MaxTextLength = 2000;
+
     private int leftOut;
+    private int cut;
 
     private AnswerRepair() { }
 
-    /// <summary>Repairs <paramref name="answer"/> in place; what was left out is logged under <paramref name="operation"/>.</summary>
+    /// <summary>Repairs <paramref name="answer"/> in place; what was left out or cut is logged under <paramref name="operation"/>.</summary>
     public static T Repair<T>(T answer, string operation, Log log) where T : class
     {
         var repair = new AnswerRepair();
@@ -29,6 +35,7 @@ internal sealed class AnswerRepair
             case UpdateRoot v: repair.Version(v); break;
         }
         if (repair.leftOut > 0) log.Warning($"{operation}: {repair.leftOut} unusable item(s) left out");
+        if (repair.cut > 0) log.Warning($"{operation}: {repair.cut} text(s) longer than {MaxTextLength} characters cut");
         return answer;
     }
 
@@ -112,5 +119,12 @@ internal sealed class AnswerRepair
         return kept;
     }
 
-    private static string Text(string? value) => value ?? "";
+    private string Text(string? value)
+    {
+        if (value is null) return "";
+        if (value.Length <= MaxTextLength) return value;
+        cut++;
+        // Never half of a character that takes two UTF-16 units.
+        return value[..(char.IsHighSurrogate(value[MaxTextLength - 1]) ? MaxTextLength - 1 : MaxTextLength)];
+    }
 }
