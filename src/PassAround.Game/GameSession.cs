@@ -34,7 +34,15 @@ public sealed class GameSession
         Gui.AttachScreens(new SceneBuilder(Root, Gui, Updates));
         Updates.ForceUpdatePopup = Gui.Screens.UpdatePopup.Parts.Screen;
         Loop.Input.ButtonTapped += _ => platform.Sound.Play("click");
+        if (!settings.FaultsEndTheRun)
+        {
+            Recovery = new FaultRecovery(Gui);
+            Loop.OnFault = Recovery.Handle;
+        }
     }
+
+    /// <summary>How faults in a frame are taken when they do not end the run; null when they do.</summary>
+    public FaultRecovery? Recovery { get; }
 
     public PlatformServices Platform { get; }
     public GameSettings Settings { get; }

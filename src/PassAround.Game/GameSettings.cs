@@ -30,6 +30,12 @@ public sealed class GameSettings
     public IReadOnlyList<string> TermsUrls { get; init; } = [];
     public IReadOnlyList<string> PrivacyUrls { get; init; } = [];
 
+    /// <summary>
+    /// True (tests, scripts): an exception in a frame leaves <see cref="GameSession.Step"/>, so no fault is ever
+    /// hidden. False (a player's run): it is logged, a notice shows, and play goes on from the player list.
+    /// </summary>
+    public bool FaultsEndTheRun { get; init; } = true;
+
     /// <summary>For tests: the HTTP handler requests go through.</summary>
     public HttpMessageHandler? HttpHandler { get; init; }
 }
