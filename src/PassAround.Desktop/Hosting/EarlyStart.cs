@@ -19,14 +19,19 @@ public sealed class EarlyStart
         Shake = new CanvasShake();
         Content = ContentServiceStart.For(setup.Options, setup.Folders, setup.Log);
         Sound = new DesktopSound(setup.Log);
+        Legal = LegalLinks.For(setup);
         fonts = new Lazy<FontLibrary>(() => new FontLibrary(FontLibrary.DefaultFolder));
         platform = new Lazy<PlatformServices>(() => DesktopPlatform.Create(setup, Sound, Shake));
         _ = Task.Run(() =>
         {
             _ = fonts.Value;
             _ = platform.Value;
+            Legal.WriteFiles(setup.Log);
         });
     }
+
+    /// <summary>The terms and privacy pages; their files are written in the background at start.</summary>
+    public LegalLinks Legal { get; }
 
     public CanvasShake Shake { get; }
 

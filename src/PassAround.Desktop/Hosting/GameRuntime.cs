@@ -34,7 +34,7 @@ public sealed class GameRuntime : IDisposable
         Shake = early.Shake;
         Sound = early.Sound;
         content = early.Content;
-        Session = GameSession.Start(early.Platform, SessionSettings.For(setup, early.Content.Address), Measurer);
+        Session = GameSession.Start(early.Platform, SessionSettings.For(setup, early.Content.Address, early.Legal), Measurer);
         Overlay = new TextEntryOverlay(Session.Loop.Input.TextEntry, Measurer, GameSession.CanvasWidth, GameSession.CanvasHeight);
         Keyboard = new KeyboardRouter(Session.Loop.Input);
 

@@ -125,8 +125,26 @@ public class ProtocolTests
         Assert.Equal(popup, game.Session.Updates.ForceUpdatePopup.Active);
         if (!popup) return;
         game.Press("UpdateClicked");
-        Assert.Equal([game.Session.Updates.android_playstore_URL], game.Opener.Opened);
+        // The game's own download page, not a phone store's.
+        Assert.Equal(["https://passaround.example/download"], game.Opener.Opened);
         Assert.True(game.Session.Updates.ForceUpdatePopup.Active);
+    }
+
+    [Fact]
+    public void The_update_button_opens_the_configured_download_page()
+    {
+        using var server = new ScriptedServer();
+        server.Answer("v1/version_checker", 200, """{"status":200,"data":{"is_force_update":"1"}}""");
+        var game = new GameHarness(settings: new GameSettings
+        {
+            ServiceAddress = Task.FromResult(server.BaseAddress),
+            DownloadPageUrl = "https://downloads.example/passaround",
+        });
+        game.Settle();
+
+        game.Press("UpdateClicked");
+
+        Assert.Equal(["https://downloads.example/passaround"], game.Opener.Opened);
     }
 
     [Theory]

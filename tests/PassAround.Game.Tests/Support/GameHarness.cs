@@ -15,7 +15,8 @@ public sealed class GameHarness
     public const double Step = 1.0 / 60;
 
     public GameHarness(Preferences? preferences = null, FixedDeviceInfo? device = null, int seed = 7, ILocalization? localization = null,
-        Uri? service = null, FixedNetworkInfo? network = null, RecordingUrlOpener? opener = null, bool faultsEndTheRun = true)
+        Uri? service = null, FixedNetworkInfo? network = null, RecordingUrlOpener? opener = null, bool faultsEndTheRun = true,
+        GameSettings? settings = null)
     {
         // Each run has its own controller; a previous test on this thread must not keep it.
         GuiManager.instance = null;
@@ -34,8 +35,8 @@ public sealed class GameHarness
             Sound = Sound,
             UrlOpener = Opener,
         };
-        Session = service == null && faultsEndTheRun
-            ? GameSession.Start(Platform)
+        Session = settings != null ? GameSession.Start(Platform, settings)
+            : service == null && faultsEndTheRun ? GameSession.Start(Platform)
             : GameSession.Start(Platform, new GameSettings
             {
                 ServiceAddress = service != null ? Task.FromResult(service) : Task.FromException<Uri>(new InvalidOperationException("no content service")),
