@@ -28,7 +28,11 @@ public sealed class FrameLoop
         Root = root;
         Measurer = measurer ?? new EstimatedTextMeasurer();
         Tweens = new TweenManager(Clock);
+        guard = Guard;
     }
+
+    // Made once: the input is routed through it every frame.
+    private readonly Action<string, Action> guard;
 
     /// <summary>
     /// Where a fault in one handler (a tap, a frame callback, a sequence, a delayed call, a tween, the layout) goes.
@@ -106,7 +110,7 @@ public sealed class FrameLoop
         DeltaTime = (float)dt;
         Clock.Advance(dt);
 
-        Input.BeginFrame(Root, Guard);
+        Input.BeginFrame(Root, guard);
         // A hook removed by an earlier one this frame is not called; one added this frame waits for the next.
         foreach (var hook in perFrame.ToArray())
         {
