@@ -24,7 +24,7 @@ public sealed class NoAudioDeviceTests : IDisposable
         var alsaConfig = dir.File("alsa.conf");
         if (config == "empty") File.WriteAllText(alsaConfig, "# no devices\n");
         // A tap plays the click, which opens audio.
-        var script = dir.Script("wait 0.5\npress OnClickTapToAddNewPlayerButton\nwait 0.3\nquit\n");
+        var script = dir.Script("wait-idle 30\npress OnClickTapToAddNewPlayerButton\nwait 0.3\nquit\n");
 
         var run = DesktopProcess.Run(["--data-dir", dir.File("data"), "--script", script], new Dictionary<string, string?>
         {
