@@ -32,13 +32,14 @@ internal static class ContentServerApp
         var limited = ClientRateLimit.Add(builder.Services, rateLimit);
         builder.Services.AddSingleton(ServerSettings.From(settings));
         builder.Services.AddSingleton(new ContentSource(ContentPaths.ContentFolder(settings)));
-        builder.Services.AddSingleton(new ContentDatabase(ContentPaths.Database(settings)));
+        builder.Services.AddSingleton<ContentDatabase>(new SqliteContentDatabase(ContentPaths.Database(settings)));
         builder.Services.AddSingleton(time ?? TimeProvider.System);
         builder.Services.AddSingleton<ContentCache>();
         builder.Services.AddSingleton<ContentReader>();
         builder.Services.AddSingleton<DeviceStore>();
         builder.Services.AddSingleton<ContentMaintenance>();
         builder.Services.AddPushMessages(settings);
+        builder.Services.AddSingleton<IPushRelay, LocalPushRelay>();
 
         builder.WebHost.ConfigureKestrel(kestrel =>
         {

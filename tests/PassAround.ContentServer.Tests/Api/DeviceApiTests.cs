@@ -10,8 +10,8 @@ public sealed class DeviceApiTests
 {
     private static readonly DateTimeOffset Start = new(2025, 3, 1, 20, 0, 0, TimeSpan.Zero);
 
-    private static DeviceRecord? Stored(TestServer server, string deviceId) =>
-        server.Server.Services.GetRequiredService<DeviceStore>().Find(deviceId);
+    private static Task<DeviceRecord?> Stored(TestServer server, string deviceId) =>
+        server.Server.Services.GetRequiredService<DeviceStore>().FindAsync(deviceId);
 
     [Theory]
     [InlineData(1, 1)]
@@ -38,7 +38,7 @@ public sealed class DeviceApiTests
 
         await server.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "de"), ("push_token", "tok-1"));
 
-        Assert.Equal(new DeviceRecord("phone-1", "android", "de", "tok-1", Start, Start), Stored(server, "phone-1"));
+        Assert.Equal(new DeviceRecord("phone-1", "android", "de", "tok-1", Start, Start), await Stored(server, "phone-1"));
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public sealed class DeviceApiTests
 
         await server.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "fr"));
 
-        Assert.Equal(new DeviceRecord("phone-1", "android", "fr", "tok-1", Start, Start.AddDays(2)), Stored(server, "phone-1"));
+        Assert.Equal(new DeviceRecord("phone-1", "android", "fr", "tok-1", Start, Start.AddDays(2)), await Stored(server, "phone-1"));
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class DeviceApiTests
 
         await server.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "en"), ("push_token", "tok-2"));
 
-        Assert.Equal("tok-2", Stored(server, "phone-1")?.PushToken);
+        Assert.Equal("tok-2", (await Stored(server, "phone-1"))?.PushToken);
     }
 
     /// <summary>Android ids are 16 hex digits, iOS vendor ids 36 characters, ours 32; push tokens run to about 160.</summary>
@@ -91,7 +91,7 @@ public sealed class DeviceApiTests
         Assert.Equal(expected, answer.Status);
         Assert.Equal((int)expected, answer.Json.GetProperty("status").GetInt32());
         var devices = server.Server.Services.GetRequiredService<DeviceStore>();
-        Assert.Equal(expected == HttpStatusCode.OK ? 1 : 0, devices.Count());
+        Assert.Equal(expected == HttpStatusCode.OK ? 1 : 0, await devices.CountAsync());
         if (expected != HttpStatusCode.OK)
             Assert.Contains(field, answer.Json.GetProperty("message").GetString(), StringComparison.Ordinal);
     }
@@ -105,7 +105,7 @@ public sealed class DeviceApiTests
         var answer = await server.PostAsync("get_device", ("device_id", "3f6c2b1a9e8d7c60"), ("device_type", "android"), ("lang", "en"), ("push_token", token));
 
         Assert.Equal(HttpStatusCode.OK, answer.Status);
-        Assert.Equal(token, Stored(server, "3f6c2b1a9e8d7c60")?.PushToken);
+        Assert.Equal(token, (await Stored(server, "3f6c2b1a9e8d7c60"))?.PushToken);
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public sealed class DeviceApiTests
         await server.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "en"));
         await server.PostAsync("get_device", ("device_id", "phone-2"), ("device_type", "ios"), ("lang", "xx"), ("push_token", "tok-2"));
 
-        Assert.Equal(new DeviceRecord("phone-1", "android", "en", null, Start, Start), Stored(server, "phone-1"));
-        Assert.Equal(new DeviceRecord("phone-2", "ios", "en", "tok-2", Start, Start), Stored(server, "phone-2"));
+        Assert.Equal(new DeviceRecord("phone-1", "android", "en", null, Start, Start), await Stored(server, "phone-1"));
+        Assert.Equal(new DeviceRecord("phone-2", "ios", "en", "tok-2", Start, Start), await Stored(server, "phone-2"));
     }
 }

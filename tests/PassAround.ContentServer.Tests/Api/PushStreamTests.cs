@@ -26,8 +26,8 @@ public sealed class PushStreamTests
             Assert.True(System.Buffers.Text.Base64Url.DecodeFromChars(t).Length * 8 >= 128, t);
         });
         var devices = server.Server.Services.GetRequiredService<DeviceStore>();
-        Assert.Equal(tokens[2], devices.Find("phone-2")?.PushToken);
-        Assert.Equal("de", devices.Find("phone-2")?.Language);
+        Assert.Equal(tokens[2], (await devices.FindAsync("phone-2"))?.PushToken);
+        Assert.Equal("de", (await devices.FindAsync("phone-2"))?.Language);
     }
 
     [Fact]

@@ -49,8 +49,8 @@ public sealed class ImportTests
         Assert.Equal("Warm-up Deluxe", await FirstTitle(server));
         Assert.Equal(5, await QuestionCount(server));
         var devices = server.Server.Services.GetRequiredService<DeviceStore>();
-        Assert.Equal(1, devices.Count());
-        Assert.Equal("tok-1", devices.Find("phone-1")?.PushToken);
+        Assert.Equal(1, await devices.CountAsync());
+        Assert.Equal("tok-1", (await devices.FindAsync("phone-1"))?.PushToken);
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public sealed class ImportTests
 
         Assert.Null(second.Server.StartupImport);
         Assert.Equal("Warm-up", await FirstTitle(second));
-        Assert.NotNull(second.Server.Services.GetRequiredService<DeviceStore>().Find("phone-1"));
+        Assert.NotNull(await second.Server.Services.GetRequiredService<DeviceStore>().FindAsync("phone-1"));
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class ImportTests
         Assert.NotNull(second.Server.StartupImport);
         Assert.Equal("Updated with the game", await FirstTitle(second));
         Assert.Equal(5, await QuestionCount(second));
-        Assert.NotNull(second.Server.Services.GetRequiredService<DeviceStore>().Find("phone-1"));
+        Assert.NotNull(await second.Server.Services.GetRequiredService<DeviceStore>().FindAsync("phone-1"));
     }
 
     [Fact]
@@ -143,7 +143,7 @@ public sealed class ImportTests
         Assert.Equal(0, exit);
         await using var second = await TestServer.StartAsync(root, temp);
         Assert.Equal("From the command line", await FirstTitle(second));
-        Assert.NotNull(second.Server.Services.GetRequiredService<DeviceStore>().Find("phone-1"));
+        Assert.NotNull(await second.Server.Services.GetRequiredService<DeviceStore>().FindAsync("phone-1"));
     }
 
     [Fact]
