@@ -12,6 +12,8 @@ internal abstract class ContentDatabase
     private const string ImportedKey = "imported_at";
     private const string PackKey = "pack_fingerprint";
 
+    public abstract ContentStoreKind Kind { get; }
+
     /// <summary>Where the data lives, for the log: the file, or the server and database (never a password).</summary>
     public abstract string Name { get; }
 

@@ -30,6 +30,8 @@ internal sealed class SqliteContentDatabase : ContentDatabase
         _pool = new DefaultObjectPoolProvider().Create(new OpenConnectionPolicy(ConnectionString));
     }
 
+    public override ContentStoreKind Kind => ContentStoreKind.Sqlite;
+
     public override string Name => Path;
 
     public string Path { get; }
