@@ -15,6 +15,9 @@ internal sealed class TempFolder : IDisposable
 
     private string? _postgres;
 
+    /// <summary>Puts this folder's PostgreSQL data into a database of a cluster of the test's own.</summary>
+    public void UsePostgresDatabase(string connectionString) => _postgres = connectionString;
+
     /// <summary>
     /// The data of this test on <paramref name="store"/>: the file here, or a database of its own in the shared
     /// cluster, made on first use, so servers started again on this folder find what the last one left.
