@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using PassAround.ContentServer.Postgres;
 using PassAround.ContentServer.Storage;
 using PassAround.ContentServer.Tests.Support;
@@ -92,7 +93,8 @@ public sealed class DatabaseOutageTests
         temp.UsePostgresDatabase(await cluster.CreateDatabaseAsync());
         var root = temp.CopyOfFixturePack();
         await using var a = await TestServer.StartAsync(root, temp, operatorKey: PushCalls.Key, store: ContentStoreKind.Postgres);
-        await using var b = await TestServer.StartAsync(root, temp, operatorKey: PushCalls.Key, store: ContentStoreKind.Postgres);
+        var logs = new LogLines();
+        await using var b = await TestServer.StartAsync(root, temp, operatorKey: PushCalls.Key, logs: logs, store: ContentStoreKind.Postgres);
         var token = await a.IssueTokenAsync("phone-1");
         var listener = b.Server.Services.GetRequiredService<PostgresListener>();
         var connections = listener.Connections;
@@ -104,6 +106,9 @@ public sealed class DatabaseOutageTests
 
         Assert.Equal(HttpStatusCode.ServiceUnavailable, away.Status);
         Assert.Equal("5", away.RetryAfter);
+        // One line for the refusal, no stack trace from the exception middleware.
+        Assert.Contains(logs.All, l => l.Level == LogLevel.Warning && l.Text.StartsWith("Answered /api/v1/get_device with 503", StringComparison.Ordinal));
+        Assert.DoesNotContain(logs.All, l => l.Level >= LogLevel.Error);
         await using var stream = await b.OpenStreamAsync(token);
         Assert.Equal("ready", (await stream.NextEventAsync())?.Type);
         var reach = await a.PushAsync(PushCalls.Key, ("token", token), ("title", "After the outage"));
