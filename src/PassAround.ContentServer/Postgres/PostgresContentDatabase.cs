@@ -96,8 +96,7 @@ internal sealed class PostgresContentDatabase : ContentDatabase
         {
             if (e is PostgresException postgres ? Unreachable(postgres) : e is NpgsqlException { IsTransient: true })
             {
-                // The idle connections went down with it; new ones are opened once it is back.
-                _dataSource.Clear();
+                ClearPool();
                 return true;
             }
         }
@@ -105,6 +104,19 @@ internal sealed class PostgresContentDatabase : ContentDatabase
     }
 
     public override void ReleaseConnections() => _dataSource.Dispose();
+
+    // The idle connections went down with the database; new ones are opened once it is back.
+    private void ClearPool()
+    {
+        try
+        {
+            _dataSource.Clear();
+        }
+        catch (ObjectDisposedException)
+        {
+            // The server is stopping; there is no pool to mend.
+        }
+    }
 
     /// <summary>
     /// The server shutting down or restarting (57P01 to 57P03), a connection failure (class 08), or too many

@@ -64,7 +64,8 @@ public sealed class PostgresCluster : IAsyncDisposable
             throw new InvalidOperationException(
                 $"The tests run as root, and PostgreSQL refuses to; they run it as the '{SystemUser}' system user, which does not exist. "
                 + "Debian's postgresql package creates it: apt-get install postgresql (./test.sh installs it).");
-        var root = Path.Combine(Path.GetTempPath(), "passaround-pg");
+        // The system user must reach the folder: a TMPDIR inside root's home would keep it out.
+        var root = Path.Combine(asSystemUser ? "/tmp" : Path.GetTempPath(), "passaround-pg");
         Directory.CreateDirectory(root);
         RemoveAbandoned(root);
         var cluster = new PostgresCluster(Path.Combine(root, Guid.NewGuid().ToString("N")), bin, asSystemUser);
@@ -230,7 +231,8 @@ public sealed class PostgresCluster : IAsyncDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            WorkingDirectory = Path.GetTempPath(),
+            // Somewhere every user may stand, whoever the command runs as.
+            WorkingDirectory = "/",
         };
         if (asSystemUser)
         {
