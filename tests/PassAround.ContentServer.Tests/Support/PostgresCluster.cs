@@ -115,13 +115,25 @@ public sealed class PostgresCluster : IAsyncDisposable
                 // Already stopped.
             }
         }
-        try
+        await DeleteAsync(Folder);
+    }
+
+    /// <summary>
+    /// pg_ctl returns once the server's pid file is gone, while its last processes may still write a file or two:
+    /// a few tries. A folder still left is swept by the next run.
+    /// </summary>
+    private static async Task DeleteAsync(string folder)
+    {
+        for (var attempt = 0; attempt < 10 && Directory.Exists(folder); attempt++)
         {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover folder is swept by the next run.
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                await Task.Delay(100);
+            }
         }
     }
 
@@ -162,7 +174,11 @@ public sealed class PostgresCluster : IAsyncDisposable
         foreach (var folder in Directory.GetDirectories(root))
         {
             var owner = Path.Combine(folder, OwnerFile);
-            if (!File.Exists(owner) || !int.TryParse(File.ReadAllText(owner), CultureInfo.InvariantCulture, out var pid) || IsAlive(pid))
+            // Without its owner file: half deleted, or just being made by another run (so only when old).
+            var abandoned = File.Exists(owner)
+                ? int.TryParse(File.ReadAllText(owner), CultureInfo.InvariantCulture, out var pid) && !IsAlive(pid)
+                : Directory.GetCreationTimeUtc(folder) < DateTime.UtcNow.AddMinutes(-10);
+            if (!abandoned)
                 continue;
             var data = Path.Combine(folder, "data");
             if (File.Exists(Path.Combine(data, "postmaster.pid")) && File.ReadLines(Path.Combine(data, "postmaster.pid")).FirstOrDefault() is { } line
