@@ -16,8 +16,9 @@ export LP_NUM_THREADS="${LP_NUM_THREADS:-0}" ALSOFT_DRIVERS="${ALSOFT_DRIVERS:-n
 
 # The window tests open a real 540x1170 window; a smaller screen would shrink it.
 screen="1920x1600x24"
-# dbus-daemon: the notification tests start a session bus of their own.
-packages=(xvfb xauth libegl1 libegl-mesa0 libgl1-mesa-dri dbus-daemon)
+# dbus-daemon: the notification tests start a session bus of their own. postgresql: the content server's tests
+# start a throwaway cluster of their own with its initdb and pg_ctl (as the postgres user it creates, when root).
+packages=(xvfb xauth libegl1 libegl-mesa0 libgl1-mesa-dri dbus-daemon postgresql)
 
 dry_run=0
 test_args=()

@@ -2,12 +2,18 @@ using System.Globalization;
 
 namespace PassAround.ServerBench;
 
-/// <summary>The bench's command line: --seconds, --clients, --max-requests, --content, --database.</summary>
-internal sealed record BenchOptions(TimeSpan Duration, int Clients, long MaxRequests, string? ContentFolder, string? DatabasePath)
+/// <summary>The bench's command line: --seconds, --clients, --max-requests, --content, --database, --postgres.</summary>
+/// <param name="Duration">How long each measured run lasts.</param>
+/// <param name="Clients">How many clients send at once.</param>
+/// <param name="MaxRequests">A bound on the requests of one run.</param>
+/// <param name="ContentFolder">The pack; null: the repository's.</param>
+/// <param name="DatabasePath">The SQLite file; null: one in a temporary folder.</param>
+/// <param name="Postgres">A PostgreSQL connection string to bench on; null: a throwaway cluster of the bench's own.</param>
+internal sealed record BenchOptions(TimeSpan Duration, int Clients, long MaxRequests, string? ContentFolder, string? DatabasePath, string? Postgres)
 {
     public static BenchOptions Parse(string[] args)
     {
-        var options = new BenchOptions(TimeSpan.FromSeconds(10), 64, 20_000_000, null, null);
+        var options = new BenchOptions(TimeSpan.FromSeconds(10), 64, 20_000_000, null, null, null);
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var value = args[i + 1];
@@ -18,6 +24,7 @@ internal sealed record BenchOptions(TimeSpan Duration, int Clients, long MaxRequ
                 "--max-requests" => options with { MaxRequests = long.Parse(value, CultureInfo.InvariantCulture) },
                 "--content" => options with { ContentFolder = value },
                 "--database" => options with { DatabasePath = value },
+                "--postgres" => options with { Postgres = value },
                 _ => throw new ArgumentException($"unknown option {args[i]}"),
             };
         }

@@ -9,7 +9,14 @@ namespace PassAround.ServerBench;
 /// </summary>
 internal static class LoadRun
 {
-    public static async Task<LoadResult> RunAsync(string target, HttpClient client, Uri address, byte[] form, int clients, TimeSpan duration, long maxRequests)
+    /// <param name="target">The row's name in the table.</param>
+    /// <param name="client">Shared by all clients, with a connection each.</param>
+    /// <param name="request">Where a client sends its n-th request, and the form it sends.</param>
+    /// <param name="clients">How many clients send at once.</param>
+    /// <param name="duration">How long the run lasts at most.</param>
+    /// <param name="maxRequests">How many requests all clients send at most.</param>
+    public static async Task<LoadResult> RunAsync(
+        string target, HttpClient client, Func<int, long, (Uri Address, byte[] Form)> request, int clients, TimeSpan duration, long maxRequests)
     {
         long sent = 0;
         long failures = 0;
@@ -18,8 +25,9 @@ internal static class LoadRun
         var workers = Enumerable.Range(0, clients).Select(async worker =>
         {
             var mine = latencies[worker] = new List<long>(capacity: 1 << 16);
-            while (clock.Elapsed < duration && Interlocked.Increment(ref sent) <= maxRequests)
+            for (long n = 0; clock.Elapsed < duration && Interlocked.Increment(ref sent) <= maxRequests; n++)
             {
+                var (address, form) = request(worker, n);
                 var start = Stopwatch.GetTimestamp();
                 using var content = new ByteArrayContent(form);
                 content.Headers.ContentType = new("application/x-www-form-urlencoded");

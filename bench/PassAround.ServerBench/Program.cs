@@ -3,9 +3,11 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using PassAround.ContentServer;
+using PassAround.ContentServer.Tests.Support;
 using PassAround.ServerBench;
 
-// get_question under load beside a bare Kestrel endpoint, both in this process and on loopback only.
+// get_question and get_device under load on SQLite and on PostgreSQL (one server, and two on one database), beside
+// a bare Kestrel endpoint, all in this process and on loopback only.
 var options = BenchOptions.Parse(args);
 var temp = Path.Combine(Path.GetTempPath(), "passaround-bench-" + Guid.NewGuid().ToString("N"));
 Directory.CreateDirectory(temp);
@@ -15,6 +17,7 @@ using var client = new HttpClient(new SocketsHttpHandler
     MaxConnectionsPerServer = options.Clients,
     PooledConnectionLifetime = Timeout.InfiniteTimeSpan,
 });
+PostgresCluster? cluster = null;
 try
 {
     var serverOptions = new EmbeddedServerOptions
@@ -27,12 +30,23 @@ try
     // on a kept database in a second run.
     var (firstStart, firstAnswer, firstImported, themes) = await TimedStart(serverOptions);
     var (keptStart, keptAnswer, _, _) = await TimedStart(serverOptions);
-    await using var server = await EmbeddedContentServer.StartAsync(serverOptions);
+    await using var sqlite = await EmbeddedContentServer.StartAsync(serverOptions);
     var theme = JsonDocument.Parse(themes).RootElement.GetProperty("data")[0].GetProperty("unique_id").GetString()!;
     var questionForm = Encoding.UTF8.GetBytes($"language=en&device_type=android&theme_unique_id={Uri.EscapeDataString(theme)}");
-    var questionAddress = new Uri(server.BaseAddress, "v1/get_question");
-    var deckJson = await Post(questionAddress, Encoding.UTF8.GetString(questionForm));
+    var deckJson = await Post(new Uri(sqlite.BaseAddress, "v1/get_question"), Encoding.UTF8.GetString(questionForm));
     var deck = JsonDocument.Parse(deckJson).RootElement.GetProperty("data").GetArrayLength();
+
+    // Two servers on one database, as behind a load balancer; --postgres names a database to use instead.
+    if (options.Postgres is null)
+        cluster = await PostgresCluster.StartAsync();
+    var postgresOptions = new EmbeddedServerOptions
+    {
+        ContentFolder = options.ContentFolder,
+        Store = ContentStoreKind.Postgres,
+        ConnectionString = options.Postgres ?? await cluster!.CreateDatabaseAsync(),
+    };
+    await using var postgresA = await EmbeddedContentServer.StartAsync(postgresOptions);
+    await using var postgresB = await EmbeddedContentServer.StartAsync(postgresOptions);
 
     var (bare, bareAddress) = await BareServer.StartAsync();
     await using var bareApp = bare;
@@ -40,24 +54,51 @@ try
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"cold start ({(firstImported ? "imported the pack" : "kept the database")}) {firstStart.TotalMilliseconds:F0} ms, first answer at {firstAnswer.TotalMilliseconds:F0} ms; warm start (kept) {keptStart.TotalMilliseconds:F0} ms, first answer at {keptAnswer.TotalMilliseconds:F0} ms"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"get_question for {theme}: {deck} questions, {Encoding.UTF8.GetByteCount(deckJson)} bytes; {options.Clients} clients, {options.Duration.TotalSeconds:F0} s per run, at most {options.MaxRequests} requests"));
+        $"get_question for {theme}: {deck} questions, {Encoding.UTF8.GetByteCount(deckJson)} bytes; get_device for 256 devices per client; {options.Clients} clients, {options.Duration.TotalSeconds:F0} s per run, at most {options.MaxRequests} requests"));
 
-    // Warm both up so JIT and connection set-up stay out of the measured runs.
-    await LoadRun.RunAsync("warm-up", client, questionAddress, questionForm, options.Clients, TimeSpan.FromSeconds(1), options.MaxRequests);
-    await LoadRun.RunAsync("warm-up", client, bareAddress, questionForm, options.Clients, TimeSpan.FromSeconds(1), options.MaxRequests);
+    Func<int, long, (Uri, byte[])> Question(params RunningContentServer[] servers)
+    {
+        var addresses = servers.Select(s => new Uri(s.BaseAddress, "v1/get_question")).ToArray();
+        return (worker, _) => (addresses[worker % addresses.Length], questionForm);
+    }
 
-    var measured = await LoadRun.RunAsync("get_question", client, questionAddress, questionForm, options.Clients, options.Duration, options.MaxRequests);
-    var floor = await LoadRun.RunAsync("bare Kestrel", client, bareAddress, questionForm, options.Clients, options.Duration, options.MaxRequests);
+    // Each client registers its own devices over and over, as returning phones do; the first rounds insert them.
+    Func<int, long, (Uri, byte[])> Device(params RunningContentServer[] servers)
+    {
+        var addresses = servers.Select(s => new Uri(s.BaseAddress, "v1/get_device")).ToArray();
+        return (worker, n) => (addresses[worker % addresses.Length],
+            Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"device_id=bench-{worker}-{n % 256}&device_type=android&lang=en")));
+    }
 
-    Console.WriteLine($"{"target",-14} {"requests",10} {"failed",7} {"req/s",10} {"p50 ms",8} {"p99 ms",8}");
-    foreach (var r in new[] { measured, floor })
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{r.Target,-14} {r.Requests,10} {r.Failures,7} {r.RequestsPerSecond,10:F0} {r.P50Ms,8:F2} {r.P99Ms,8:F2}"));
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"get_question / bare: {measured.RequestsPerSecond / floor.RequestsPerSecond:P0} of the requests per second, p99 x{measured.P99Ms / floor.P99Ms:F1}"));
-    return measured.Failures + floor.Failures == 0 ? 0 : 1;
+    (string Name, Func<int, long, (Uri, byte[])> Request)[] targets =
+    [
+        ("bare Kestrel", (_, _) => (bareAddress, questionForm)),
+        ("sqlite get_question", Question(sqlite)),
+        ("sqlite get_device", Device(sqlite)),
+        ("postgres x1 get_question", Question(postgresA)),
+        ("postgres x1 get_device", Device(postgresA)),
+        ("postgres x2 get_question", Question(postgresA, postgresB)),
+        ("postgres x2 get_device", Device(postgresA, postgresB)),
+    ];
+    var results = new List<LoadResult>();
+    foreach (var (name, request) in targets)
+    {
+        // Warmed up first, so JIT and connection set-up stay out of the measured run.
+        await LoadRun.RunAsync("warm-up", client, request, options.Clients, TimeSpan.FromSeconds(1), options.MaxRequests);
+        results.Add(await LoadRun.RunAsync(name, client, request, options.Clients, options.Duration, options.MaxRequests));
+    }
+
+    var floor = results[0];
+    Console.WriteLine($"{"target",-26} {"requests",10} {"failed",7} {"req/s",10} {"p50 ms",8} {"p99 ms",8} {"of bare",8}");
+    foreach (var r in results)
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{r.Target,-26} {r.Requests,10} {r.Failures,7} {r.RequestsPerSecond,10:F0} {r.P50Ms,8:F2} {r.P99Ms,8:F2} {r.RequestsPerSecond / floor.RequestsPerSecond,8:P0}"));
+    return results.Sum(r => r.Failures) == 0 ? 0 : 1;
 }
 finally
 {
+    if (cluster is not null)
+        await cluster.DisposeAsync();
     Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
     Directory.Delete(temp, recursive: true);
 }

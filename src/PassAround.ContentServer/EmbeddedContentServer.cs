@@ -64,6 +64,8 @@ public static class EmbeddedContentServer
         {
             [s + nameof(ContentServerSettings.ContentFolder)] = options.ContentFolder,
             [s + nameof(ContentServerSettings.DatabasePath)] = options.DatabasePath,
+            [s + nameof(ContentServerSettings.Store)] = ContentStores.NameOf(options.Store),
+            ["ConnectionStrings:" + Postgres.PostgresSettings.ConnectionStringName] = options.ConnectionString,
             [s + nameof(ContentServerSettings.RateReviewAndroid)] = options.RateReviewAndroid.ToString(CultureInfo.InvariantCulture),
             [s + nameof(ContentServerSettings.RateReviewIos)] = options.RateReviewIos.ToString(CultureInfo.InvariantCulture),
             [s + nameof(ContentServerSettings.MinimumVersion)] = options.MinimumVersion,

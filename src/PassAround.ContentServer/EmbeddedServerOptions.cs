@@ -6,6 +6,12 @@ public sealed class EmbeddedServerOptions
     /// <summary>The content pack; null: the repository's content/ above the program, else content/ beside it.</summary>
     public string? ContentFolder { get; init; }
 
+    /// <summary>Where the data lives; SQLite unless set.</summary>
+    public ContentStoreKind Store { get; init; } = ContentStoreKind.Sqlite;
+
+    /// <summary>PostgreSQL: the connection string (Npgsql's keywords).</summary>
+    public string? ConnectionString { get; init; }
+
     /// <summary>The SQLite file, created and filled on first start; null: PassAround/content.db in local app data.</summary>
     public string? DatabasePath { get; init; }
 

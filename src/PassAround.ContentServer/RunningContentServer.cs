@@ -30,7 +30,7 @@ public sealed class RunningContentServer : IAsyncDisposable
 
     public string ContentFolder { get; }
 
-    public string DatabasePath => _database.Path;
+    public string DatabasePath => _database is SqliteContentDatabase sqlite ? sqlite.Path : "";
 
     /// <summary>What the start imported, or null when the database already held content and was kept.</summary>
     public ImportReport? StartupImport { get; }

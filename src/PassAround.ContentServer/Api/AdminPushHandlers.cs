@@ -10,7 +10,7 @@ internal static class AdminPushHandlers
     public const int MaxTitleLength = 200;
     public const int MaxBodyLength = 2000;
 
-    public static async Task<IResult> Push(HttpRequest request, PushSettings settings, PushStore store, PushHub hub, CancellationToken ct)
+    public static async Task<IResult> Push(HttpRequest request, PushSettings settings, PushStore store, IPushRelay relay, CancellationToken ct)
     {
         // Without a key there is no operator: the endpoint looks like any unknown path.
         if (!settings.OperatorKey.IsSet)
@@ -25,8 +25,8 @@ internal static class AdminPushHandlers
         if (!TryTarget(input, out var target, out error) || !TryNotice(input, out var notice, out error))
             return error!;
 
-        var tokens = store.Keep(target, notice);
-        var connected = tokens.Count(hub.Wake);
+        var tokens = await store.KeepAsync(target, notice, ct);
+        var connected = await relay.AnnounceAsync(tokens, ct);
         return TypedResults.Json(new PushReachAnswer(ApiResults.Ok, ApiResults.OkMessage, new PushReach(tokens.Count, connected)), WireTypes.PushReach);
     }
 

@@ -14,9 +14,9 @@ internal static class BunchHandlers
             || !input.TryNumber("offset", fallback: 0, 0, 1_000_000, out var offset, out error))
             return error!;
         var language = ContentLanguages.Resolve(input.Optional("language"));
-        return ApiResults.Json(cache.GetOrRead("bunches", themeId, language, offset, () =>
+        return ApiResults.Json(await cache.GetOrReadAsync("bunches", themeId, language, offset, async () =>
         {
-            var (winningPoints, bunches) = content.Bunches(themeId, language, offset);
+            var (winningPoints, bunches) = await content.BunchesAsync(themeId, language, offset, ct);
             return ApiResults.Bunches(winningPoints, bunches);
         }));
     }

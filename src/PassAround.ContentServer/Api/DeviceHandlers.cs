@@ -27,7 +27,7 @@ internal static class DeviceHandlers
         if (deviceType.Length > MaxDeviceTypeLength)
             return ApiResults.Error(StatusCodes.Status400BadRequest, "\"device_type\" is too long");
 
-        devices.Register(deviceId, deviceType, ContentLanguages.Resolve(input.Optional("lang")), pushToken);
+        await devices.RegisterAsync(deviceId, deviceType, ContentLanguages.Resolve(input.Optional("lang")), pushToken, ct);
         return ApiResults.Device(new DeviceSettings(settings.RateReviewAndroid, settings.RateReviewIos));
     }
 }

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Microsoft.AspNetCore.Http.Features;
 using PassAround.ContentServer.Api.Wire;
 using PassAround.ContentServer.Push;
+using PassAround.ContentServer.Storage;
 
 namespace PassAround.ContentServer.Api;
 
@@ -27,7 +28,7 @@ internal static class PushHandlers
         if (deviceType.Length > MaxDeviceTypeLength)
             return ApiResults.Error(StatusCodes.Status400BadRequest, "\"device_type\" is too long");
 
-        var token = store.IssueToken(deviceId, deviceType, ContentLanguages.Resolve(input.Optional("lang")));
+        var token = await store.IssueTokenAsync(deviceId, deviceType, ContentLanguages.Resolve(input.Optional("lang")), ct);
         return TypedResults.Json(new PushTokenAnswer(ApiResults.Ok, ApiResults.OkMessage, new PushTokenData(token)), WireTypes.PushToken);
     }
 
@@ -36,10 +37,11 @@ internal static class PushHandlers
     /// that resumes after a message id has every message up to it and gets every later one; a fresh start
     /// gets what never went out.
     /// </summary>
-    public static async Task OpenStream(HttpContext context, PushStore store, PushHub hub, PushSettings settings, IHostApplicationLifetime lifetime)
+    public static async Task OpenStream(
+        HttpContext context, PushStore store, PushHub hub, IPushRelay relay, ContentDatabase database, PushSettings settings, IHostApplicationLifetime lifetime)
     {
         var token = context.Request.Headers[TokenHeader].ToString();
-        if (!PushTokens.IsWellFormed(token) || !store.IsKnown(token))
+        if (!PushTokens.IsWellFormed(token) || !await store.IsKnownAsync(token, context.RequestAborted))
         {
             await ApiResults.WriteErrorAsync(context, StatusCodes.Status404NotFound, "unknown push token; ask for a new one");
             return;
@@ -49,6 +51,8 @@ internal static class PushHandlers
             : null;
 
         using var subscription = hub.Subscribe(token);
+        // Before anything is sent: a stream of the same token still open on another server ends now.
+        await relay.OpenedAsync(subscription, context.RequestAborted);
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, lifetime.ApplicationStopping, subscription.Superseded);
         var ct = stop.Token;
         var response = context.Response;
@@ -62,8 +66,8 @@ internal static class PushHandlers
         {
             await writer.CommentAsync("connected", ct);
             if (resumeAfter is { } acknowledged)
-                store.Acknowledge(token, acknowledged);
-            var kept = store.Kept(token);
+                await store.AcknowledgeAsync(token, acknowledged, ct);
+            var kept = await store.KeptAsync(token, ct);
             var last = Math.Max(resumeAfter ?? 0, kept.Count > 0 ? kept[^1].Id : 0);
             await SendAsync(writer, store, token, [.. kept.Where(m => resumeAfter is not null || !m.Sent)], ct);
             // Tells the device where it stands, so that even a device that has had nothing yet resumes from
@@ -76,7 +80,7 @@ internal static class PushHandlers
                     await writer.CommentAsync("keep-alive", ct);
                     continue;
                 }
-                var fresh = store.Read(token, last);
+                var fresh = await store.ReadAsync(token, last, ct);
                 if (fresh.Count > 0)
                     last = fresh[^1].Id;
                 await SendAsync(writer, store, token, fresh, ct);
@@ -90,6 +94,14 @@ internal static class PushHandlers
         {
             // The connection broke while writing; what was not confirmed stays kept.
         }
+        catch (Exception e) when (database.IsUnavailable(e))
+        {
+            // The stream ends; the device connects again with the last id it got, once the database is back.
+        }
+        finally
+        {
+            await relay.ClosedAsync(subscription);
+        }
     }
 
     private static async Task SendAsync(EventStreamWriter writer, PushStore store, string token, IReadOnlyList<KeptMessage> messages, CancellationToken ct)
@@ -98,7 +110,7 @@ internal static class PushHandlers
             return;
         foreach (var message in messages)
             await writer.MessageAsync(message.Id, Payload(message), ct);
-        store.MarkSent(token, messages.Select(m => m.Id));
+        await store.MarkSentAsync(token, messages.Select(m => m.Id), ct);
     }
 
     private static string Payload(KeptMessage message) =>

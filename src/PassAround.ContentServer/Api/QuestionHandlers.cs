@@ -13,6 +13,6 @@ internal static class QuestionHandlers
         if (!input.TryRequired("theme_unique_id", out var themeId, out error))
             return error!;
         var language = ContentLanguages.Resolve(input.Optional("language"));
-        return ApiResults.Json(cache.GetOrRead("questions", themeId, language, 0, () => ApiResults.Questions(content.Questions(themeId, language))));
+        return ApiResults.Json(await cache.GetOrReadAsync("questions", themeId, language, 0, async () => ApiResults.Questions(await content.QuestionsAsync(themeId, language, ct))));
     }
 }

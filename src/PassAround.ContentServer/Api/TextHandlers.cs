@@ -17,7 +17,7 @@ internal static class TextHandlers
         // Only the team mode has rules; the other modes show the information rows instead.
         if (modeId != ContentModes.Team)
             return ApiResults.Json(ApiResults.Rows([]).Json);
-        return ApiResults.Json(cache.GetOrRead("rules", "", language, 0, () => ApiResults.Rows(content.RuleRows(language))));
+        return ApiResults.Json(await cache.GetOrReadAsync("rules", "", language, 0, async () => ApiResults.Rows(await content.RuleRowsAsync(language, ct))));
     }
 
     public static async Task<IResult> GetInformation(HttpRequest request, ContentReader content, ContentCache cache, CancellationToken ct)
@@ -26,6 +26,6 @@ internal static class TextHandlers
         if (input is null)
             return error!;
         var language = ContentLanguages.Resolve(input.Optional("language"));
-        return ApiResults.Json(cache.GetOrRead("information", "", language, 0, () => ApiResults.Rows(content.InformationRows(language))));
+        return ApiResults.Json(await cache.GetOrReadAsync("information", "", language, 0, async () => ApiResults.Rows(await content.InformationRowsAsync(language, ct))));
     }
 }

@@ -22,7 +22,7 @@ internal static class ThemeHandlers
             return error!;
         var language = ContentLanguages.Resolve(input.Optional("language"));
 
-        var themes = content.Themes(modeId, language, offset, limit);
+        var themes = await content.ThemesAsync(modeId, language, offset, limit, ct);
         var items = themes.Select(t => new ThemeItem(
             t.Id,
             t.UniqueId,
@@ -35,9 +35,9 @@ internal static class ThemeHandlers
         return ApiResults.Themes(items);
     }
 
-    public static IResult GetThemeImage(string unique_id, ContentReader content)
+    public static async Task<IResult> GetThemeImage(string unique_id, ContentReader content, CancellationToken ct)
     {
-        if (unique_id.Length > FormInput.MaxFieldLength || content.Picture(unique_id) is not { } picture)
+        if (unique_id.Length > FormInput.MaxFieldLength || await content.PictureAsync(unique_id, ct) is not { } picture)
             return ApiResults.Error(StatusCodes.Status404NotFound, "no such theme picture");
         return TypedResults.Bytes(picture, "image/png");
     }

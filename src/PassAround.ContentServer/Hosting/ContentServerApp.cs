@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Diagnostics;
 using Microsoft.AspNetCore.Http.Features;
 using PassAround.ContentServer.Api;
 using PassAround.ContentServer.Import;
+using PassAround.ContentServer.Postgres;
 using PassAround.ContentServer.Push;
 using PassAround.ContentServer.Storage;
 
@@ -32,13 +33,18 @@ internal static class ContentServerApp
         var limited = ClientRateLimit.Add(builder.Services, rateLimit);
         builder.Services.AddSingleton(ServerSettings.From(settings));
         builder.Services.AddSingleton(new ContentSource(ContentPaths.ContentFolder(settings)));
-        builder.Services.AddSingleton(new ContentDatabase(ContentPaths.Database(settings)));
+        var database = ContentStores.Open(settings, builder.Configuration.GetConnectionString(PostgresSettings.ConnectionStringName));
+        builder.Services.AddSingleton(database);
         builder.Services.AddSingleton(time ?? TimeProvider.System);
         builder.Services.AddSingleton<ContentCache>();
         builder.Services.AddSingleton<ContentReader>();
         builder.Services.AddSingleton<DeviceStore>();
         builder.Services.AddSingleton<ContentMaintenance>();
         builder.Services.AddPushMessages(settings);
+        if (database is PostgresContentDatabase postgres)
+            builder.Services.AddSharedDatabase(postgres);
+        else
+            builder.Services.AddSingleton<IPushRelay, LocalPushRelay>();
 
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
@@ -58,8 +64,17 @@ internal static class ContentServerApp
         app.UseExceptionHandler(new ExceptionHandlerOptions
         {
             // Logged by the middleware; the client still gets the protocol's JSON shape.
-            ExceptionHandler = context => ApiResults.WriteErrorAsync(context, context.Response.StatusCode, "the server failed on this request"),
-            StatusCodeSelector = ex => ex is BadHttpRequestException bad ? bad.StatusCode : StatusCodes.Status500InternalServerError,
+            ExceptionHandler = context => context.Response.StatusCode == StatusCodes.Status503ServiceUnavailable
+                ? DatabaseUnavailable.WriteAsync(context)
+                : ApiResults.WriteErrorAsync(context, context.Response.StatusCode, "the server failed on this request"),
+            StatusCodeSelector = ex => ex switch
+            {
+                BadHttpRequestException bad => bad.StatusCode,
+                _ when database.IsUnavailable(ex) => StatusCodes.Status503ServiceUnavailable,
+                _ => StatusCodes.Status500InternalServerError,
+            },
+            // An outage fails every request alike: one line each, not a stack trace each.
+            SuppressDiagnosticsCallback = diagnostics => DatabaseUnavailable.LogInstead(diagnostics, database),
         });
         // Routing's own refusals (404, 405) come without a body; give them the same JSON as ours.
         app.UseStatusCodePages(context =>

@@ -8,8 +8,20 @@ public sealed class ContentServerSettings
     /// <summary>The content pack; empty: the repository's content/ above the program, else content/ beside it.</summary>
     public string? ContentFolder { get; set; }
 
+    /// <summary>"sqlite" (one file, the default) or "postgres" (ConnectionStrings:Content, shared by several servers).</summary>
+    public string Store { get; set; } = "sqlite";
+
     /// <summary>The SQLite file; empty: PassAround/content.db in the user's local data folder.</summary>
     public string? DatabasePath { get; set; }
+
+    /// <summary>PostgreSQL: the most connections this server holds at once; requests past it wait for one.</summary>
+    public int PoolSize { get; set; } = 40;
+
+    /// <summary>PostgreSQL: how long a request waits for a connection, new or from the pool, before it gets 503.</summary>
+    public int ConnectTimeoutSeconds { get; set; } = 5;
+
+    /// <summary>PostgreSQL: how long one query may take before it is cancelled and the request gets 503.</summary>
+    public int CommandTimeoutSeconds { get; set; } = 10;
 
     /// <summary>1 lets Android devices show the store-rating prompt.</summary>
     public int RateReviewAndroid { get; set; } = 1;

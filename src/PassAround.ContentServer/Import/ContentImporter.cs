@@ -1,4 +1,5 @@
-using Microsoft.Data.Sqlite;
+using System.Data;
+using System.Data.Common;
 using PassAround.ContentServer.Storage;
 
 namespace PassAround.ContentServer.Import;
@@ -16,16 +17,20 @@ internal static class ContentImporter
         IReadOnlyList<ContentProblem> warnings = [.. readWarnings, .. TranslationCheck.Run(pack).Warnings];
         using var connection = database.Open();
         using var transaction = connection.BeginTransaction();
-        foreach (var table in Schema.ContentTables)
+        database.LockForImport(connection, transaction);
+        foreach (var table in ContentTables.All)
             Execute(connection, transaction, $"DELETE FROM {table}");
         var writer = new Writer(connection, transaction);
-        foreach (var theme in pack.Themes)
-            writer.Theme(theme);
+        // Ids are given here, not by the database: they go out in the theme answers, and both stores must
+        // number the same pack alike, from 1 at every import.
+        for (var i = 0; i < pack.Themes.Count; i++)
+            writer.Theme(i + 1, pack.Themes[i]);
         foreach (var rows in pack.Rules)
             writer.Rows("rule_rows", rows);
         foreach (var rows in pack.Information)
             writer.Rows("information_rows", rows);
         ContentDatabase.MarkImported(connection, transaction, now, fingerprint);
+        database.AnnounceImport(connection, transaction);
         transaction.Commit();
 
         return new ImportReport(
@@ -36,63 +41,55 @@ internal static class ContentImporter
             warnings);
     }
 
-    private static void Execute(SqliteConnection connection, SqliteTransaction transaction, string sql)
+    private static void Execute(DbConnection connection, DbTransaction transaction, string sql)
     {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = sql;
+        using var command = connection.Command(sql, transaction);
         command.ExecuteNonQuery();
     }
 
-    /// <summary>Prepared inserts, reused for every row of the pack.</summary>
-    private sealed class Writer(SqliteConnection connection, SqliteTransaction transaction)
+    /// <summary>Inserts reused for every row of the pack.</summary>
+    private sealed class Writer(DbConnection connection, DbTransaction transaction)
     {
-        private SqliteCommand Command(string sql, params string[] parameters)
+        private long _nextBunchId = 1;
+
+        private DbCommand Command(string sql, params (string Name, DbType Type)[] parameters)
         {
-            var command = connection.CreateCommand();
-            command.Transaction = transaction;
-            command.CommandText = sql;
-            foreach (var name in parameters)
-                command.Parameters.Add(new SqliteParameter { ParameterName = name });
+            var command = connection.Command(sql, transaction);
+            foreach (var (name, type) in parameters)
+                command.Slot(name, type);
             return command;
         }
 
-        private static void Run(SqliteCommand command, params object[] values)
+        private static void Run(DbCommand command, params object[] values)
         {
             for (var i = 0; i < values.Length; i++)
                 command.Parameters[i].Value = values[i];
             command.ExecuteNonQuery();
         }
 
-        private static long RunForId(SqliteCommand command, params object[] values)
-        {
-            for (var i = 0; i < values.Length; i++)
-                command.Parameters[i].Value = values[i];
-            return (long)command.ExecuteScalar()!;
-        }
-
-        public void Theme(PackTheme theme)
+        public void Theme(long themeId, PackTheme theme)
         {
             using var themeInsert = Command(
                 """
-                INSERT INTO themes (unique_id, mode_id, sort_order, folder, picture, winning_points)
-                VALUES ($uid, $mode, $order, $folder, $picture, $points) RETURNING id
+                INSERT INTO themes (id, unique_id, mode_id, sort_order, folder, picture, winning_points)
+                VALUES (@id, @uid, @mode, @order, @folder, @picture, @points)
                 """,
-                "$uid", "$mode", "$order", "$folder", "$picture", "$points");
+                ("@id", DbType.Int64), ("@uid", DbType.String), ("@mode", DbType.Int32), ("@order", DbType.Int32),
+                ("@folder", DbType.String), ("@picture", DbType.Binary), ("@points", DbType.Int32));
             using var textInsert = Command(
-                "INSERT INTO theme_texts (theme_id, language, title, description) VALUES ($theme, $lang, $title, $description)",
-                "$theme", "$lang", "$title", "$description");
+                "INSERT INTO theme_texts (theme_id, language, title, description) VALUES (@theme, @lang, @title, @description)",
+                ("@theme", DbType.Int64), ("@lang", DbType.String), ("@title", DbType.String), ("@description", DbType.String));
             using var questionInsert = Command(
-                "INSERT INTO questions (theme_id, language, sort_order, level, text) VALUES ($theme, $lang, $order, $level, $text)",
-                "$theme", "$lang", "$order", "$level", "$text");
+                "INSERT INTO questions (theme_id, language, sort_order, level, text) VALUES (@theme, @lang, @order, @level, @text)",
+                ("@theme", DbType.Int64), ("@lang", DbType.String), ("@order", DbType.Int32), ("@level", DbType.String), ("@text", DbType.String));
             using var bunchInsert = Command(
-                "INSERT INTO bunches (theme_id, language, sort_order, title) VALUES ($theme, $lang, $order, $title) RETURNING id",
-                "$theme", "$lang", "$order", "$title");
+                "INSERT INTO bunches (id, theme_id, language, sort_order, title) VALUES (@id, @theme, @lang, @order, @title)",
+                ("@id", DbType.Int64), ("@theme", DbType.Int64), ("@lang", DbType.String), ("@order", DbType.Int32), ("@title", DbType.String));
             using var taskInsert = Command(
-                "INSERT INTO tasks (bunch_id, sort_order, text, point) VALUES ($bunch, $order, $text, $point)",
-                "$bunch", "$order", "$text", "$point");
+                "INSERT INTO tasks (bunch_id, sort_order, text, point) VALUES (@bunch, @order, @text, @point)",
+                ("@bunch", DbType.Int64), ("@order", DbType.Int32), ("@text", DbType.String), ("@point", DbType.Int32));
 
-            var themeId = RunForId(themeInsert, theme.UniqueId, theme.ModeId, theme.Order, theme.Folder, theme.Picture, theme.WinningPoints);
+            Run(themeInsert, themeId, theme.UniqueId, theme.ModeId, theme.Order, theme.Folder, theme.Picture, theme.WinningPoints);
             foreach (var language in theme.Languages)
             {
                 Run(textInsert, themeId, language.Language, language.Title, language.Description);
@@ -101,7 +98,8 @@ internal static class ContentImporter
                 for (var i = 0; i < language.Bunches.Count; i++)
                 {
                     var bunch = language.Bunches[i];
-                    var bunchId = RunForId(bunchInsert, themeId, language.Language, i, bunch.Title);
+                    var bunchId = _nextBunchId++;
+                    Run(bunchInsert, bunchId, themeId, language.Language, i, bunch.Title);
                     for (var t = 0; t < bunch.Tasks.Count; t++)
                         Run(taskInsert, bunchId, t, bunch.Tasks[t].Text, bunch.Tasks[t].Point);
                 }
@@ -112,8 +110,8 @@ internal static class ContentImporter
         {
             // The table name comes from this class, never from input.
             using var insert = Command(
-                $"INSERT INTO {table} (language, sort_order, description) VALUES ($lang, $order, $description)",
-                "$lang", "$order", "$description");
+                $"INSERT INTO {table} (language, sort_order, description) VALUES (@lang, @order, @description)",
+                ("@lang", DbType.String), ("@order", DbType.Int32), ("@description", DbType.String));
             for (var i = 0; i < rows.Rows.Count; i++)
                 Run(insert, rows.Language, i, rows.Rows[i]);
         }

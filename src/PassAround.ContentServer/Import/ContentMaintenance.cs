@@ -39,7 +39,7 @@ internal sealed partial class ContentMaintenance(
                 return null;
             }
         }
-        LogKept(database.Path);
+        LogKept(database.Name);
         return null;
     }
 
@@ -52,7 +52,7 @@ internal sealed partial class ContentMaintenance(
             database.EnsureCreated();
             var report = ContentImporter.Import(database, source.Folder, time.GetUtcNow());
             cache.Clear();
-            LogImported(report.ToString(), database.Path);
+            LogImported(report.ToString(), database.Name);
             foreach (var warning in report.Warnings)
                 LogWarning(warning.ToString());
             return report;

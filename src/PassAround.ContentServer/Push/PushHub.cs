@@ -35,6 +35,23 @@ internal sealed class PushHub
         return true;
     }
 
+    /// <summary>Ends the token's stream here when a newer one was opened on another server.</summary>
+    public void SupersedeOlder(string token, long newer)
+    {
+        if (_open.TryGetValue(token, out var subscription) && subscription.Number != 0 && subscription.Number < newer)
+            subscription.Supersede();
+    }
+
+    /// <summary>Wakes every stream, which then reads what is new for it: after news may have been missed.</summary>
+    public void WakeAll()
+    {
+        foreach (var subscription in _open.Values)
+            subscription.Wake();
+    }
+
+    /// <summary>The streams open now.</summary>
+    public IReadOnlyList<PushSubscription> Open => [.. _open.Values];
+
     internal void Remove(PushSubscription subscription) =>
         _open.TryRemove(KeyValuePair.Create(subscription.Token, subscription));
 }

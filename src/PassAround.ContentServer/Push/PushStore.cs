@@ -1,4 +1,5 @@
-using Microsoft.Data.Sqlite;
+using System.Data;
+using System.Data.Common;
 using PassAround.ContentServer.Storage;
 
 namespace PassAround.ContentServer.Push;
@@ -10,106 +11,107 @@ namespace PassAround.ContentServer.Push;
 internal sealed class PushStore(ContentDatabase database, TimeProvider time, PushSettings settings)
 {
     /// <summary>A new token for the device, which replaces its old one; a device not seen before is recorded.</summary>
-    public string IssueToken(string deviceId, string deviceType, string language)
+    public async Task<string> IssueTokenAsync(string deviceId, string deviceType, string language, CancellationToken ct = default)
     {
         var token = PushTokens.New();
-        var now = time.GetUtcNow().ToString("O", System.Globalization.CultureInfo.InvariantCulture);
-        using var connection = database.Open();
-        using var transaction = connection.BeginTransaction();
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = """
+        var now = database.TimeValue(time.GetUtcNow());
+        using var lease = await database.RentAsync(ct);
+        var connection = lease.Connection;
+        await using var transaction = await connection.BeginTransactionAsync(ct);
+        await using (var device = connection.Command(
+            """
             INSERT INTO devices (device_id, device_type, language, push_token, first_seen, last_seen)
-            VALUES ($id, $type, $lang, $token, $now, $now)
+            VALUES (@id, @type, @lang, @token, @now, @now)
             ON CONFLICT (device_id) DO UPDATE SET
                 push_token = excluded.push_token,
-                last_seen  = excluded.last_seen;
-            INSERT INTO push_tokens (device_id, token, issued_at) VALUES ($id, $token, $now)
+                last_seen  = excluded.last_seen
+            """,
+            transaction))
+        {
+            device.With("@id", deviceId).With("@type", deviceType).With("@lang", language).With("@token", token).With("@now", now);
+            await device.ExecuteNonQueryAsync(ct);
+        }
+        await using (var issued = connection.Command(
+            """
+            INSERT INTO push_tokens (device_id, token, issued_at) VALUES (@id, @token, @now)
             ON CONFLICT (device_id) DO UPDATE SET
                 token     = excluded.token,
-                issued_at = excluded.issued_at;
-            """;
-        command.Parameters.AddWithValue("$id", deviceId);
-        command.Parameters.AddWithValue("$type", deviceType);
-        command.Parameters.AddWithValue("$lang", language);
-        command.Parameters.AddWithValue("$token", token);
-        command.Parameters.AddWithValue("$now", now);
-        command.ExecuteNonQuery();
-        transaction.Commit();
+                issued_at = excluded.issued_at
+            """,
+            transaction))
+        {
+            issued.With("@id", deviceId).With("@token", token).With("@now", now);
+            await issued.ExecuteNonQueryAsync(ct);
+        }
+        await transaction.CommitAsync(ct);
         return token;
     }
 
     /// <summary>True for a token this server handed out and has not replaced since.</summary>
-    public bool IsKnown(string token)
+    public async Task<bool> IsKnownAsync(string token, CancellationToken ct = default)
     {
-        using var connection = database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT EXISTS (SELECT 1 FROM push_tokens WHERE token = $token)";
-        command.Parameters.AddWithValue("$token", token);
-        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) != 0;
+        using var lease = await database.RentAsync(ct);
+        await using var command = lease.Connection.Command("SELECT COUNT(*) FROM push_tokens WHERE token = @token");
+        command.With("@token", token);
+        return Convert.ToInt64(await command.ExecuteScalarAsync(ct), System.Globalization.CultureInfo.InvariantCulture) != 0;
     }
 
     /// <summary>Keeps one message for every token the target reaches; returns those tokens, each once.</summary>
-    public IReadOnlyList<string> Keep(PushTarget target, PushNotice? notice)
+    public async Task<IReadOnlyList<string>> KeepAsync(PushTarget target, PushNotice? notice, CancellationToken ct = default)
     {
         var now = Now();
-        using var connection = database.Open();
-        using var transaction = connection.BeginTransaction();
+        using var lease = await database.RentAsync(ct);
+        var connection = lease.Connection;
+        await using var transaction = await connection.BeginTransactionAsync(ct);
         var tokens = new List<string>();
-        using (var select = Targeted(connection, transaction, "SELECT token", target))
-        using (var reader = select.ExecuteReader())
-            while (reader.Read())
+        await using (var select = Targeted(connection, transaction, "SELECT token", target))
+        await using (var reader = await select.ExecuteReaderAsync(ct))
+            while (await reader.ReadAsync(ct))
                 tokens.Add(reader.GetString(0));
 
-        using (var insert = Targeted(connection, transaction, """
+        await using (var insert = Targeted(connection, transaction, """
             INSERT INTO push_messages (token, has_notification, title, body, created_at)
-            SELECT token, $has, $title, $body, $now
+            SELECT token, @has, @title, @body, @now
             """, target))
         {
-            insert.Parameters.AddWithValue("$has", notice is null ? 0 : 1);
-            insert.Parameters.AddWithValue("$title", notice?.Title ?? "");
-            insert.Parameters.AddWithValue("$body", notice?.Body ?? "");
-            insert.Parameters.AddWithValue("$now", now);
-            insert.ExecuteNonQuery();
+            insert.With("@has", notice is null ? 0 : 1).With("@title", notice?.Title ?? "").With("@body", notice?.Body ?? "").With("@now", now);
+            await insert.ExecuteNonQueryAsync(ct);
         }
 
-        using (var trim = connection.CreateCommand())
+        await using (var trim = connection.Command(
+            """
+            DELETE FROM push_messages WHERE created_at < @cutoff OR id IN (
+                SELECT id FROM (
+                    SELECT id, ROW_NUMBER() OVER (PARTITION BY token ORDER BY id DESC) AS newest
+                    FROM push_messages) AS ranked
+                WHERE newest > @count)
+            """,
+            transaction))
         {
-            trim.Transaction = transaction;
-            trim.CommandText = """
-                DELETE FROM push_messages WHERE created_at < $cutoff OR id IN (
-                    SELECT id FROM (
-                        SELECT id, ROW_NUMBER() OVER (PARTITION BY token ORDER BY id DESC) AS newest
-                        FROM push_messages)
-                    WHERE newest > $count)
-                """;
-            trim.Parameters.AddWithValue("$cutoff", Cutoff(now));
-            trim.Parameters.AddWithValue("$count", settings.KeepCount);
-            trim.ExecuteNonQuery();
+            trim.With("@cutoff", Cutoff(now)).With("@count", settings.KeepCount);
+            await trim.ExecuteNonQueryAsync(ct);
         }
-        transaction.Commit();
+        await transaction.CommitAsync(ct);
         return tokens;
     }
 
     /// <summary>The token's messages still kept, oldest first.</summary>
-    public IReadOnlyList<KeptMessage> Kept(string token) => Read(token, afterId: 0);
+    public Task<IReadOnlyList<KeptMessage>> KeptAsync(string token, CancellationToken ct = default) => ReadAsync(token, afterId: 0, ct);
 
     /// <summary>The token's kept messages newer than <paramref name="afterId"/>, oldest first.</summary>
-    public IReadOnlyList<KeptMessage> Read(string token, long afterId)
+    public async Task<IReadOnlyList<KeptMessage>> ReadAsync(string token, long afterId, CancellationToken ct = default)
     {
-        using var connection = database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = """
+        using var lease = await database.RentAsync(ct);
+        await using var command = lease.Connection.Command(
+            """
             SELECT id, has_notification, title, body, sent FROM push_messages
-            WHERE token = $token AND id > $after AND created_at >= $cutoff
+            WHERE token = @token AND id > @after AND created_at >= @cutoff
             ORDER BY id
-            """;
-        command.Parameters.AddWithValue("$token", token);
-        command.Parameters.AddWithValue("$after", afterId);
-        command.Parameters.AddWithValue("$cutoff", Cutoff(Now()));
-        using var reader = command.ExecuteReader();
+            """);
+        command.With("@token", token).With("@after", afterId).With("@cutoff", Cutoff(Now()));
+        await using var reader = await command.ExecuteReaderAsync(ct);
         var kept = new List<KeptMessage>();
-        while (reader.Read())
+        while (await reader.ReadAsync(ct))
         {
             var notice = reader.GetInt64(1) != 0 ? new PushNotice(reader.GetString(2), reader.GetString(3)) : null;
             kept.Add(new KeptMessage(reader.GetInt64(0), notice, reader.GetInt64(4) != 0));
@@ -118,48 +120,42 @@ internal sealed class PushStore(ContentDatabase database, TimeProvider time, Pus
     }
 
     /// <summary>Notes that these messages went out on a stream; a fresh start of the device will not get them again.</summary>
-    public void MarkSent(string token, IEnumerable<long> ids)
+    public async Task MarkSentAsync(string token, IEnumerable<long> ids, CancellationToken ct = default)
     {
-        using var connection = database.Open();
-        using var transaction = connection.BeginTransaction();
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = "UPDATE push_messages SET sent = 1 WHERE token = $token AND id = $id";
-        command.Parameters.AddWithValue("$token", token);
-        var id = command.Parameters.Add("$id", SqliteType.Integer);
+        using var lease = await database.RentAsync(ct);
+        var connection = lease.Connection;
+        await using var transaction = await connection.BeginTransactionAsync(ct);
+        await using var command = connection.Command("UPDATE push_messages SET sent = 1 WHERE token = @token AND id = @id", transaction);
+        command.With("@token", token);
+        var id = command.Slot("@id", DbType.Int64);
         foreach (var each in ids)
         {
             id.Value = each;
-            command.ExecuteNonQuery();
+            await command.ExecuteNonQueryAsync(ct);
         }
-        transaction.Commit();
+        await transaction.CommitAsync(ct);
     }
 
     /// <summary>The device has every message up to <paramref name="lastId"/>; they need not be kept.</summary>
-    public void Acknowledge(string token, long lastId)
+    public async Task AcknowledgeAsync(string token, long lastId, CancellationToken ct = default)
     {
-        using var connection = database.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "DELETE FROM push_messages WHERE token = $token AND id <= $last";
-        command.Parameters.AddWithValue("$token", token);
-        command.Parameters.AddWithValue("$last", lastId);
-        command.ExecuteNonQuery();
+        using var lease = await database.RentAsync(ct);
+        await using var command = lease.Connection.Command("DELETE FROM push_messages WHERE token = @token AND id <= @last");
+        command.With("@token", token).With("@last", lastId);
+        await command.ExecuteNonQueryAsync(ct);
     }
 
-    private static SqliteCommand Targeted(SqliteConnection connection, SqliteTransaction transaction, string head, PushTarget target)
-    {
-        var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = head + """
+    private static DbCommand Targeted(DbConnection connection, DbTransaction transaction, string head, PushTarget target) =>
+        connection.Command(
+            head + """
 
             FROM push_tokens JOIN devices USING (device_id)
-            WHERE ($token IS NULL OR token = $token)
-              AND ($lang IS NULL OR language = $lang)
-            """;
-        command.Parameters.AddWithValue("$token", (object?)target.Token ?? DBNull.Value);
-        command.Parameters.AddWithValue("$lang", (object?)target.Language ?? DBNull.Value);
-        return command;
-    }
+            WHERE (@target_token IS NULL OR token = @target_token)
+              AND (@target_lang IS NULL OR language = @target_lang)
+            """,
+            transaction)
+        .WithText("@target_token", target.Token)
+        .WithText("@target_lang", target.Language);
 
     private long Now() => time.GetUtcNow().ToUnixTimeMilliseconds();
 

@@ -23,6 +23,12 @@ internal sealed class PushSubscription : IDisposable
 
     public string Token { get; }
 
+    /// <summary>
+    /// The stream's place among all streams of the database, newer ones higher; 0 until the relay gives one
+    /// (always 0 on one server of its own).
+    /// </summary>
+    public long Number { get; set; }
+
     /// <summary>Cancelled when the same token opened a newer stream.</summary>
     public CancellationToken Superseded => _superseded.Token;
 

@@ -1,12 +1,11 @@
-using Microsoft.Data.Sqlite;
-using Microsoft.Extensions.ObjectPool;
+using System.Data.Common;
 
 namespace PassAround.ContentServer.Storage;
 
 /// <summary>A connection from the database's pool for one request; disposing gives it back.</summary>
-internal readonly struct ConnectionLease(ObjectPool<SqliteConnection> pool, SqliteConnection connection) : IDisposable
+internal readonly struct ConnectionLease(ContentDatabase owner, DbConnection connection) : IDisposable
 {
-    public SqliteConnection Connection { get; } = connection;
+    public DbConnection Connection { get; } = connection;
 
-    public void Dispose() => pool.Return(Connection);
+    public void Dispose() => owner.Return(Connection);
 }

@@ -19,7 +19,7 @@ internal sealed class ContentCache
     /// <param name="language">The language of the answer.</param>
     /// <param name="offset">The page of the answer.</param>
     /// <param name="read">The answer and whether it is worth keeping.</param>
-    public byte[] GetOrRead(string kind, string key, string language, int offset, Func<(byte[] Json, bool Keep)> read)
+    public async ValueTask<byte[]> GetOrReadAsync(string kind, string key, string language, int offset, Func<Task<(byte[] Json, bool Keep)>> read)
     {
         // Taken before the read: an import that finishes meanwhile swaps in a new generation, and what this
         // read found goes into the old one, which nobody asks any more.
@@ -27,13 +27,13 @@ internal sealed class ContentCache
         var entryKey = new Key(kind, key, language, offset);
         if (generation.Entries.TryGetValue(entryKey, out var hit))
             return hit;
-        var (json, keep) = read();
+        var (json, keep) = await read();
         if (keep && Interlocked.Increment(ref generation.Count) <= MaxEntries)
             generation.Entries.TryAdd(entryKey, json);
         return json;
     }
 
-    /// <summary>Called after an import has committed.</summary>
+    /// <summary>Called after an import has committed, here or on another server on the same database.</summary>
     public void Clear() => Volatile.Write(ref _current, new Generation());
 
     private readonly record struct Key(string Kind, string Id, string Language, int Offset);

@@ -1,79 +1,57 @@
-using Microsoft.Data.Sqlite;
-using Microsoft.Extensions.ObjectPool;
+using System.Data.Common;
+using System.Globalization;
 
 namespace PassAround.ContentServer.Storage;
 
 /// <summary>
-/// Where the database lives and how to open it; one per server. Requests take their connections from this
-/// server's own pool. Microsoft.Data.Sqlite's pool is shared by everything in the process that opens the same
-/// file, and while it grows under concurrent opens, or is cleared by another server on the file stopping, it can
-/// reclaim a connection that is just being handed out: two requests then share one connection, or one finds it
-/// disposed inside <see cref="SqliteConnection.Open()"/>.
+/// The database behind one server, SQLite or PostgreSQL: how to reach it, its layout, and the few places where
+/// the two speak differently. Everything else (queries, the import) is written once against these.
 /// </summary>
-internal sealed class ContentDatabase
+internal abstract class ContentDatabase
 {
     private const string ImportedKey = "imported_at";
     private const string PackKey = "pack_fingerprint";
 
-    // For a disposable element type the provider makes a pool that disposes what it holds and what comes back late.
-    private readonly ObjectPool<SqliteConnection> _pool;
+    public abstract ContentStoreKind Kind { get; }
 
-    public ContentDatabase(string path)
-    {
-        Path = System.IO.Path.GetFullPath(path);
-        ConnectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-            ForeignKeys = true,
-        }.ToString();
-        _pool = new DefaultObjectPoolProvider().Create(new OpenConnectionPolicy(ConnectionString));
-    }
-
-    public string Path { get; }
-
-    public string ConnectionString { get; }
+    /// <summary>Where the data lives, for the log: the file, or the server and database (never a password).</summary>
+    public abstract string Name { get; }
 
     /// <summary>A connection of its own, closed when disposed: for imports and the schema, which hold it a while.</summary>
-    public SqliteConnection Open()
-    {
-        var connection = new SqliteConnection(ConnectionString);
-        try
-        {
-            connection.Open();
-            return connection;
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
+    public abstract DbConnection Open();
 
     /// <summary>An open connection for one request, used by one caller at a time until the lease is disposed.</summary>
-    public ConnectionLease Rent() => new(_pool, _pool.Get());
+    public abstract ValueTask<ConnectionLease> RentAsync(CancellationToken ct);
 
-    /// <summary>Creates the file and tables when they are not there; true when content was imported before.</summary>
-    public bool EnsureCreated()
+    internal abstract void Return(DbConnection connection);
+
+    /// <summary>Creates the tables when they are not there; true when content was imported before.</summary>
+    public abstract bool EnsureCreated();
+
+    /// <summary>Lets go of the pooled connections when the server stops.</summary>
+    public abstract void ReleaseConnections();
+
+    /// <summary>How a moment is stored.</summary>
+    public abstract object TimeValue(DateTimeOffset when);
+
+    public abstract DateTimeOffset ReadTime(DbDataReader reader, int ordinal);
+
+    /// <summary>Called first inside an import's transaction: imports from several servers run one after another.</summary>
+    public virtual void LockForImport(DbConnection connection, DbTransaction transaction)
     {
-        if (System.IO.Path.GetDirectoryName(Path) is { Length: > 0 } folder)
-            Directory.CreateDirectory(folder);
-        using var connection = Open();
-        using (var create = connection.CreateCommand())
-        {
-            create.CommandText = Schema.Create;
-            create.ExecuteNonQuery();
-        }
-        using var imported = connection.CreateCommand();
-        imported.CommandText = "SELECT COUNT(*) FROM meta WHERE key = $key";
-        imported.Parameters.AddWithValue("$key", ImportedKey);
-        return Convert.ToInt64(imported.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) > 0;
     }
 
-    public static void MarkImported(SqliteConnection connection, SqliteTransaction transaction, DateTimeOffset when, string packFingerprint)
+    /// <summary>Called last inside an import's transaction: tells other servers on the database that the content changed.</summary>
+    public virtual void AnnounceImport(DbConnection connection, DbTransaction transaction)
     {
-        SetMeta(connection, transaction, ImportedKey, when.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>True when <paramref name="error"/> says the database cannot be reached now, rather than that a request went wrong.</summary>
+    public virtual bool IsUnavailable(Exception error) => false;
+
+    public static void MarkImported(DbConnection connection, DbTransaction transaction, DateTimeOffset when, string packFingerprint)
+    {
+        SetMeta(connection, transaction, ImportedKey, when.ToString("O", CultureInfo.InvariantCulture));
         SetMeta(connection, transaction, PackKey, packFingerprint);
     }
 
@@ -81,32 +59,30 @@ internal sealed class ContentDatabase
     public string? ImportedPackFingerprint()
     {
         using var connection = Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT value FROM meta WHERE key = $key";
-        command.Parameters.AddWithValue("$key", PackKey);
+        using var command = connection.Command("SELECT value FROM meta WHERE key = @key").With("@key", PackKey);
         return command.ExecuteScalar() as string;
     }
 
-    private static void SetMeta(SqliteConnection connection, SqliteTransaction transaction, string key, string value)
+    protected static bool WasImported(DbConnection connection)
     {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = """
-            INSERT INTO meta (key, value) VALUES ($key, $value)
-            ON CONFLICT (key) DO UPDATE SET value = excluded.value
-            """;
-        command.Parameters.AddWithValue("$key", key);
-        command.Parameters.AddWithValue("$value", value);
+        using var imported = connection.Command("SELECT COUNT(*) FROM meta WHERE key = @key").With("@key", ImportedKey);
+        return Convert.ToInt64(imported.ExecuteScalar(), CultureInfo.InvariantCulture) > 0;
+    }
+
+    protected static void Execute(DbConnection connection, string sql, DbTransaction? transaction = null)
+    {
+        using var command = connection.Command(sql, transaction);
         command.ExecuteNonQuery();
     }
 
-    /// <summary>
-    /// Lets the file go when the server stops, so a host can move or delete it: the pooled connections close now,
-    /// one still out closes when it comes back. Other servers on the same file keep theirs.
-    /// </summary>
-    public void ReleaseConnections()
+    private static void SetMeta(DbConnection connection, DbTransaction transaction, string key, string value)
     {
-        if (_pool is IDisposable disposable)
-            disposable.Dispose();
+        using var command = connection.Command(
+            """
+            INSERT INTO meta (key, value) VALUES (@key, @value)
+            ON CONFLICT (key) DO UPDATE SET value = excluded.value
+            """,
+            transaction);
+        command.With("@key", key).With("@value", value).ExecuteNonQuery();
     }
 }

@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 using PassAround.ContentServer.Api.Wire;
 
 namespace PassAround.ContentServer.Storage;
@@ -11,62 +11,56 @@ internal sealed class ContentReader(ContentDatabase database)
 {
     private const string English = ContentLanguages.Fallback;
 
-    public List<ThemeRow> Themes(int modeId, string language, int offset, int limit)
+    public async Task<List<ThemeRow>> ThemesAsync(int modeId, string language, int offset, int limit, CancellationToken ct = default)
     {
-        using var lease = database.Rent();
-        var connection = lease.Connection;
-        using var command = connection.CreateCommand();
-        command.CommandText = """
+        using var lease = await database.RentAsync(ct);
+        await using var command = lease.Connection.Command(
+            """
             SELECT t.id, t.unique_id, t.mode_id,
                    COALESCE(l.title, e.title, ''), COALESCE(l.description, e.description, ''),
-                   (SELECT COUNT(*) FROM questions q WHERE q.theme_id = t.id AND q.language = $lang),
-                   (SELECT COUNT(*) FROM questions q WHERE q.theme_id = t.id AND q.language = $en),
-                   (SELECT COUNT(*) FROM bunches b WHERE b.theme_id = t.id AND b.language = $lang),
-                   (SELECT COUNT(*) FROM bunches b WHERE b.theme_id = t.id AND b.language = $en)
+                   (SELECT COUNT(*) FROM questions q WHERE q.theme_id = t.id AND q.language = @lang),
+                   (SELECT COUNT(*) FROM questions q WHERE q.theme_id = t.id AND q.language = @en),
+                   (SELECT COUNT(*) FROM bunches b WHERE b.theme_id = t.id AND b.language = @lang),
+                   (SELECT COUNT(*) FROM bunches b WHERE b.theme_id = t.id AND b.language = @en)
             FROM themes t
-            LEFT JOIN theme_texts l ON l.theme_id = t.id AND l.language = $lang
-            LEFT JOIN theme_texts e ON e.theme_id = t.id AND e.language = $en
-            WHERE t.mode_id = $mode
+            LEFT JOIN theme_texts l ON l.theme_id = t.id AND l.language = @lang
+            LEFT JOIN theme_texts e ON e.theme_id = t.id AND e.language = @en
+            WHERE t.mode_id = @mode
             ORDER BY t.sort_order
-            LIMIT $limit OFFSET $offset
-            """;
-        command.Parameters.AddWithValue("$lang", language);
-        command.Parameters.AddWithValue("$en", English);
-        command.Parameters.AddWithValue("$mode", modeId);
-        command.Parameters.AddWithValue("$limit", limit);
-        command.Parameters.AddWithValue("$offset", offset);
-        using var reader = command.ExecuteReader();
+            LIMIT @limit OFFSET @offset
+            """);
+        command.With("@lang", language).With("@en", English).With("@mode", modeId).With("@limit", limit).With("@offset", offset);
+        await using var reader = await command.ExecuteReaderAsync(ct);
         var themes = new List<ThemeRow>();
-        while (reader.Read())
+        while (await reader.ReadAsync(ct))
         {
-            var questions = reader.GetInt32(5) > 0 ? reader.GetInt32(5) : reader.GetInt32(6);
-            var bunches = reader.GetInt32(7) > 0 ? reader.GetInt32(7) : reader.GetInt32(8);
+            var questions = Count(reader, 5) > 0 ? Count(reader, 5) : Count(reader, 6);
+            var bunches = Count(reader, 7) > 0 ? Count(reader, 7) : Count(reader, 8);
             themes.Add(new ThemeRow(reader.GetInt64(0), reader.GetString(1), reader.GetInt32(2), reader.GetString(3), reader.GetString(4), questions, bunches));
         }
         return themes;
     }
 
-    public IReadOnlyList<QuestionItem> Questions(string themeUniqueId, string language)
+    public async Task<IReadOnlyList<QuestionItem>> QuestionsAsync(string themeUniqueId, string language, CancellationToken ct = default)
     {
-        using var lease = database.Rent();
+        using var lease = await database.RentAsync(ct);
         var connection = lease.Connection;
-        return WithFallback(language, lang => Questions(connection, themeUniqueId, lang));
+        return await WithFallbackAsync(language, lang => QuestionsAsync(connection, themeUniqueId, lang, ct));
     }
 
-    private static List<QuestionItem> Questions(SqliteConnection connection, string themeUniqueId, string language)
+    private static async Task<List<QuestionItem>> QuestionsAsync(DbConnection connection, string themeUniqueId, string language, CancellationToken ct)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = """
+        await using var command = connection.Command(
+            """
             SELECT q.level, q.text
             FROM questions q JOIN themes t ON t.id = q.theme_id
-            WHERE t.unique_id = $uid AND q.language = $lang
+            WHERE t.unique_id = @uid AND q.language = @lang
             ORDER BY q.sort_order
-            """;
-        command.Parameters.AddWithValue("$uid", themeUniqueId);
-        command.Parameters.AddWithValue("$lang", language);
-        using var reader = command.ExecuteReader();
+            """);
+        command.With("@uid", themeUniqueId).With("@lang", language);
+        await using var reader = await command.ExecuteReaderAsync(ct);
         var questions = new List<QuestionItem>();
-        while (reader.Read())
+        while (await reader.ReadAsync(ct))
         {
             var text = reader.GetString(1);
             var namesPlayer = text.Contains("[player]", StringComparison.Ordinal) ? 1 : 0;
@@ -76,36 +70,38 @@ internal sealed class ContentReader(ContentDatabase database)
     }
 
     /// <summary>The theme's rounds from <paramref name="offset"/> on, and its winning points (0 for no such theme).</summary>
-    public TeamRounds Bunches(string themeUniqueId, string language, int offset)
+    public async Task<TeamRounds> BunchesAsync(string themeUniqueId, string language, int offset, CancellationToken ct = default)
     {
-        using var lease = database.Rent();
+        using var lease = await database.RentAsync(ct);
         var connection = lease.Connection;
-        using var points = connection.CreateCommand();
-        points.CommandText = "SELECT winning_points FROM themes WHERE unique_id = $uid";
-        points.Parameters.AddWithValue("$uid", themeUniqueId);
-        var winningPoints = points.ExecuteScalar() is long value ? (int)value : 0;
-        return new TeamRounds(winningPoints, WithFallback(language, lang => Bunches(connection, themeUniqueId, lang, offset)));
+        int winningPoints;
+        await using (var points = connection.Command("SELECT winning_points FROM themes WHERE unique_id = @uid"))
+        {
+            points.With("@uid", themeUniqueId);
+            winningPoints = await points.ExecuteScalarAsync(ct) is { } value and not DBNull
+                ? Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture)
+                : 0;
+        }
+        return new TeamRounds(winningPoints, await WithFallbackAsync(language, lang => BunchesAsync(connection, themeUniqueId, lang, offset, ct)));
     }
 
-    private static List<BunchItem> Bunches(SqliteConnection connection, string themeUniqueId, string language, int offset)
+    private static async Task<List<BunchItem>> BunchesAsync(DbConnection connection, string themeUniqueId, string language, int offset, CancellationToken ct)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = """
+        await using var command = connection.Command(
+            """
             SELECT b.id, b.title, k.text, k.point
             FROM bunches b
             JOIN themes t ON t.id = b.theme_id
             JOIN tasks k ON k.bunch_id = b.id
-            WHERE t.unique_id = $uid AND b.language = $lang AND b.sort_order >= $offset
+            WHERE t.unique_id = @uid AND b.language = @lang AND b.sort_order >= @offset
             ORDER BY b.sort_order, k.sort_order
-            """;
-        command.Parameters.AddWithValue("$uid", themeUniqueId);
-        command.Parameters.AddWithValue("$lang", language);
-        command.Parameters.AddWithValue("$offset", offset);
-        using var reader = command.ExecuteReader();
+            """);
+        command.With("@uid", themeUniqueId).With("@lang", language).With("@offset", offset);
+        await using var reader = await command.ExecuteReaderAsync(ct);
         var bunches = new List<BunchItem>();
         long current = -1;
         List<TaskItem>? tasks = null;
-        while (reader.Read())
+        while (await reader.ReadAsync(ct))
         {
             if (reader.GetInt64(0) != current)
             {
@@ -118,41 +114,41 @@ internal sealed class ContentReader(ContentDatabase database)
         return bunches;
     }
 
-    public IReadOnlyList<TextRow> RuleRows(string language) => TextRows("rule_rows", language);
+    public Task<IReadOnlyList<TextRow>> RuleRowsAsync(string language, CancellationToken ct = default) => TextRowsAsync("rule_rows", language, ct);
 
-    public IReadOnlyList<TextRow> InformationRows(string language) => TextRows("information_rows", language);
+    public Task<IReadOnlyList<TextRow>> InformationRowsAsync(string language, CancellationToken ct = default) => TextRowsAsync("information_rows", language, ct);
 
-    private List<TextRow> TextRows(string table, string language)
+    private async Task<IReadOnlyList<TextRow>> TextRowsAsync(string table, string language, CancellationToken ct)
     {
-        using var lease = database.Rent();
+        using var lease = await database.RentAsync(ct);
         var connection = lease.Connection;
-        return WithFallback(language, lang =>
+        return await WithFallbackAsync(language, async lang =>
         {
-            using var command = connection.CreateCommand();
             // The table name is one of two constants of this class, never input.
-            command.CommandText = $"SELECT description FROM {table} WHERE language = $lang ORDER BY sort_order";
-            command.Parameters.AddWithValue("$lang", lang);
-            using var reader = command.ExecuteReader();
+            await using var command = connection.Command($"SELECT description FROM {table} WHERE language = @lang ORDER BY sort_order");
+            command.With("@lang", lang);
+            await using var reader = await command.ExecuteReaderAsync(ct);
             var rows = new List<TextRow>();
-            while (reader.Read())
+            while (await reader.ReadAsync(ct))
                 rows.Add(new TextRow(reader.GetString(0)));
             return rows;
         });
     }
 
-    public byte[]? Picture(string themeUniqueId)
+    public async Task<byte[]?> PictureAsync(string themeUniqueId, CancellationToken ct = default)
     {
-        using var lease = database.Rent();
-        var connection = lease.Connection;
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT picture FROM themes WHERE unique_id = $uid";
-        command.Parameters.AddWithValue("$uid", themeUniqueId);
-        return command.ExecuteScalar() as byte[];
+        using var lease = await database.RentAsync(ct);
+        await using var command = lease.Connection.Command("SELECT picture FROM themes WHERE unique_id = @uid");
+        command.With("@uid", themeUniqueId);
+        return await command.ExecuteScalarAsync(ct) as byte[];
     }
 
-    private static List<T> WithFallback<T>(string language, Func<string, List<T>> read)
+    // COUNT(*) is a 64-bit number in both stores; a theme's rows fit an int.
+    private static int Count(DbDataReader reader, int ordinal) => checked((int)reader.GetInt64(ordinal));
+
+    private static async Task<List<T>> WithFallbackAsync<T>(string language, Func<string, Task<List<T>>> read)
     {
-        var rows = read(language);
-        return rows.Count > 0 || language == English ? rows : read(English);
+        var rows = await read(language);
+        return rows.Count > 0 || language == English ? rows : await read(English);
     }
 }

@@ -21,10 +21,10 @@ public sealed class AdminPushTests
     };
 
     [Theory]
-    [MemberData(nameof(Keys))]
-    public async Task The_endpoint_is_off_without_a_key_and_refuses_any_other_key(string? configured, string? sent, HttpStatusCode status)
+    [OnEachStore(From = nameof(Keys))]
+    public async Task The_endpoint_is_off_without_a_key_and_refuses_any_other_key(ContentStoreKind store, string? configured, string? sent, HttpStatusCode status)
     {
-        await using var server = await TestServer.StartAsync(operatorKey: configured);
+        await using var server = await TestServer.StartAsync(operatorKey: configured, store: store);
 
         var answer = await server.PushAsync(sent, ("title", "T"), ("body", "B"), ("all", "1"));
 
@@ -34,10 +34,11 @@ public sealed class AdminPushTests
             Assert.Equal(0, answer.Data.GetProperty("reached").GetInt32());
     }
 
-    [Fact]
-    public async Task A_refused_caller_learns_nothing_about_the_form()
+    [Theory]
+    [OnEachStore]
+    public async Task A_refused_caller_learns_nothing_about_the_form(ContentStoreKind store)
     {
-        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key);
+        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key, store: store);
 
         var answer = await server.PushAsync("wrong-key-but-long-enough", ("all", "2"), ("lang", "xx"));
 
@@ -46,15 +47,15 @@ public sealed class AdminPushTests
     }
 
     [Theory]
-    [InlineData("token", "FIRST", 1)]
-    [InlineData("token", "no-such-token", 0)]
-    [InlineData("lang", "de", 2)]
-    [InlineData("lang", "fr", 1)]
-    [InlineData("lang", "it", 0)]
-    [InlineData("all", "1", 3)]
-    public async Task It_answers_how_many_devices_a_message_reached(string field, string value, int reached)
+    [OnEachStore("token", "FIRST", 1)]
+    [OnEachStore("token", "no-such-token", 0)]
+    [OnEachStore("lang", "de", 2)]
+    [OnEachStore("lang", "fr", 1)]
+    [OnEachStore("lang", "it", 0)]
+    [OnEachStore("all", "1", 3)]
+    public async Task It_answers_how_many_devices_a_message_reached(ContentStoreKind store, string field, string value, int reached)
     {
-        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key);
+        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key, store: store);
         var first = await server.IssueTokenAsync("phone-1", "de");
         await server.IssueTokenAsync("phone-2", "de");
         await server.IssueTokenAsync("phone-3", "fr");
@@ -68,10 +69,11 @@ public sealed class AdminPushTests
         Assert.Equal(0, answer.Data.GetProperty("connected").GetInt32());
     }
 
-    [Fact]
-    public async Task A_device_that_moved_to_another_language_is_reached_in_the_new_one()
+    [Theory]
+    [OnEachStore]
+    public async Task A_device_that_moved_to_another_language_is_reached_in_the_new_one(ContentStoreKind store)
     {
-        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key);
+        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key, store: store);
         var token = await server.IssueTokenAsync("phone-1", "de");
         await server.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "fr"), ("push_token", token));
 
@@ -80,17 +82,17 @@ public sealed class AdminPushTests
     }
 
     [Theory]
-    [InlineData("title=T")]
-    [InlineData("title=T&all=1&lang=de")]
-    [InlineData("title=T&token=abc&all=1")]
-    [InlineData("title=T&all=yes")]
-    [InlineData("title=T&lang=xx")]
-    [InlineData("title=T&lang=de-AT")]
-    [InlineData("all=1&title=201")]
-    [InlineData("all=1&body=2001")]
-    public async Task A_form_without_exactly_one_clear_target_or_with_overlong_texts_is_refused(string form)
+    [OnEachStore("title=T")]
+    [OnEachStore("title=T&all=1&lang=de")]
+    [OnEachStore("title=T&token=abc&all=1")]
+    [OnEachStore("title=T&all=yes")]
+    [OnEachStore("title=T&lang=xx")]
+    [OnEachStore("title=T&lang=de-AT")]
+    [OnEachStore("all=1&title=201")]
+    [OnEachStore("all=1&body=2001")]
+    public async Task A_form_without_exactly_one_clear_target_or_with_overlong_texts_is_refused(ContentStoreKind store, string form)
     {
-        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key);
+        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key, store: store);
         var token = await server.IssueTokenAsync("phone-1", "de");
         // "title=201" stands for a title of 201 characters.
         var fields = form.Split('&').Select(pair => pair.Split('=')).Select(kv =>
@@ -103,12 +105,13 @@ public sealed class AdminPushTests
         Assert.Null(await stream.NextMessageAsync(TimeSpan.FromMilliseconds(300)));
     }
 
-    [Fact]
-    public async Task The_key_never_reaches_the_log()
+    [Theory]
+    [OnEachStore]
+    public async Task The_key_never_reaches_the_log(ContentStoreKind store)
     {
         var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
         await using (var server = await TestServer.StartAsync(operatorKey: PushCalls.Key,
-            logging: l => l.SetMinimumLevel(LogLevel.Trace).AddProvider(new RecordingLoggerProvider(lines))))
+            logging: l => l.SetMinimumLevel(LogLevel.Trace).AddProvider(new RecordingLoggerProvider(lines)), store: store))
         {
             await server.PushAsync(PushCalls.Key, ("title", "T"), ("all", "1"));
             await server.PushAsync("a-wrong-key-long-enough", ("title", "T"), ("all", "1"));
@@ -119,10 +122,11 @@ public sealed class AdminPushTests
         Assert.DoesNotContain(lines, l => l.Contains("a-wrong-key-long-enough", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public async Task A_short_key_stops_the_server_without_showing_the_key()
+    [Theory]
+    [OnEachStore]
+    public async Task A_short_key_stops_the_server_without_showing_the_key(ContentStoreKind store)
     {
-        var error = await Assert.ThrowsAnyAsync<Exception>(() => TestServer.StartAsync(operatorKey: "short-secret"));
+        var error = await Assert.ThrowsAnyAsync<Exception>(() => TestServer.StartAsync(operatorKey: "short-secret", store: store));
 
         Assert.Contains("OperatorKey", error.ToString(), StringComparison.Ordinal);
         Assert.DoesNotContain("short-secret", error.ToString(), StringComparison.Ordinal);

@@ -24,121 +24,125 @@ public sealed class BadInputTests(FixtureServer fixture) : IClassFixture<Fixture
     }
 
     [Theory]
-    [InlineData("get_device", "device_type=android&lang=en")]
-    [InlineData("get_device", "device_id=&device_type=android")]
-    [InlineData("get_device", "device_id=%20%20")]
-    [InlineData("get_theme", "language=en&limit=10&offset=0")]
-    [InlineData("get_theme", "mode_id=x")]
-    [InlineData("get_theme", "mode_id=1.5")]
-    [InlineData("get_theme", "mode_id=-1")]
-    [InlineData("get_theme", "mode_id=0")]
-    [InlineData("get_theme", "mode_id=99999999999999999999")]
-    [InlineData("get_theme", "mode_id=1&limit=ten")]
-    [InlineData("get_theme", "mode_id=1&offset=-3")]
-    [InlineData("get_question", "language=en")]
-    [InlineData("get_bunch", "language=en&offset=0")]
-    [InlineData("get_bunch", "theme_unique_id=team-olympics&offset=x")]
-    [InlineData("get_rule", "language=en")]
-    [InlineData("get_rule", "mode_id=three")]
-    [InlineData("version_checker", "type=android")]
-    public async Task A_missing_or_malformed_field_is_a_400(string operation, string body)
+    [OnEachStore("get_device", "device_type=android&lang=en")]
+    [OnEachStore("get_device", "device_id=&device_type=android")]
+    [OnEachStore("get_device", "device_id=%20%20")]
+    [OnEachStore("get_theme", "language=en&limit=10&offset=0")]
+    [OnEachStore("get_theme", "mode_id=x")]
+    [OnEachStore("get_theme", "mode_id=1.5")]
+    [OnEachStore("get_theme", "mode_id=-1")]
+    [OnEachStore("get_theme", "mode_id=0")]
+    [OnEachStore("get_theme", "mode_id=99999999999999999999")]
+    [OnEachStore("get_theme", "mode_id=1&limit=ten")]
+    [OnEachStore("get_theme", "mode_id=1&offset=-3")]
+    [OnEachStore("get_question", "language=en")]
+    [OnEachStore("get_bunch", "language=en&offset=0")]
+    [OnEachStore("get_bunch", "theme_unique_id=team-olympics&offset=x")]
+    [OnEachStore("get_rule", "language=en")]
+    [OnEachStore("get_rule", "mode_id=three")]
+    [OnEachStore("version_checker", "type=android")]
+    public async Task A_missing_or_malformed_field_is_a_400(ContentStoreKind store, string operation, string body)
     {
         using var content = new StringContent(body, Encoding.UTF8, "application/x-www-form-urlencoded");
 
-        using var response = await fixture.Server.Client.PostAsync("v1/" + operation, content);
+        using var response = await fixture.Server(store).Client.PostAsync("v1/" + operation, content);
 
         await AssertRefusal(response, HttpStatusCode.BadRequest);
     }
 
     [Theory]
-    [InlineData("get_question", "theme_unique_id")]
-    [InlineData("get_device", "device_id")]
-    [InlineData("get_device", "push_token")]
-    public async Task An_overlong_field_is_a_400(string operation, string field)
+    [OnEachStore("get_question", "theme_unique_id")]
+    [OnEachStore("get_device", "device_id")]
+    [OnEachStore("get_device", "push_token")]
+    public async Task An_overlong_field_is_a_400(ContentStoreKind store, string operation, string field)
     {
-        var answer = await fixture.Server.PostAsync(operation, ("device_id", "d"), (field, new string('a', 5000)));
+        var answer = await fixture.Server(store).PostAsync(operation, ("device_id", "d"), (field, new string('a', 5000)));
 
         Assert.Equal(HttpStatusCode.BadRequest, answer.Status);
     }
 
     [Theory]
-    [MemberData(nameof(Operations))]
-    public async Task A_body_over_the_limit_is_a_413(string operation)
+    [OnEachStore(From = nameof(Operations))]
+    public async Task A_body_over_the_limit_is_a_413(ContentStoreKind store, string operation)
     {
         using var content = new StringContent("device_id=" + new string('a', 100 * 1024), Encoding.UTF8, "application/x-www-form-urlencoded");
 
-        using var response = await fixture.Server.Client.PostAsync("v1/" + operation, content);
+        using var response = await fixture.Server(store).Client.PostAsync("v1/" + operation, content);
 
         await AssertRefusal(response, HttpStatusCode.RequestEntityTooLarge);
     }
 
-    [Fact]
-    public async Task A_form_with_too_many_fields_is_a_400()
+    [Theory]
+    [OnEachStore]
+    public async Task A_form_with_too_many_fields_is_a_400(ContentStoreKind store)
     {
         var body = string.Join('&', Enumerable.Range(0, 200).Select(i => $"f{i}=1"));
         using var content = new StringContent(body, Encoding.UTF8, "application/x-www-form-urlencoded");
 
-        using var response = await fixture.Server.Client.PostAsync("v1/get_question", content);
+        using var response = await fixture.Server(store).Client.PostAsync("v1/get_question", content);
 
         await AssertRefusal(response, HttpStatusCode.BadRequest);
     }
 
     [Theory]
-    [InlineData("application/json", "{\"mode_id\":\"1\"}")]
-    [InlineData("text/plain", "mode_id=1")]
-    [InlineData("application/xml", "<mode_id>1</mode_id>")]
-    public async Task A_body_that_is_not_a_form_is_a_415(string mediaType, string body)
+    [OnEachStore("application/json", "{\"mode_id\":\"1\"}")]
+    [OnEachStore("text/plain", "mode_id=1")]
+    [OnEachStore("application/xml", "<mode_id>1</mode_id>")]
+    public async Task A_body_that_is_not_a_form_is_a_415(ContentStoreKind store, string mediaType, string body)
     {
         foreach (var operation in OperationNames)
         {
             using var content = new StringContent(body, Encoding.UTF8, mediaType);
 
-            using var response = await fixture.Server.Client.PostAsync("v1/" + operation, content);
+            using var response = await fixture.Server(store).Client.PostAsync("v1/" + operation, content);
 
             await AssertRefusal(response, HttpStatusCode.UnsupportedMediaType);
         }
     }
 
     [Theory]
-    [MemberData(nameof(Operations))]
-    public async Task A_post_without_any_body_is_a_415(string operation)
+    [OnEachStore(From = nameof(Operations))]
+    public async Task A_post_without_any_body_is_a_415(ContentStoreKind store, string operation)
     {
-        using var response = await fixture.Server.Client.PostAsync("v1/" + operation, content: null);
+        using var response = await fixture.Server(store).Client.PostAsync("v1/" + operation, content: null);
 
         await AssertRefusal(response, HttpStatusCode.UnsupportedMediaType);
     }
 
     [Theory]
-    [MemberData(nameof(Operations))]
-    public async Task A_get_on_an_operation_is_a_405(string operation)
+    [OnEachStore(From = nameof(Operations))]
+    public async Task A_get_on_an_operation_is_a_405(ContentStoreKind store, string operation)
     {
-        using var response = await fixture.Server.Client.GetAsync("v1/" + operation);
+        using var response = await fixture.Server(store).Client.GetAsync("v1/" + operation);
 
         await AssertRefusal(response, HttpStatusCode.MethodNotAllowed);
     }
 
     [Theory]
-    [InlineData("v1/get_everything")]
-    [InlineData("v2/get_theme")]
-    [InlineData("v1/theme_image/no-such-theme")]
-    public async Task An_unknown_address_is_a_404(string path)
+    [OnEachStore("v1/get_everything")]
+    [OnEachStore("v2/get_theme")]
+    [OnEachStore("v1/theme_image/no-such-theme")]
+    [OnEachStore("v1/theme_image/%F0%9F%8D%BA%E2%82")]
+    public async Task An_unknown_address_is_a_404(ContentStoreKind store, string path)
     {
-        using var response = await fixture.Server.Client.GetAsync(path);
+        using var response = await fixture.Server(store).Client.GetAsync(path);
 
         await AssertRefusal(response, HttpStatusCode.NotFound);
     }
 
     [Theory]
-    [InlineData("get_device", "device_id=%ZZ%&lang=%")]
-    [InlineData("get_question", "theme_unique_id=%00%01%02")]
-    [InlineData("get_theme", "mode_id=1&&&==&language=%E2%82")]
-    [InlineData("get_information", "language=" + "%F0%9F%8D%BA")]
-    [InlineData("get_bunch", "theme_unique_id=team-olympics&theme_unique_id=team-brains")]
-    public async Task Odd_encodings_are_answered_without_a_server_error(string operation, string body)
+    [OnEachStore("get_device", "device_id=%ZZ%&lang=%")]
+    [OnEachStore("get_question", "theme_unique_id=%00%01%02")]
+    [OnEachStore("get_device", "device_id=phone%00one&device_type=and%00roid&push_token=t%00k")]
+    [OnEachStore("push_token", "device_id=phone%00two")]
+    [OnEachStore("get_theme", "mode_id=1&&&==&language=%E2%82")]
+    [OnEachStore("get_information", "language=" + "%F0%9F%8D%BA")]
+    [OnEachStore("get_bunch", "theme_unique_id=team-olympics&theme_unique_id=team-brains")]
+    public async Task Odd_encodings_are_answered_without_a_server_error(ContentStoreKind store, string operation, string body)
     {
         using var content = new StringContent(body, Encoding.UTF8, "application/x-www-form-urlencoded");
 
-        using var response = await fixture.Server.Client.PostAsync("v1/" + operation, content);
+        using var response = await fixture.Server(store).Client.PostAsync("v1/" + operation, content);
 
         var answer = await Answer.ReadAsync(response);
         Assert.InRange((int)answer.Status, 200, 499);

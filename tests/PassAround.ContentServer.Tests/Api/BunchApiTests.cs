@@ -6,13 +6,14 @@ namespace PassAround.ContentServer.Tests.Api;
 
 public sealed class BunchApiTests(FixtureServer fixture) : IClassFixture<FixtureServer>
 {
-    private Task<Answer> Bunches(string theme, string language = "en", string offset = "0") =>
-        fixture.Server.PostAsync("get_bunch", ("language", language), ("theme_unique_id", theme), ("device_type", "android"), ("offset", offset));
+    private Task<Answer> Bunches(ContentStoreKind store, string theme, string language = "en", string offset = "0") =>
+        fixture.Server(store).PostAsync("get_bunch", ("language", language), ("theme_unique_id", theme), ("device_type", "android"), ("offset", offset));
 
-    [Fact]
-    public async Task Bunches_come_in_order_with_five_tasks_and_their_points()
+    [Theory]
+    [OnEachStore]
+    public async Task Bunches_come_in_order_with_five_tasks_and_their_points(ContentStoreKind store)
     {
-        var answer = await Bunches("team-olympics");
+        var answer = await Bunches(store, "team-olympics");
 
         Assert.Equal(HttpStatusCode.OK, answer.Status);
         Assert.Equal(["status", "message", "winning_points", "data"], Answer.Keys(answer.Json));
@@ -28,33 +29,34 @@ public sealed class BunchApiTests(FixtureServer fixture) : IClassFixture<Fixture
     }
 
     [Theory]
-    [InlineData("team-olympics", "12")]
-    [InlineData("team-brains", "20")]
-    [InlineData("no-such-theme", "0")]
-    public async Task Winning_points_travel_as_text(string theme, string expected)
+    [OnEachStore("team-olympics", "12")]
+    [OnEachStore("team-brains", "20")]
+    [OnEachStore("no-such-theme", "0")]
+    public async Task Winning_points_travel_as_text(ContentStoreKind store, string theme, string expected)
     {
-        var points = (await Bunches(theme)).Json.GetProperty("winning_points");
+        var points = (await Bunches(store, theme)).Json.GetProperty("winning_points");
 
         Assert.Equal(JsonValueKind.String, points.ValueKind);
         Assert.Equal(expected, points.GetString());
     }
 
     [Theory]
-    [InlineData("en", "0", new[] { "Round 1", "Round 2" })]
-    [InlineData("en", "1", new[] { "Round 2" })]
-    [InlineData("en", "2", new string[0])]
-    [InlineData("de", "0", new[] { "Runde 1" })]
-    public async Task Offset_and_language_pick_the_rounds(string language, string offset, string[] expected)
+    [OnEachStore("en", "0", new[] { "Round 1", "Round 2" })]
+    [OnEachStore("en", "1", new[] { "Round 2" })]
+    [OnEachStore("en", "2", new string[0])]
+    [OnEachStore("de", "0", new[] { "Runde 1" })]
+    public async Task Offset_and_language_pick_the_rounds(ContentStoreKind store, string language, string offset, string[] expected)
     {
-        var answer = await Bunches("team-olympics", language, offset);
+        var answer = await Bunches(store, "team-olympics", language, offset);
 
         Assert.Equal(expected, answer.Data.EnumerateArray().Select(b => b.GetProperty("title").GetString()));
     }
 
-    [Fact]
-    public async Task An_unknown_theme_answers_no_rounds()
+    [Theory]
+    [OnEachStore]
+    public async Task An_unknown_theme_answers_no_rounds(ContentStoreKind store)
     {
-        var answer = await Bunches("no-such-theme");
+        var answer = await Bunches(store, "no-such-theme");
 
         Assert.Equal(HttpStatusCode.OK, answer.Status);
         Assert.Empty(answer.Data.EnumerateArray());

@@ -5,10 +5,13 @@ namespace PassAround.ContentServer.Tests.Api;
 
 public sealed class LegalPageTests(FixtureServer fixture) : IClassFixture<FixtureServer>
 {
+    // The pages come from the pack's files, whatever the store.
+    private TestServer Server => fixture.Server(ContentStoreKind.Sqlite);
+
     private async Task<(HttpStatusCode Status, string Body, string? Type)> Get(string path)
     {
         // The pages sit beside the API, under the server's secret.
-        using var answer = await fixture.Server.Client.GetAsync(new Uri(fixture.Server.Server.BaseAddress, ".." + path));
+        using var answer = await Server.Client.GetAsync(new Uri(Server.Server.BaseAddress, ".." + path));
         return (answer.StatusCode, await answer.Content.ReadAsStringAsync(), answer.Content.Headers.ContentType?.MediaType);
     }
 

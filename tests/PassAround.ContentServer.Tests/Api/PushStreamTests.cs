@@ -10,10 +10,11 @@ public sealed class PushStreamTests
 {
     private static readonly DateTimeOffset Start = new(2025, 3, 1, 20, 0, 0, TimeSpan.Zero);
 
-    [Fact]
-    public async Task A_token_is_random_url_safe_at_least_128_bits_and_stored_with_the_device()
+    [Theory]
+    [OnEachStore]
+    public async Task A_token_is_random_url_safe_at_least_128_bits_and_stored_with_the_device(ContentStoreKind store)
     {
-        await using var server = await TestServer.StartAsync();
+        await using var server = await TestServer.StartAsync(store: store);
 
         var tokens = new List<string>();
         for (var i = 0; i < 5; i++)
@@ -26,14 +27,15 @@ public sealed class PushStreamTests
             Assert.True(System.Buffers.Text.Base64Url.DecodeFromChars(t).Length * 8 >= 128, t);
         });
         var devices = server.Server.Services.GetRequiredService<DeviceStore>();
-        Assert.Equal(tokens[2], devices.Find("phone-2")?.PushToken);
-        Assert.Equal("de", devices.Find("phone-2")?.Language);
+        Assert.Equal(tokens[2], (await devices.FindAsync("phone-2"))?.PushToken);
+        Assert.Equal("de", (await devices.FindAsync("phone-2"))?.Language);
     }
 
-    [Fact]
-    public async Task A_new_token_replaces_the_old_one_whose_stream_is_then_refused()
+    [Theory]
+    [OnEachStore]
+    public async Task A_new_token_replaces_the_old_one_whose_stream_is_then_refused(ContentStoreKind store)
     {
-        await using var server = await TestServer.StartAsync();
+        await using var server = await TestServer.StartAsync(store: store);
         var old = await server.IssueTokenAsync("phone-1");
 
         var renewed = await server.IssueTokenAsync("phone-1");
@@ -47,14 +49,14 @@ public sealed class PushStreamTests
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData("")]
-    [InlineData("never-handed-out")]
-    [InlineData("slash/and+plus")]
-    [InlineData("aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa")]
-    public async Task A_stream_for_a_token_the_server_did_not_hand_out_is_refused(string? token)
+    [OnEachStore(null)]
+    [OnEachStore("")]
+    [OnEachStore("never-handed-out")]
+    [OnEachStore("slash/and+plus")]
+    [OnEachStore("aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa")]
+    public async Task A_stream_for_a_token_the_server_did_not_hand_out_is_refused(ContentStoreKind store, string? token)
     {
-        await using var server = await TestServer.StartAsync();
+        await using var server = await TestServer.StartAsync(store: store);
         await server.IssueTokenAsync("phone-1");
 
         await using var stream = await server.OpenStreamAsync(token);
@@ -62,10 +64,11 @@ public sealed class PushStreamTests
         Assert.Equal(HttpStatusCode.NotFound, stream.Status);
     }
 
-    [Fact]
-    public async Task A_token_a_device_made_up_and_registered_opens_no_stream_and_reaches_nothing()
+    [Theory]
+    [OnEachStore]
+    public async Task A_token_a_device_made_up_and_registered_opens_no_stream_and_reaches_nothing(ContentStoreKind store)
     {
-        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key);
+        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key, store: store);
         await server.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "de"), ("push_token", "made-up-token"));
 
         await using var stream = await server.OpenStreamAsync("made-up-token");
@@ -75,10 +78,11 @@ public sealed class PushStreamTests
         Assert.Equal(0, reach.Data.GetProperty("reached").GetInt32());
     }
 
-    [Fact]
-    public async Task A_connected_device_gets_the_title_and_body_and_a_message_without_a_notification_part_as_such()
+    [Theory]
+    [OnEachStore]
+    public async Task A_connected_device_gets_the_title_and_body_and_a_message_without_a_notification_part_as_such(ContentStoreKind store)
     {
-        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key);
+        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key, store: store);
         var token = await server.IssueTokenAsync("phone-1");
         await using var stream = await server.OpenStreamAsync(token);
         Assert.Equal("ready", (await stream.NextEventAsync())?.Type);
@@ -96,10 +100,11 @@ public sealed class PushStreamTests
         Assert.True(second.Id > first.Id);
     }
 
-    [Fact]
-    public async Task An_idle_stream_gets_keep_alive_comments()
+    [Theory]
+    [OnEachStore]
+    public async Task An_idle_stream_gets_keep_alive_comments(ContentStoreKind store)
     {
-        await using var server = await TestServer.StartAsync(pushKeepAliveSeconds: 0.2);
+        await using var server = await TestServer.StartAsync(pushKeepAliveSeconds: 0.2, store: store);
         await using var stream = await server.OpenStreamAsync(await server.IssueTokenAsync("phone-1"));
 
         var blocks = new List<IReadOnlyList<string>>();
@@ -112,10 +117,11 @@ public sealed class PushStreamTests
         Assert.Equal([": keep-alive"], blocks[3]);
     }
 
-    [Fact]
-    public async Task Messages_for_a_device_that_is_away_wait_until_it_connects_and_go_out_once()
+    [Theory]
+    [OnEachStore]
+    public async Task Messages_for_a_device_that_is_away_wait_until_it_connects_and_go_out_once(ContentStoreKind store)
     {
-        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key);
+        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key, store: store);
         var token = await server.IssueTokenAsync("phone-1");
 
         await server.PushAsync(PushCalls.Key, ("token", token), ("title", "one"));
@@ -133,10 +139,11 @@ public sealed class PushStreamTests
         Assert.Null(await again.NextMessageAsync(TimeSpan.FromMilliseconds(300)));
     }
 
-    [Fact]
-    public async Task A_device_that_resumes_gets_what_came_while_it_was_away_once_and_nothing_it_had()
+    [Theory]
+    [OnEachStore]
+    public async Task A_device_that_resumes_gets_what_came_while_it_was_away_once_and_nothing_it_had(ContentStoreKind store)
     {
-        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key);
+        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key, store: store);
         var token = await server.IssueTokenAsync("phone-1");
         long resumeAfter;
         await using (var stream = await server.OpenStreamAsync(token))
@@ -156,10 +163,11 @@ public sealed class PushStreamTests
         Assert.Null(await resumed.NextMessageAsync(TimeSpan.FromMilliseconds(300)));
     }
 
-    [Fact]
-    public async Task A_device_that_had_nothing_yet_resumes_from_its_ready_mark_without_an_earlier_runs_messages()
+    [Theory]
+    [OnEachStore]
+    public async Task A_device_that_had_nothing_yet_resumes_from_its_ready_mark_without_an_earlier_runs_messages(ContentStoreKind store)
     {
-        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key);
+        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key, store: store);
         var token = await server.IssueTokenAsync("phone-1");
         await server.PushAsync(PushCalls.Key, ("token", token), ("title", "earlier run"));
         await using (var earlier = await server.OpenStreamAsync(token))
@@ -174,11 +182,12 @@ public sealed class PushStreamTests
         Assert.Null(await resumed.NextMessageAsync(TimeSpan.FromMilliseconds(300)));
     }
 
-    [Fact]
-    public async Task Only_the_newest_messages_are_kept_and_none_past_the_keeping_time()
+    [Theory]
+    [OnEachStore]
+    public async Task Only_the_newest_messages_are_kept_and_none_past_the_keeping_time(ContentStoreKind store)
     {
         var clock = new ManualClock(Start);
-        await using var server = await TestServer.StartAsync(time: clock, operatorKey: PushCalls.Key, pushKeepCount: 2, pushKeepHours: 1);
+        await using var server = await TestServer.StartAsync(time: clock, operatorKey: PushCalls.Key, pushKeepCount: 2, pushKeepHours: 1, store: store);
         var counted = await server.IssueTokenAsync("phone-1");
         var timed = await server.IssueTokenAsync("phone-2");
         foreach (var title in new[] { "a", "b", "c" })
@@ -199,11 +208,12 @@ public sealed class PushStreamTests
         Assert.Equal("ready", (await late.NextEventAsync())!.Type);
     }
 
-    [Fact]
-    public async Task A_device_that_connects_again_takes_over_from_its_old_stream()
+    [Theory]
+    [OnEachStore]
+    public async Task A_device_that_connects_again_takes_over_from_its_old_stream(ContentStoreKind store)
     {
         // Keep-alives every 0.2 s: an old stream left open would go on writing them.
-        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key, pushKeepAliveSeconds: 0.2);
+        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key, pushKeepAliveSeconds: 0.2, store: store);
         var token = await server.IssueTokenAsync("phone-1");
         await using var old = await server.OpenStreamAsync(token);
         await old.NextEventAsync();
@@ -217,10 +227,11 @@ public sealed class PushStreamTests
         Assert.True(await old.EndsAsync(TimeSpan.FromSeconds(2)));
     }
 
-    [Fact]
-    public async Task Stopping_the_server_ends_open_streams_at_once()
+    [Theory]
+    [OnEachStore]
+    public async Task Stopping_the_server_ends_open_streams_at_once(ContentStoreKind store)
     {
-        var server = await TestServer.StartAsync();
+        var server = await TestServer.StartAsync(store: store);
         var stream = await server.OpenStreamAsync(await server.IssueTokenAsync("phone-1"));
         await stream.NextEventAsync();
         var stopwatch = System.Diagnostics.Stopwatch.StartNew();

@@ -5,13 +5,14 @@ namespace PassAround.ContentServer.Tests.Api;
 
 public sealed class QuestionApiTests(FixtureServer fixture) : IClassFixture<FixtureServer>
 {
-    private Task<Answer> Questions(string theme, string language = "en") =>
-        fixture.Server.PostAsync("get_question", ("language", language), ("device_type", "android"), ("theme_unique_id", theme));
+    private Task<Answer> Questions(ContentStoreKind store, string theme, string language = "en") =>
+        fixture.Server(store).PostAsync("get_question", ("language", language), ("device_type", "android"), ("theme_unique_id", theme));
 
-    [Fact]
-    public async Task The_deck_comes_in_order_with_levels_and_both_platform_texts()
+    [Theory]
+    [OnEachStore]
+    public async Task The_deck_comes_in_order_with_levels_and_both_platform_texts(ContentStoreKind store)
     {
-        var answer = await Questions("normal-warmup");
+        var answer = await Questions(store, "normal-warmup");
 
         Assert.Equal(HttpStatusCode.OK, answer.Status);
         Assert.Equal(["status", "message", "data"], Answer.Keys(answer.Json));
@@ -29,26 +30,26 @@ public sealed class QuestionApiTests(FixtureServer fixture) : IClassFixture<Fixt
     }
 
     [Theory]
-    [InlineData("normal-warmup", "de", new[] { "[player], was war dein erstes Konzert?", "Wer singt unter der Dusche?", "[player], ruf deinen Ex an." })]
-    [InlineData("wheel-spin", "de", new[] { "[player], nenne drei Früchte.", "[player], tanze zehn Sekunden." })]
-    [InlineData("wheel-spin", "en", new[] { "[player], name three fruits.", "[player], dance for ten seconds." })]
-    public async Task Each_language_gets_its_own_deck(string theme, string language, string[] expected)
+    [OnEachStore("normal-warmup", "de", new[] { "[player], was war dein erstes Konzert?", "Wer singt unter der Dusche?", "[player], ruf deinen Ex an." })]
+    [OnEachStore("wheel-spin", "de", new[] { "[player], nenne drei Früchte.", "[player], tanze zehn Sekunden." })]
+    [OnEachStore("wheel-spin", "en", new[] { "[player], name three fruits.", "[player], dance for ten seconds." })]
+    public async Task Each_language_gets_its_own_deck(ContentStoreKind store, string theme, string language, string[] expected)
     {
-        var answer = await Questions(theme, language);
+        var answer = await Questions(store, theme, language);
 
         Assert.Equal(expected, answer.Data.EnumerateArray().Select(q => q.GetProperty("question_android").GetString()));
     }
 
     [Theory]
-    [InlineData("no-such-theme")]
-    [InlineData("team-olympics")]
-    [InlineData("'; DROP TABLE questions; --")]
-    public async Task A_theme_without_questions_answers_an_empty_deck(string theme)
+    [OnEachStore("no-such-theme")]
+    [OnEachStore("team-olympics")]
+    [OnEachStore("'; DROP TABLE questions; --")]
+    public async Task A_theme_without_questions_answers_an_empty_deck(ContentStoreKind store, string theme)
     {
-        var answer = await Questions(theme);
+        var answer = await Questions(store, theme);
 
         Assert.Equal(HttpStatusCode.OK, answer.Status);
         Assert.Empty(answer.Data.EnumerateArray());
-        Assert.NotEmpty((await Questions("normal-warmup")).Data.EnumerateArray());
+        Assert.NotEmpty((await Questions(store, "normal-warmup")).Data.EnumerateArray());
     }
 }

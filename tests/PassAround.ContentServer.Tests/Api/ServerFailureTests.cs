@@ -1,22 +1,21 @@
 using System.Net;
-using Microsoft.Data.Sqlite;
 using PassAround.ContentServer.Tests.Support;
 
 namespace PassAround.ContentServer.Tests.Api;
 
 public sealed class ServerFailureTests
 {
-    [Fact]
-    public async Task A_failure_inside_the_server_still_answers_the_protocol_shape()
+    [Theory]
+    [OnEachStore]
+    public async Task A_failure_inside_the_server_still_answers_the_protocol_shape(ContentStoreKind store)
     {
-        await using var server = await TestServer.StartAsync();
+        await using var server = await TestServer.StartAsync(store: store);
         // A database damaged behind the server's back is the failure no input can cause.
-        using (var connection = new SqliteConnection($"Data Source={server.Server.DatabasePath};Pooling=False"))
+        await using (var connection = await server.Location.OpenAsync())
         {
-            connection.Open();
-            using var drop = connection.CreateCommand();
+            await using var drop = connection.CreateCommand();
             drop.CommandText = "DROP TABLE questions";
-            drop.ExecuteNonQuery();
+            await drop.ExecuteNonQueryAsync();
         }
 
         var broken = await server.PostAsync("get_question", ("language", "en"), ("theme_unique_id", "normal-warmup"));

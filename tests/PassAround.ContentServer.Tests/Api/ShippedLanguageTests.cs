@@ -11,18 +11,18 @@ public sealed class ShippedLanguageTests(ShippedContentServer shipped) : IClassF
 
     public static TheoryData<string> Codes() => [.. ContentLanguages.All.Where(c => c != ContentLanguages.Fallback)];
 
-    private async Task<List<string>> ThemeIds(int mode)
+    private async Task<List<string>> ThemeIds(ContentStoreKind store, int mode)
     {
-        var themes = await shipped.Server.PostAsync("get_theme", ("language", "en"), ("mode_id", mode.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        var themes = await shipped.Server(store).PostAsync("get_theme", ("language", "en"), ("mode_id", mode.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         return [.. themes.Data.EnumerateArray().Select(t => t.GetProperty("unique_id").GetString()!)];
     }
 
-    private async Task<List<string>> Deck(string theme, string language) =>
-        [.. (await shipped.Server.PostAsync("get_question", ("language", language), ("device_type", "android"), ("theme_unique_id", theme)))
+    private async Task<List<string>> Deck(ContentStoreKind store, string theme, string language) =>
+        [.. (await shipped.Server(store).PostAsync("get_question", ("language", language), ("device_type", "android"), ("theme_unique_id", theme)))
             .Data.EnumerateArray().Select(q => q.GetProperty("question_android").GetString()!)];
 
-    private async Task<List<string>> Rounds(string theme, string language) =>
-        [.. (await shipped.Server.PostAsync("get_bunch", ("language", language), ("theme_unique_id", theme), ("offset", "0")))
+    private async Task<List<string>> Rounds(ContentStoreKind store, string theme, string language) =>
+        [.. (await shipped.Server(store).PostAsync("get_bunch", ("language", language), ("theme_unique_id", theme), ("offset", "0")))
             .Data.EnumerateArray().SelectMany(Round)];
 
     private static IEnumerable<string> Round(JsonElement bunch) =>
@@ -39,14 +39,14 @@ public sealed class ShippedLanguageTests(ShippedContentServer shipped) : IClassF
     }
 
     [Theory]
-    [MemberData(nameof(Codes))]
-    public async Task Every_question_and_task_answers_in_the_language_asked_for(string code)
+    [OnEachStore(From = nameof(Codes))]
+    public async Task Every_question_and_task_answers_in_the_language_asked_for(ContentStoreKind store, string code)
     {
         var shortfalls = new List<string>();
-        foreach (var theme in (await ThemeIds(ContentModes.Normal)).Concat(await ThemeIds(ContentModes.Wheel)))
-            shortfalls.AddRange(Shortfalls(theme, await Deck(theme, "en"), await Deck(theme, code)));
-        foreach (var theme in await ThemeIds(ContentModes.Team))
-            shortfalls.AddRange(Shortfalls(theme, await Rounds(theme, "en"), await Rounds(theme, code)));
+        foreach (var theme in (await ThemeIds(store, ContentModes.Normal)).Concat(await ThemeIds(store, ContentModes.Wheel)))
+            shortfalls.AddRange(Shortfalls(theme, await Deck(store, theme, "en"), await Deck(store, theme, code)));
+        foreach (var theme in await ThemeIds(store, ContentModes.Team))
+            shortfalls.AddRange(Shortfalls(theme, await Rounds(store, theme, "en"), await Rounds(store, theme, code)));
 
         Assert.True(shortfalls.Count == 0, $"{code}:\n" + string.Join('\n', shortfalls));
     }

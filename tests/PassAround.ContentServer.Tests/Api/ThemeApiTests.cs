@@ -6,25 +6,26 @@ namespace PassAround.ContentServer.Tests.Api;
 
 public sealed class ThemeApiTests(FixtureServer fixture) : IClassFixture<FixtureServer>
 {
-    private Task<Answer> Themes(string modeId, string language = "en", params (string, string)[] more) =>
-        fixture.Server.PostAsync("get_theme", [("device_id", "dev-1"), ("device_type", "android"), ("limit", "10"), ("offset", "0"), ("language", language), ("mode_id", modeId), .. more]);
+    private Task<Answer> Themes(ContentStoreKind store, string modeId, string language = "en", params (string, string)[] more) =>
+        fixture.Server(store).PostAsync("get_theme", [("device_id", "dev-1"), ("device_type", "android"), ("limit", "10"), ("offset", "0"), ("language", language), ("mode_id", modeId), .. more]);
 
     [Theory]
-    [InlineData("1", new[] { "normal-warmup", "normal-afterdark" })]
-    [InlineData("2", new[] { "wheel-spin", "wheel-dare" })]
-    [InlineData("3", new[] { "team-olympics", "team-brains" })]
-    public async Task Each_mode_lists_its_themes_in_folder_order(string modeId, string[] expected)
+    [OnEachStore("1", new[] { "normal-warmup", "normal-afterdark" })]
+    [OnEachStore("2", new[] { "wheel-spin", "wheel-dare" })]
+    [OnEachStore("3", new[] { "team-olympics", "team-brains" })]
+    public async Task Each_mode_lists_its_themes_in_folder_order(ContentStoreKind store, string modeId, string[] expected)
     {
-        var answer = await Themes(modeId);
+        var answer = await Themes(store, modeId);
 
         Assert.Equal(HttpStatusCode.OK, answer.Status);
         Assert.Equal(expected, answer.Data.EnumerateArray().Select(t => t.GetProperty("unique_id").GetString()));
     }
 
-    [Fact]
-    public async Task A_theme_answer_has_exactly_the_protocol_keys()
+    [Theory]
+    [OnEachStore]
+    public async Task A_theme_answer_has_exactly_the_protocol_keys(ContentStoreKind store)
     {
-        var answer = await Themes("1");
+        var answer = await Themes(store, "1");
 
         Assert.Equal("application/json", answer.ContentType);
         Assert.Equal(["status", "message", "data"], Answer.Keys(answer.Json));
@@ -38,15 +39,15 @@ public sealed class ThemeApiTests(FixtureServer fixture) : IClassFixture<Fixture
     }
 
     [Theory]
-    [InlineData("1", "en", 0, "Warm-up", "Easy does it.", "normal", "4", "0")]
-    [InlineData("1", "de", 0, "Aufwärmen", "Ganz locker.", "normal", "3", "0")]
-    [InlineData("2", "en", 1, "Dare Wheel", "No way out.", "wheel", "3", "0")]
-    [InlineData("3", "en", 0, "Party Olympics", "Five tasks, one minute.", "team", "0", "2")]
-    [InlineData("3", "de", 0, "Partyolympiade", "Fünf Aufgaben, eine Minute.", "team", "0", "1")]
-    public async Task A_theme_carries_its_texts_kind_and_counts_in_the_language(
+    [OnEachStore("1", "en", 0, "Warm-up", "Easy does it.", "normal", "4", "0")]
+    [OnEachStore("1", "de", 0, "Aufwärmen", "Ganz locker.", "normal", "3", "0")]
+    [OnEachStore("2", "en", 1, "Dare Wheel", "No way out.", "wheel", "3", "0")]
+    [OnEachStore("3", "en", 0, "Party Olympics", "Five tasks, one minute.", "team", "0", "2")]
+    [OnEachStore("3", "de", 0, "Partyolympiade", "Fünf Aufgaben, eine Minute.", "team", "0", "1")]
+    public async Task A_theme_carries_its_texts_kind_and_counts_in_the_language(ContentStoreKind store,
         string modeId, string language, int index, string title, string description, string type, string questions, string bunches)
     {
-        var theme = (await Themes(modeId, language)).Data[index];
+        var theme = (await Themes(store, modeId, language)).Data[index];
 
         Assert.Equal(title, theme.GetProperty("title").GetString());
         Assert.Equal(description, theme.GetProperty("description").GetString());
@@ -55,29 +56,31 @@ public sealed class ThemeApiTests(FixtureServer fixture) : IClassFixture<Fixture
         Assert.Equal(bunches, theme.GetProperty("bunches_count").GetString());
     }
 
-    [Fact]
-    public async Task Letters_of_any_script_travel_unescaped()
+    [Theory]
+    [OnEachStore]
+    public async Task Letters_of_any_script_travel_unescaped(ContentStoreKind store)
     {
-        var answer = await Themes("3", "de");
+        var answer = await Themes(store, "3", "de");
 
         Assert.Contains("\"Fünf Aufgaben, eine Minute.\"", answer.Body, StringComparison.Ordinal);
     }
 
     [Theory]
-    [InlineData("1", "0", new[] { "normal-warmup" })]
-    [InlineData("1", "1", new[] { "normal-afterdark" })]
-    [InlineData("5", "2", new string[0])]
-    public async Task Limit_and_offset_page_the_catalogue(string limit, string offset, string[] expected)
+    [OnEachStore("1", "0", new[] { "normal-warmup" })]
+    [OnEachStore("1", "1", new[] { "normal-afterdark" })]
+    [OnEachStore("5", "2", new string[0])]
+    public async Task Limit_and_offset_page_the_catalogue(ContentStoreKind store, string limit, string offset, string[] expected)
     {
-        var answer = await fixture.Server.PostAsync("get_theme", ("language", "en"), ("mode_id", "1"), ("limit", limit), ("offset", offset));
+        var answer = await fixture.Server(store).PostAsync("get_theme", ("language", "en"), ("mode_id", "1"), ("limit", limit), ("offset", offset));
 
         Assert.Equal(expected, answer.Data.EnumerateArray().Select(t => t.GetProperty("unique_id").GetString()));
     }
 
-    [Fact]
-    public async Task A_mode_without_themes_answers_an_empty_list()
+    [Theory]
+    [OnEachStore]
+    public async Task A_mode_without_themes_answers_an_empty_list(ContentStoreKind store)
     {
-        var answer = await Themes("7");
+        var answer = await Themes(store, "7");
 
         Assert.Equal(HttpStatusCode.OK, answer.Status);
         Assert.Empty(answer.Data.EnumerateArray());

@@ -20,10 +20,11 @@ public sealed class ImportTests
             json["questions"]!.AsArray().Add(new System.Text.Json.Nodes.JsonObject { ["level"] = "Easy", ["text"] = "A brand new card." });
         });
 
-    [Fact]
-    public async Task A_first_start_imports_the_pack_and_reports_it()
+    [Theory]
+    [OnEachStore]
+    public async Task A_first_start_imports_the_pack_and_reports_it(ContentStoreKind store)
     {
-        await using var server = await TestServer.StartAsync();
+        await using var server = await TestServer.StartAsync(store: store);
 
         var report = server.Server.StartupImport;
 
@@ -32,12 +33,13 @@ public sealed class ImportTests
         Assert.Equal(FixturePack.Folder, report.ContentFolder);
     }
 
-    [Fact]
-    public async Task A_reimport_picks_up_changed_content_and_keeps_the_devices()
+    [Theory]
+    [OnEachStore]
+    public async Task A_reimport_picks_up_changed_content_and_keeps_the_devices(ContentStoreKind store)
     {
         using var temp = new TempFolder();
         var root = temp.CopyOfFixturePack();
-        await using var server = await TestServer.StartAsync(root, temp);
+        await using var server = await TestServer.StartAsync(root, temp, store: store);
         await server.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "en"), ("push_token", "tok-1"));
         // Asked once before, so an answer kept from the old content would show.
         Assert.Equal(4, await QuestionCount(server));
@@ -49,65 +51,69 @@ public sealed class ImportTests
         Assert.Equal("Warm-up Deluxe", await FirstTitle(server));
         Assert.Equal(5, await QuestionCount(server));
         var devices = server.Server.Services.GetRequiredService<DeviceStore>();
-        Assert.Equal(1, devices.Count());
-        Assert.Equal("tok-1", devices.Find("phone-1")?.PushToken);
+        Assert.Equal(1, await devices.CountAsync());
+        Assert.Equal("tok-1", (await devices.FindAsync("phone-1"))?.PushToken);
     }
 
-    [Fact]
-    public async Task A_later_start_with_the_same_pack_keeps_the_database_as_it_is()
+    [Theory]
+    [OnEachStore]
+    public async Task A_later_start_with_the_same_pack_keeps_the_database_as_it_is(ContentStoreKind store)
     {
         using var temp = new TempFolder();
         var root = temp.CopyOfFixturePack();
-        await using (var first = await TestServer.StartAsync(root, temp))
+        await using (var first = await TestServer.StartAsync(root, temp, store: store))
             await first.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "en"));
 
-        await using var second = await TestServer.StartAsync(root, temp);
+        await using var second = await TestServer.StartAsync(root, temp, store: store);
 
         Assert.Null(second.Server.StartupImport);
         Assert.Equal("Warm-up", await FirstTitle(second));
-        Assert.NotNull(second.Server.Services.GetRequiredService<DeviceStore>().Find("phone-1"));
+        Assert.NotNull(await second.Server.Services.GetRequiredService<DeviceStore>().FindAsync("phone-1"));
     }
 
-    [Fact]
-    public async Task A_later_start_after_the_pack_changed_serves_the_new_content_and_keeps_the_devices()
+    [Theory]
+    [OnEachStore]
+    public async Task A_later_start_after_the_pack_changed_serves_the_new_content_and_keeps_the_devices(ContentStoreKind store)
     {
         using var temp = new TempFolder();
         var root = temp.CopyOfFixturePack();
-        await using (var first = await TestServer.StartAsync(root, temp))
+        await using (var first = await TestServer.StartAsync(root, temp, store: store))
             await first.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "en"));
         RetitleWarmup(root, "Updated with the game");
 
-        await using var second = await TestServer.StartAsync(root, temp);
+        await using var second = await TestServer.StartAsync(root, temp, store: store);
 
         Assert.NotNull(second.Server.StartupImport);
         Assert.Equal("Updated with the game", await FirstTitle(second));
         Assert.Equal(5, await QuestionCount(second));
-        Assert.NotNull(second.Server.Services.GetRequiredService<DeviceStore>().Find("phone-1"));
+        Assert.NotNull(await second.Server.Services.GetRequiredService<DeviceStore>().FindAsync("phone-1"));
     }
 
-    [Fact]
-    public async Task A_later_start_after_the_pack_broke_keeps_serving_the_content_imported_before()
+    [Theory]
+    [OnEachStore]
+    public async Task A_later_start_after_the_pack_broke_keeps_serving_the_content_imported_before(ContentStoreKind store)
     {
         using var temp = new TempFolder();
         var root = temp.CopyOfFixturePack();
-        await using (await TestServer.StartAsync(root, temp))
+        await using (await TestServer.StartAsync(root, temp, store: store))
         {
         }
         PackBreakage.Apply("bad json", root);
 
-        await using var second = await TestServer.StartAsync(root, temp);
+        await using var second = await TestServer.StartAsync(root, temp, store: store);
 
         Assert.Null(second.Server.StartupImport);
         Assert.Equal("Warm-up", await FirstTitle(second));
         Assert.Equal(4, await QuestionCount(second));
     }
 
-    [Fact]
-    public async Task A_broken_pack_at_reimport_names_the_file_and_the_old_content_keeps_serving()
+    [Theory]
+    [OnEachStore]
+    public async Task A_broken_pack_at_reimport_names_the_file_and_the_old_content_keeps_serving(ContentStoreKind store)
     {
         using var temp = new TempFolder();
         var root = temp.CopyOfFixturePack();
-        await using var server = await TestServer.StartAsync(root, temp);
+        await using var server = await TestServer.StartAsync(root, temp, store: store);
         PackBreakage.Apply("bunch with four tasks", root);
 
         var error = await Assert.ThrowsAsync<ContentPackException>(() => server.Server.ImportAsync());
@@ -116,45 +122,48 @@ public sealed class ImportTests
         Assert.Equal(4, await QuestionCount(server));
     }
 
-    [Fact]
-    public async Task A_broken_pack_on_a_first_start_fails_the_start_with_the_problems()
+    [Theory]
+    [OnEachStore]
+    public async Task A_broken_pack_on_a_first_start_fails_the_start_with_the_problems(ContentStoreKind store)
     {
         using var temp = new TempFolder();
         var root = temp.CopyOfFixturePack();
         PackBreakage.Apply("bad json", root);
 
-        var error = await Assert.ThrowsAsync<ContentPackException>(() => TestServer.StartAsync(root, temp));
+        var error = await Assert.ThrowsAsync<ContentPackException>(() => TestServer.StartAsync(root, temp, store: store));
 
         Assert.Contains("themes/normal/01-warmup/en.json: is not valid JSON", error.Message, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public async Task The_import_switch_refreshes_the_content_and_exits()
+    [Theory]
+    [OnEachStore]
+    public async Task The_import_switch_refreshes_the_content_and_exits(ContentStoreKind store)
     {
         using var temp = new TempFolder();
         var root = temp.CopyOfFixturePack();
-        await using (var first = await TestServer.StartAsync(root, temp))
+        await using (var first = await TestServer.StartAsync(root, temp, store: store))
             await first.PostAsync("get_device", ("device_id", "phone-1"), ("device_type", "android"), ("lang", "en"));
         RetitleWarmup(root, "From the command line");
 
         var exit = await ContentServer.Hosting.StandaloneCommand.RunAsync(
-            ["--import", $"--Content:ContentFolder={root}", $"--Content:DatabasePath={temp.Database}"]);
+            ["--import", $"--Content:ContentFolder={root}", .. (await temp.StoreAsync(store)).Arguments]);
 
         Assert.Equal(0, exit);
-        await using var second = await TestServer.StartAsync(root, temp);
+        await using var second = await TestServer.StartAsync(root, temp, store: store);
         Assert.Equal("From the command line", await FirstTitle(second));
-        Assert.NotNull(second.Server.Services.GetRequiredService<DeviceStore>().Find("phone-1"));
+        Assert.NotNull(await second.Server.Services.GetRequiredService<DeviceStore>().FindAsync("phone-1"));
     }
 
-    [Fact]
-    public async Task The_import_switch_on_a_broken_pack_exits_with_an_error()
+    [Theory]
+    [OnEachStore]
+    public async Task The_import_switch_on_a_broken_pack_exits_with_an_error(ContentStoreKind store)
     {
         using var temp = new TempFolder();
         var root = temp.CopyOfFixturePack();
         PackBreakage.Apply("missing rules", root);
 
         var exit = await ContentServer.Hosting.StandaloneCommand.RunAsync(
-            ["--import", $"--Content:ContentFolder={root}", $"--Content:DatabasePath={temp.Database}"]);
+            ["--import", $"--Content:ContentFolder={root}", .. (await temp.StoreAsync(store)).Arguments]);
 
         Assert.Equal(1, exit);
     }

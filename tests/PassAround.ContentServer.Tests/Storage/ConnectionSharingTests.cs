@@ -25,7 +25,7 @@ public sealed class ConnectionSharingTests
     {
         using var temp = new TempFolder();
         var file = await FilledDatabase(temp);
-        var serving = new ContentDatabase(file);
+        var serving = new SqliteContentDatabase(file);
         var reader = new ContentReader(serving);
         var devices = new DeviceStore(serving, TimeProvider.System);
         var failures = new ConcurrentQueue<Exception>();
@@ -38,9 +38,9 @@ public sealed class ConnectionSharingTests
             {
                 try
                 {
-                    if (i % 2 == 0) Assert.NotEmpty(reader.InformationRows("en"));
-                    else Assert.NotEmpty(reader.Themes(1, "en", 0, 10));
-                    if (n % 16 == 0) devices.Register($"phone-{i}", "android", "en", null);
+                    if (i % 2 == 0) Assert.NotEmpty(reader.InformationRowsAsync("en").GetAwaiter().GetResult());
+                    else Assert.NotEmpty(reader.ThemesAsync(1, "en", 0, 10).GetAwaiter().GetResult());
+                    if (n % 16 == 0) devices.RegisterAsync($"phone-{i}", "android", "en", null).GetAwaiter().GetResult();
                 }
                 catch (Exception e)
                 {
@@ -53,8 +53,8 @@ public sealed class ConnectionSharingTests
         {
             while (Going())
             {
-                var other = new ContentDatabase(file);
-                if (r == 0) _ = new ContentReader(other).InformationRows("en");
+                var other = new SqliteContentDatabase(file);
+                if (r == 0) _ = new ContentReader(other).InformationRowsAsync("en").GetAwaiter().GetResult();
                 else Thread.Sleep(1);
                 other.ReleaseConnections();
             }
@@ -79,7 +79,7 @@ public sealed class ConnectionSharingTests
             // A copy of its own: a new file starts with no connections at all, as a server does after its start.
             var copy = Path.Combine(temp.Path, $"round-{round}.db");
             File.Copy(file, copy);
-            var database = new ContentDatabase(copy);
+            var database = new SqliteContentDatabase(copy);
             var reader = new ContentReader(database);
             using var start = new Barrier(AtOnce);
             var requests = Enumerable.Range(0, AtOnce).Select(_ => Task.Factory.StartNew(() =>
@@ -89,7 +89,7 @@ public sealed class ConnectionSharingTests
                 {
                     try
                     {
-                        Assert.NotEmpty(reader.Themes(1, "en", 0, 10));
+                        Assert.NotEmpty(reader.ThemesAsync(1, "en", 0, 10).GetAwaiter().GetResult());
                     }
                     catch (Exception e)
                     {

@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace PassAround.ContentServer.Tests.Support;
 
 /// <summary>One HTTP answer with its body read as JSON.</summary>
-internal sealed record Answer(HttpStatusCode Status, string? ContentType, JsonElement Json, string Body)
+internal sealed record Answer(HttpStatusCode Status, string? ContentType, JsonElement Json, string Body, string? RetryAfter = null)
 {
     public JsonElement Data => Json.GetProperty("data");
 
@@ -14,6 +14,6 @@ internal sealed record Answer(HttpStatusCode Status, string? ContentType, JsonEl
     {
         var body = await response.Content.ReadAsStringAsync();
         using var document = JsonDocument.Parse(body);
-        return new Answer(response.StatusCode, response.Content.Headers.ContentType?.MediaType, document.RootElement.Clone(), body);
+        return new Answer(response.StatusCode, response.Content.Headers.ContentType?.MediaType, document.RootElement.Clone(), body, response.Headers.RetryAfter?.ToString());
     }
 }

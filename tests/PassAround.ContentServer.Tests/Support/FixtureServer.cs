@@ -1,17 +1,22 @@
 namespace PassAround.ContentServer.Tests.Support;
 
-/// <summary>One server on the fixture pack shared by a class of read-only tests.</summary>
+/// <summary>One server per store on the fixture pack, shared by a class of read-only tests.</summary>
 public sealed class FixtureServer : IAsyncLifetime
 {
-    private TestServer? _server;
+    private readonly Dictionary<ContentStoreKind, TestServer> _servers = [];
 
-    internal TestServer Server => _server ?? throw new InvalidOperationException("not started");
+    internal TestServer Server(ContentStoreKind store) =>
+        _servers.TryGetValue(store, out var server) ? server : throw new InvalidOperationException("not started");
 
-    public async Task InitializeAsync() => _server = await TestServer.StartAsync();
+    public async Task InitializeAsync()
+    {
+        foreach (var store in Stores.All)
+            _servers[store] = await TestServer.StartAsync(store: store);
+    }
 
     public async Task DisposeAsync()
     {
-        if (_server is not null)
-            await _server.DisposeAsync();
+        foreach (var server in _servers.Values)
+            await server.DisposeAsync();
     }
 }

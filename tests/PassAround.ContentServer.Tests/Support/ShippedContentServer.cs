@@ -2,20 +2,25 @@ using PassAround.ContentServer.Hosting;
 
 namespace PassAround.ContentServer.Tests.Support;
 
-/// <summary>One server on the repository's own content/, shared by a class of read-only tests.</summary>
+/// <summary>One server per store on the repository's own content/, shared by a class of read-only tests.</summary>
 public sealed class ShippedContentServer : IAsyncLifetime
 {
-    private TestServer? _server;
+    private readonly Dictionary<ContentStoreKind, TestServer> _servers = [];
 
     public static string Folder => ContentPaths.DefaultContentFolder(AppContext.BaseDirectory);
 
-    internal TestServer Server => _server ?? throw new InvalidOperationException("not started");
+    internal TestServer Server(ContentStoreKind store) =>
+        _servers.TryGetValue(store, out var server) ? server : throw new InvalidOperationException("not started");
 
-    public async Task InitializeAsync() => _server = await TestServer.StartAsync(Folder);
+    public async Task InitializeAsync()
+    {
+        foreach (var store in Stores.All)
+            _servers[store] = await TestServer.StartAsync(Folder, store: store);
+    }
 
     public async Task DisposeAsync()
     {
-        if (_server is not null)
-            await _server.DisposeAsync();
+        foreach (var server in _servers.Values)
+            await server.DisposeAsync();
     }
 }

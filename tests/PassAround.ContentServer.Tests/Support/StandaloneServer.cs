@@ -24,11 +24,17 @@ internal sealed class StandaloneServer : IAsyncDisposable
 
     public Uri BaseAddress { get; }
 
-    public static async Task<StandaloneServer> StartAsync(params string[] args)
+    public IServiceProvider Services => _app.Services;
+
+    public static Task<StandaloneServer> StartAsync(params string[] args) => StartAsync(ContentStoreKind.Sqlite, args);
+
+    /// <summary>On <paramref name="store"/>: a file of its own, or a database of its own in the shared cluster.</summary>
+    public static async Task<StandaloneServer> StartAsync(ContentStoreKind store, params string[] args)
     {
         var folder = new TempFolder();
+        var location = await folder.StoreAsync(store);
         var builder = ContentServerApp.CreateBuilder(
-            ["--urls", "http://127.0.0.1:0", "--Content:ContentFolder", FixturePack.Folder, "--Content:DatabasePath", folder.Database, .. args]);
+            ["--urls", "http://127.0.0.1:0", "--Content:ContentFolder", FixturePack.Folder, .. location.Arguments, .. args]);
         builder.Logging.ClearProviders();
         var app = ContentServerApp.Build(builder);
         app.Services.GetRequiredService<ContentMaintenance>().Prepare();

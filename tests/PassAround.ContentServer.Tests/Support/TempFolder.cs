@@ -13,6 +13,23 @@ internal sealed class TempFolder : IDisposable
 
     public string Database => System.IO.Path.Combine(Path, "content.db");
 
+    private string? _postgres;
+
+    /// <summary>Puts this folder's PostgreSQL data into a database of a cluster of the test's own.</summary>
+    public void UsePostgresDatabase(string connectionString) => _postgres = connectionString;
+
+    /// <summary>
+    /// The data of this test on <paramref name="store"/>: the file here, or a database of its own in the shared
+    /// cluster, made on first use, so servers started again on this folder find what the last one left.
+    /// </summary>
+    public async Task<StoreLocation> StoreAsync(ContentStoreKind store)
+    {
+        if (store == ContentStoreKind.Sqlite)
+            return new StoreLocation(store, Database, null);
+        _postgres ??= await (await PostgresCluster.SharedAsync()).CreateDatabaseAsync();
+        return new StoreLocation(store, null, _postgres);
+    }
+
     /// <summary>A copy of the fixture pack that a test may change.</summary>
     public string CopyOfFixturePack()
     {

@@ -7,9 +7,10 @@ internal sealed class TestServer : IAsyncDisposable
 {
     private readonly TempFolder? _ownFolder;
 
-    private TestServer(RunningContentServer server, TempFolder? ownFolder)
+    private TestServer(RunningContentServer server, StoreLocation location, TempFolder? ownFolder)
     {
         Server = server;
+        Location = location;
         _ownFolder = ownFolder;
         // No proxy: the tests talk to loopback only, whatever the machine's environment says.
         Client = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server.BaseAddress };
@@ -17,9 +18,15 @@ internal sealed class TestServer : IAsyncDisposable
 
     public RunningContentServer Server { get; }
 
+    /// <summary>Where its data is.</summary>
+    public StoreLocation Location { get; }
+
     public HttpClient Client { get; }
 
-    /// <summary>Starts on the fixture pack unless told otherwise; the database goes into <paramref name="folder"/> or a new temp folder.</summary>
+    /// <summary>
+    /// Starts on the fixture pack unless told otherwise, on <paramref name="store"/>; the data goes into
+    /// <paramref name="folder"/> (its file, or its database in the shared cluster) or a new temp folder's.
+    /// </summary>
     public static async Task<TestServer> StartAsync(
         string? contentFolder = null,
         TempFolder? folder = null,
@@ -32,15 +39,19 @@ internal sealed class TestServer : IAsyncDisposable
         double pushKeepHours = 72,
         double pushKeepAliveSeconds = 20,
         Action<ILoggingBuilder>? logging = null,
-        LogLines? logs = null)
+        LogLines? logs = null,
+        ContentStoreKind store = ContentStoreKind.Sqlite)
     {
         var ownFolder = folder is null ? new TempFolder() : null;
         try
         {
+            var location = await (folder ?? ownFolder)!.StoreAsync(store);
             var server = await EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
             {
                 ContentFolder = contentFolder ?? FixturePack.Folder,
-                DatabasePath = (folder ?? ownFolder)!.Database,
+                Store = store,
+                DatabasePath = location.DatabasePath,
+                ConnectionString = location.ConnectionString,
                 MinimumVersion = minimumVersion,
                 RateReviewAndroid = rateReviewAndroid,
                 RateReviewIos = rateReviewIos,
@@ -55,7 +66,7 @@ internal sealed class TestServer : IAsyncDisposable
                     if (logs is not null) builder.AddProvider(logs);
                 },
             });
-            return new TestServer(server, ownFolder);
+            return new TestServer(server, location, ownFolder);
         }
         catch
         {

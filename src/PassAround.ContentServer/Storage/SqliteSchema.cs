@@ -1,7 +1,7 @@
 namespace PassAround.ContentServer.Storage;
 
-/// <summary>The database layout. Content tables are refilled by every import; devices and their messages are never touched by it.</summary>
-internal static class Schema
+/// <summary>The SQLite layout. Content tables are refilled by every import; devices and their messages are never touched by it.</summary>
+internal static class SqliteSchema
 {
     public const string Create = """
         PRAGMA journal_mode = WAL;
@@ -99,8 +99,4 @@ internal static class Schema
         );
         CREATE INDEX IF NOT EXISTS push_messages_by_token ON push_messages (token, id);
         """;
-
-    /// <summary>Order matters: children before parents, although cascades would also do it.</summary>
-    public static IReadOnlyList<string> ContentTables { get; } =
-        ["tasks", "bunches", "questions", "theme_texts", "themes", "rule_rows", "information_rows"];
 }
