@@ -17,8 +17,9 @@ public partial class GuiManager
         {
             _GuiAnimationManger.AnimationForword();
             StartCoroutine(HidePanel(EnteringPlayersScreen, 0.3f));
-            OnClickOpenNormalRateorDrinkButton();
+            // The advance names the screen it leads to (the next card, the halfway prompt or the game over).
             OpenPanelName = ScreenNames.NormalQuestionScreen;
+            OnClickOpenNormalRateorDrinkButton();
             return;
         }
         if (InWheelEditor)

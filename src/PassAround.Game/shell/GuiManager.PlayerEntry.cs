@@ -56,7 +56,6 @@ public partial class GuiManager
             IsEditPlayerName = false;
             return;
         }
-        var oldName = row.NameLabel.Text;
         if (selectedMode == 2)
         {
             if (returnTeamsameneme(P_Name) || returnsameneme(P_Name))
@@ -68,10 +67,11 @@ public partial class GuiManager
             if (SelectedTeam is { } team && row.id >= 0 && row.id < team._TeamPlayers.Count)
             {
                 var member = team._TeamPlayers[row.id];
+                var oldName = member.PlayerName;
                 member.PlayerName = P_Name;
                 if (member.isOtherPlayer)
                 {
-                    var entry = _mydata._otherplayerName.FirstOrDefault(p => p.PlayerName.Contains(oldName, StringComparison.Ordinal));
+                    var entry = _mydata._otherplayerName.FirstOrDefault(p => p.PlayerName == oldName);
                     if (entry != null) entry.PlayerName = P_Name;
                 }
             }
@@ -103,7 +103,7 @@ public partial class GuiManager
                 var member = team._TeamPlayers[i];
                 if (member.isOtherPlayer)
                 {
-                    var entry = _mydata._otherplayerName.FirstOrDefault(p => p.PlayerName.Contains(member.PlayerName, StringComparison.Ordinal));
+                    var entry = _mydata._otherplayerName.FirstOrDefault(p => p.PlayerName == member.PlayerName);
                     if (entry != null)
                     {
                         entry.isAddedinTeam = false;
@@ -118,7 +118,7 @@ public partial class GuiManager
         {
             var name = _mydata._otherplayerName[i].PlayerName;
             foreach (var team in _mydata._TeamData)
-                team._TeamPlayers.RemoveAll(m => m.PlayerName.Contains(name, StringComparison.Ordinal));
+                team._TeamPlayers.RemoveAll(m => m.PlayerName == name);
             _mydata._otherplayerName.RemoveAt(i);
         }
         ResetPlayer();

@@ -150,13 +150,13 @@ public partial class GuiManager
                 team._TeamPlayers.Add(new TeamPlayer { PlayerName = _mydata._otherplayerName[ticked.id].PlayerName, isOtherPlayer = true });
             foreach (var ticked in SelectedOtherPLayer)
             {
-                var name = ticked.NameLabel.Text;
-                foreach (var p in _mydata._otherplayerName)
-                    if (p.PlayerName.Contains(name, StringComparison.Ordinal)) p.isAddedinTeam = true;
+                _mydata._otherplayerName[ticked.id].isAddedinTeam = true;
                 TotalTeamPlayer++;
                 ticked.Row.Destroy();
             }
             SelectedOtherPLayer.Clear();
+            // Players left the other list, whatever the last tap on a box was, so it is counted again.
+            CheckBoxIsSelected = true;
             ResetPlayer();
         }
         resetScroll();
@@ -176,7 +176,7 @@ public partial class GuiManager
         if (keyboard is { Active: true } || CurrentSelectedTeam is not { } row || SelectedTeam is not { } team) return;
         foreach (var member in team._TeamPlayers.Where(m => m.isOtherPlayer))
             foreach (var p in _mydata._otherplayerName)
-                if (p.PlayerName.Contains(member.PlayerName, StringComparison.Ordinal)) p.isAddedinTeam = false;
+                if (p.PlayerName == member.PlayerName) p.isAddedinTeam = false;
         _mydata._TeamData.RemoveAt(row.id);
 
         OpenPanelName = ScreenNames.ManageTeamScreen;

@@ -111,6 +111,50 @@ public class NormalModeTests(ContentServerFixture server)
         Assert.True(game.Gui.GameOverScreen.Active);
     }
 
+    /// <summary>Opens the player list over the card on screen and plays on from it.</summary>
+    private static string PlayOnFromThePlayerList(GameHarness game)
+    {
+        game.Press("OnClickQuestionEditButton");
+        game.Seconds(0.6);
+        game.Press("OnClickAddPlayerScreenPlayButton");
+        game.Seconds(0.6);
+        return game.Screen;
+    }
+
+    [Theory]
+    [InlineData("normal-one", 1, "GameOverScreen")]
+    [InlineData("normal-two", 0, "NormalRateorDrinkScreen")]
+    [InlineData("normal-two", 1, "NormalQuestionScreen")]
+    public void Playing_on_from_the_player_list_lands_where_a_tap_on_the_card_would(string theme, int rated, string screen)
+    {
+        var prefs = new Preferences();
+        prefs.SetInt("RATE", rated);
+        var game = Playing(theme, prefs);
+
+        Assert.Equal(screen, PlayOnFromThePlayerList(game));
+        Assert.False(game.Gui.EnteringPlayersScreen.Active);
+    }
+
+    [Fact]
+    public void A_game_ended_from_the_player_list_rates_and_leaves_like_one_ended_on_the_card()
+    {
+        var prefs = new Preferences();
+        prefs.SetInt("RATE", 1);
+        var game = Playing("normal-one", prefs);
+        Assert.Equal("GameOverScreen", PlayOnFromThePlayerList(game));
+
+        game.Press("OnClickEditButton");
+        game.Seconds(0.3);
+        Assert.Equal("GORateUsScreen", game.Screen);
+        Assert.False(game.Gui.EnteringPlayersScreen.Active);
+
+        game.Press("LaterButton");
+        game.Seconds(0.6);
+        Assert.Equal("GameModeScreen", game.Screen);
+        Assert.False(game.Gui.GameOverScreen.Active);
+        Assert.False(game.Gui.EnteringPlayersScreen.Active);
+    }
+
     [Fact]
     public void After_the_game_over_the_rating_screen_leads_back_to_the_mode_choice_and_play_again_keeps_the_players()
     {

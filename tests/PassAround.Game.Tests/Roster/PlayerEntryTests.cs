@@ -132,7 +132,7 @@ public class PlayerEntryTests
     }
 
     [Fact]
-    public void Deleting_a_player_removes_every_team_member_whose_name_contains_it()
+    public void Deleting_a_player_removes_the_team_members_of_exactly_its_name()
     {
         var game = OnEntryScreen("Ann", "Bob");
         game.Gui._mydata._TeamData.Add(new TeamData
@@ -143,7 +143,7 @@ public class PlayerEntryTests
 
         game.Press("AddPlayer.OnClickDeletButton(0)");
 
-        Assert.Equal(["Bob"], game.Gui._mydata._TeamData[0]._TeamPlayers.Select(m => m.PlayerName));
+        Assert.Equal(["Anna", "Bob"], game.Gui._mydata._TeamData[0]._TeamPlayers.Select(m => m.PlayerName));
         Assert.Equal(["Bob"], Names(game));
     }
 

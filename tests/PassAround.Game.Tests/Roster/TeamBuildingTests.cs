@@ -222,23 +222,6 @@ public class TeamBuildingTests
     }
 
     [Fact]
-    public void Renaming_a_member_renames_the_first_roster_entry_that_contains_its_name()
-    {
-        var game = OnTeamList(null, "Annabel");
-        game.Gui._mydata._otherplayerName[0].isAddedinTeam = true;
-        game.Gui._mydata._TeamData.Add(new TeamData { TeamName = "Red", _TeamPlayers = [new TeamPlayer { PlayerName = "Ann", isOtherPlayer = true }] });
-        game.Gui.DisplayTeamData();
-        game.Frames(1);
-        OpenTeam(game, 0);
-
-        game.Press("AddPlayer.EditUserName(0)");
-        game.TypeAndConfirm("Bea");
-
-        Assert.Equal(["Bea"], Members(game, 0));
-        Assert.Equal(["Bea"], Names(game));
-    }
-
-    [Fact]
     public void Team_names_Team_1_and_Team_2_are_shown_translated_once_the_list_is_rebuilt()
     {
         var game = OnTeamList(new GameHarness(localization: new TableLocalization(new() { ["Team 1"] = "Équipe 1", ["{n} Players"] = "{n} joueurs" })));
