@@ -55,11 +55,11 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
         runtime = new GameRuntime(GraphicsDevice, setup, early);
         Window.ClientSizeChanged += (_, _) => runtime.Invalidate();
         Activated += (_, _) => runtime.Invalidate();
+        eventWait = SdlEventWait.TryCreate();
+        if (eventWait == null) setup.Log.Info("Resting on the fixed-step loop (SDL's event wait cannot be reached)");
         // Scripted and benchmark runs ignore the real mouse and keyboard, so nothing stray changes their result.
         if (setup.Script != null || bench != null) return;
         mouse = new MouseInput();
-        eventWait = SdlEventWait.TryCreate();
-        if (eventWait == null) setup.Log.Info("Resting on the fixed-step loop (SDL's event wait cannot be reached)");
         if (!mouse.FromEvents) setup.Log.Info("Reading the mouse once a frame (SDL's events cannot be reached)");
         Window.KeyDown += (_, e) => runtime.Keyboard.KeyDown(e.Key);
         Window.KeyUp += (_, e) => runtime.Keyboard.KeyUp(e.Key);
