@@ -78,11 +78,12 @@ public sealed class GameRuntime : IDisposable
     public bool NeedsDraw() => gate.ShouldDraw(Key(View), Moving);
 
     /// <summary>
-    /// Tweens are running, so the scene may change every frame. The loop's own Busy also counts delayed calls and
-    /// sequences, which change nothing on screen while they wait (a retry timer would redraw an idle screen forever);
-    /// whatever they do change when they run moves the scene's version.
+    /// Tweens that can be seen are running, so the scene may change every frame; one on a hidden or off-canvas
+    /// node draws nothing. The loop's own Busy also counts delayed calls and sequences, which change nothing on
+    /// screen while they wait (a retry timer would redraw an idle screen forever); whatever they do change when
+    /// they run moves the scene's version.
     /// </summary>
-    private bool Moving => Session.Loop.Tweens.Count > 0;
+    private bool Moving => Session.Loop.Tweens.MovesSeen;
 
     /// <summary>Draws the frame into the back buffer (the caller presents it): the canvas, moved by the shake, and the bars beside it.</summary>
     public void Draw()

@@ -20,6 +20,7 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
     private readonly EarlyStart early;
     private GameRuntime? runtime;
     private MouseInput? mouse;
+    private SdlEventWait? eventWait;
     private bool firstFrameDrawn;
 
     public PassAroundGame(RunSetup setup)
@@ -54,6 +55,8 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
         runtime = new GameRuntime(GraphicsDevice, setup, early);
         Window.ClientSizeChanged += (_, _) => runtime.Invalidate();
         Activated += (_, _) => runtime.Invalidate();
+        eventWait = SdlEventWait.TryCreate();
+        if (eventWait == null) setup.Log.Info("Resting on the fixed-step loop (SDL's event wait cannot be reached)");
         // Scripted and benchmark runs ignore the real mouse and keyboard, so nothing stray changes their result.
         if (setup.Script != null || bench != null) return;
         mouse = new MouseInput();
@@ -108,7 +111,21 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
         var step = setup.Options.FixedDt ?? Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxStep.TotalSeconds);
         runtime.Advance(step);
         bench?.AfterUpdate(runtime);
-        if (!runtime.NeedsDraw()) SuppressDraw();
+        var draw = runtime.NeedsDraw();
+        if (!draw) SuppressDraw();
+        Rest(draw, runtime);
+    }
+
+    /// <summary>
+    /// While nothing is due the window waits on its events, and the next update takes the time waited as its step;
+    /// once anything moves it is back on the fixed-step loop.
+    /// </summary>
+    private void Rest(bool draw, GameRuntime run)
+    {
+        if (eventWait == null || setup.FlatOut || setup.Options.FixedDt != null) return;
+        var wait = IdlePlan.WaitMilliseconds(draw, run.Session.Loop.NextDue());
+        IsFixedTimeStep = wait == null;
+        if (wait is { } ms) eventWait.Wait(ms);
     }
 
     protected override void Draw(GameTime gameTime) => runtime?.Draw();

@@ -10,7 +10,24 @@ public sealed class SceneRoot : Node
     /// <summary>Grows whenever anything visible in the tree changes.</summary>
     public long Version { get; private set; }
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        if (unseenWrites == 0) Version++;
+    }
+
+    private int unseenWrites;
+
+    /// <summary>Changes made until the returned scope ends cannot be seen (they move a node off the canvas or hidden), so they draw nothing.</summary>
+    internal UnseenScope Unseen()
+    {
+        unseenWrites++;
+        return new UnseenScope(this);
+    }
+
+    internal readonly struct UnseenScope(SceneRoot root) : IDisposable
+    {
+        public void Dispose() => root.unseenWrites--;
+    }
 
     internal void QueueDestroy(Node node) => pendingDestroy.Add(node);
 

@@ -67,6 +67,27 @@ public sealed class FrameLoop
     /// <summary>True while anything may still move: a tween, a sequence or a delayed call.</summary>
     public bool Busy => Tweens.Count > 0 || sequences.Count > 0 || scheduled.Count > 0;
 
+    /// <summary>
+    /// Game seconds until something is due: 0 while anything needs every frame (a tween that ends or is seen, a
+    /// sequence waiting for a frame or a condition), the time to the next delayed call or timed wait, or null
+    /// when nothing is waiting. Per-frame callbacks are not counted: they react to what changed.
+    /// </summary>
+    public double? NextDue()
+    {
+        if (Tweens.NeedsFrames) return 0;
+        double? next = null;
+        void Due(double at) => next = Math.Max(0, Math.Min(next ?? double.MaxValue, at - Time));
+        foreach (var s in sequences)
+        {
+            if (!s.IsRunning) continue;
+            if (double.IsNegativeInfinity(s.ReadyTime) || s.Condition != null || s.Awaited != null || s.AtEndOfFrame) return 0;
+            Due(s.ReadyTime);
+        }
+        foreach (var c in scheduled)
+            if (!c.Cancelled) Due(c.DueTime);
+        return next;
+    }
+
     /// <summary>Calls <paramref name="callback"/> with the frame time every frame, until the returned hook is removed.</summary>
     public FrameHook OnFrame(Action<double> callback)
     {

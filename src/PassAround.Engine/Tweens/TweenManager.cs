@@ -17,6 +17,15 @@ public sealed class TweenManager(GameClock clock)
     internal Action<FrameFault>? OnFault { get; set; }
 
     public int Count => active.Count;
+
+    /// <summary>
+    /// After the last update: some tween still changes what the canvas shows (its node is seen, or it sets a value
+    /// of the caller's own). A tween on a hidden or off-canvas node does not count, so it keeps nothing drawing.
+    /// </summary>
+    public bool MovesSeen { get; private set; }
+
+    /// <summary>Some tween still needs frames: one that ends, or a ping-pong that is seen.</summary>
+    public bool NeedsFrames => active.Any(t => !t.Finished && (!t.PingPong || Seen(t)));
     public IReadOnlyList<Tween> Active => active;
 
     /// <summary>Tweens of <paramref name="node"/> that are still running or waiting.</summary>
@@ -102,7 +111,7 @@ public sealed class TweenManager(GameClock clock)
             if (t.Finished) continue;
             try
             {
-                if (t.Apply(now, this)) t.Complete();
+                if (ApplyWhereSeen(t, now)) t.Complete();
             }
             catch (Exception e) when (OnFault != null)
             {
@@ -111,7 +120,20 @@ public sealed class TweenManager(GameClock clock)
             }
         }
         active.RemoveAll(t => t.Finished);
+        MovesSeen = active.Any(Seen);
     }
+
+    /// <summary>Sets the tween; a write that leaves its node unseen before and after does not change the scene's version.</summary>
+    private bool ApplyWhereSeen(Tween t, long now)
+    {
+        if (Seen(t) || t.Target.Root is not { } root) return t.Apply(now, this);
+        bool finished;
+        using (root.Unseen()) finished = t.Apply(now, this);
+        if (Sight.IsSeen(t.Target)) t.Target.Touch();
+        return finished;
+    }
+
+    private static bool Seen(Tween t) => t.Axes == TweenAxes.Custom || Sight.IsSeen(t.Target);
 
     private Tween Add(Node n, TweenAxes axes, Vector4 to, float time,
         Func<Node, Vector4> read, Action<Node, Vector4> write)

@@ -23,6 +23,8 @@ public sealed partial class GuiAnimationManger
                 break;
             case ScreenNames.EnteringPlayersScreen:
                 Tweens.MoveX(StartScreenCharacter, StartModule.Places.CharacterOffLeft, 0.5f);
+                // The hint's bobbing never ends by itself; it starts again when the start screen comes back.
+                Tweens.Cancel(StartScreenAddPLayerNotification);
                 Tweens.MoveX(StartScreenAddPLayerNotification, StartModule.Places.HintOffLeft, 0.4f);
                 Tweens.MoveY(EnterScreenTopButtons, EntryModule.Places.TopBarIn, 0.4f);
                 Tweens.MoveY(EnterScreenBottomButtons, EntryModule.Places.BottomBarIn, 0.4f);
