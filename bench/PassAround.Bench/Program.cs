@@ -8,7 +8,9 @@ if (args is ["bare-window", var mode, var frames])
     bare.Run();
     return 0;
 }
-if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+// `long-texts` measures only the text layout, which needs no window.
+var textsOnly = args is ["long-texts"];
+if (!textsOnly && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 {
     Console.Error.WriteLine("The bench opens windows: run it under xvfb-run -a (or on a desktop).");
     return 2;
@@ -24,6 +26,18 @@ try
     Console.WriteLine($"PassAround bench ({Environment.ProcessorCount} cores, LP_NUM_THREADS=0)");
     if (BuildKind.IsDebug(Subjects.GameDll))
         Console.WriteLine("warning: this is a Debug build (JIT optimisation off); measure with: dotnet run -c Release --project bench/PassAround.Bench");
+
+    var texts = LongTexts.Measure();
+    string Fine(TimeSpan t) => t.TotalMilliseconds.ToString("0.0000", CultureInfo.InvariantCulture) + " ms";
+    foreach (var t in texts)
+        Console.WriteLine($"long text, {t.Label} of {t.Length.ToString("N0", CultureInfo.InvariantCulture)} characters: first layout {Ms(t.First)} " +
+            $"(target at most {LongTexts.FirstLayoutTargetMs(t.Length)} ms), each later frame {Fine(t.PerFrame)} (target at most {LongTexts.PerFrameTargetMs} ms)");
+    var textsOk = texts.All(t => t.First.TotalMilliseconds <= LongTexts.FirstLayoutTargetMs(t.Length) && t.PerFrame.TotalMilliseconds <= LongTexts.PerFrameTargetMs);
+    if (textsOnly)
+    {
+        Console.WriteLine(textsOk ? "targets met" : "TARGETS MISSED");
+        return textsOk ? 0 : 1;
+    }
 
     var (gameStart, gamePeak) = Measurements.FirstFrame(() => subjects.Game("--bench-first-frame"));
     var (bareStart, barePeak) = Measurements.FirstFrame(() => Subjects.Bare("first-frame"));
@@ -52,7 +66,7 @@ try
         $"bare window suppressing draws {Ms(bareIdle)} ({bareIdle.TotalSeconds / window * 100:0.0}%), ratio {Ratio(idleRatio)} (target at most 1.5)" +
         (ready == "idle-ready" ? "" : $" [game never went still: {ready}]"));
 
-    var ok = startRatio <= 1.5 && idleRatio <= 1.5;
+    var ok = startRatio <= 1.5 && idleRatio <= 1.5 && textsOk;
     Console.WriteLine(ok ? "targets met" : "TARGETS MISSED");
     return ok ? 0 : 1;
 }

@@ -33,13 +33,21 @@ public sealed class GameSession
         Transport = new ServiceTransport(settings.ServiceAddress, settings.HttpHandler);
         Api = new IEApiCall(Gui, Transport);
         Gui._IEApiCall = Api;
-        Updates = new UpdateManager(platform.UrlOpener) { apiManager = Api, android_playstore_URL = settings.StorePageUrl };
+        Updates = new UpdateManager(platform.UrlOpener) { apiManager = Api, android_playstore_URL = settings.DownloadPageUrl };
         Push = new PushMessaging(Loop, new PushClient(settings.ServiceAddress, settings.HttpHandler), platform.Log);
         Notifications = new notificationManager(Loop, Push, platform.Notifications, Api, platform.Log);
         Gui.AttachScreens(new SceneBuilder(Root, Gui, Updates));
         Updates.ForceUpdatePopup = Gui.Screens.UpdatePopup.Parts.Screen;
         Loop.Input.ButtonTapped += _ => platform.Sound.Play("click");
+        if (!settings.FaultsEndTheRun)
+        {
+            Recovery = new FaultRecovery(Gui);
+            Loop.OnFault = Recovery.Handle;
+        }
     }
+
+    /// <summary>How faults in a frame are taken when they do not end the run; null when they do.</summary>
+    public FaultRecovery? Recovery { get; }
 
     public PlatformServices Platform { get; }
     public GameSettings Settings { get; }
@@ -76,7 +84,7 @@ public sealed class GameSession
     /// </summary>
     private void RunStartup()
     {
-        Loop.Start(ConfigureLinks());
+        ConfigureLinks();
         Animator.Start();
         Api.Start();
         Gui.Start();
@@ -88,25 +96,19 @@ public sealed class GameSession
 
     public void Step(double dt) => Loop.Step(dt);
 
-    /// <summary>The store and legal links; the service's own legal pages once its address is known.</summary>
-    private System.Collections.IEnumerator ConfigureLinks()
+    /// <summary>The store and legal links, as the host configured them.</summary>
+    private void ConfigureLinks()
     {
-        var link = new Device.AppLink
-        {
-            DeviceType = "android",
-            StoreUrl = Settings.StoreUrlFormat,
-            AppRateUrl = Settings.StoreAppId,
-            termAndConditionUrlList = [.. Settings.TermsUrls],
-            privacyPolicyUrlList = [.. Settings.PrivacyUrls],
-        };
-        Gui.AppLinks = [link];
-        if (link.termAndConditionUrlList.Count > 0 && link.privacyPolicyUrlList.Count > 0) yield break;
-        var address = Wait.For(Settings.ServiceAddress);
-        yield return address;
-        if (!address.Succeeded) yield break;
-        var root = new Uri(address.Result, "../legal/");
-        var codes = Language.LanguageList.Entries.Select(e => e.Code).ToList();
-        if (link.termAndConditionUrlList.Count == 0) link.termAndConditionUrlList = [.. codes.Select(c => new Uri(root, "terms/" + c).AbsoluteUri)];
-        if (link.privacyPolicyUrlList.Count == 0) link.privacyPolicyUrlList = [.. codes.Select(c => new Uri(root, "privacy/" + c).AbsoluteUri)];
+        Gui.AppLinks =
+        [
+            new Device.AppLink
+            {
+                DeviceType = "android",
+                StoreUrl = Settings.StoreUrlFormat,
+                AppRateUrl = Settings.StoreAppId,
+                termAndConditionUrlList = [.. Settings.TermsUrls],
+                privacyPolicyUrlList = [.. Settings.PrivacyUrls],
+            },
+        ];
     }
 }

@@ -9,14 +9,11 @@ public sealed class GameSettings
     /// </summary>
     public required Task<Uri> ServiceAddress { get; init; }
 
-    /// <summary>The store page of the game, opened by the forced-update popup: the rating address unless set.</summary>
-    public string StorePageUrl
-    {
-        get => storePageUrl ?? StoreUrlFormat.Replace("{0}", StoreAppId, StringComparison.Ordinal);
-        init => storePageUrl = value;
-    }
+    /// <summary>The game's own download page.</summary>
+    public const string GameDownloadPage = "https://passaround.example/download";
 
-    private readonly string? storePageUrl;
+    /// <summary>Where a new version of the game is had: the forced-update popup opens it.</summary>
+    public string DownloadPageUrl { get; init; } = GameDownloadPage;
 
     /// <summary>The store's rating address, with "{0}" where the game's store id goes.</summary>
     public string StoreUrlFormat { get; init; } = "https://play.google.com/store/apps/details?id={0}";
@@ -24,8 +21,8 @@ public sealed class GameSettings
     public string StoreAppId { get; init; } = "com.passaround.game";
 
     /// <summary>
-    /// The terms and privacy pages, one per language position. Left empty, they are the content service's own
-    /// pages, resolved against its address once it is known.
+    /// The terms and privacy pages, one per language position, set by the host: pages that outlive the game (files
+    /// it wrote, or a public address), never the content service's address, which may end with the game.
     /// </summary>
     public IReadOnlyList<string> TermsUrls { get; init; } = [];
     public IReadOnlyList<string> PrivacyUrls { get; init; } = [];
@@ -49,6 +46,12 @@ public sealed class GameSettings
     }
 
     private readonly int teamTurnSeconds = Modes.Team.TurnCountdown.DefaultTimer;
+
+    /// <summary>
+    /// True (tests, scripts): an exception in a frame leaves <see cref="GameSession.Step"/>, so no fault is ever
+    /// hidden. False (a player's run): it is logged, a notice shows, and play goes on from the player list.
+    /// </summary>
+    public bool FaultsEndTheRun { get; init; } = true;
 
     /// <summary>For tests: the HTTP handler requests go through.</summary>
     public HttpMessageHandler? HttpHandler { get; init; }

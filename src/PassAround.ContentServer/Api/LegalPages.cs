@@ -12,16 +12,20 @@ internal static class LegalPages
 {
     public const string Route = "/legal/{page}/{lang}";
 
-    private static readonly string[] Pages = ["terms", "privacy"];
+    public static readonly string[] Pages = ["terms", "privacy"];
 
-    public static IResult Get(string page, string lang, ContentSource source)
+    public static IResult Get(string page, string lang, ContentSource source) =>
+        Html(source.Folder, page, lang) is { } html ? Results.Content(html, "text/html; charset=utf-8") : Results.NotFound();
+
+    /// <summary>A page as HTML in the language sent (English where the pack has none); null for an unknown page or a pack without it.</summary>
+    public static string? Html(string contentFolder, string page, string? lang)
     {
-        if (!Pages.Contains(page, StringComparer.Ordinal)) return Results.NotFound();
+        if (!Pages.Contains(page, StringComparer.Ordinal)) return null;
         var code = ContentLanguages.Resolve(lang);
-        var file = Path.Combine(source.Folder, "legal", $"{page}.{code}.md");
-        if (!File.Exists(file)) file = Path.Combine(source.Folder, "legal", $"{page}.{ContentLanguages.Fallback}.md");
-        if (!File.Exists(file)) return Results.NotFound();
-        return Results.Content(Render(File.ReadAllLines(file, Encoding.UTF8), code), "text/html; charset=utf-8");
+        var file = Path.Combine(contentFolder, "legal", $"{page}.{code}.md");
+        if (!File.Exists(file)) file = Path.Combine(contentFolder, "legal", $"{page}.{ContentLanguages.Fallback}.md");
+        if (!File.Exists(file)) return null;
+        return Render(File.ReadAllLines(file, Encoding.UTF8), code);
     }
 
     /// <summary>A page from its text: the first line is the title, "## " lines are headings, blank lines part paragraphs.</summary>

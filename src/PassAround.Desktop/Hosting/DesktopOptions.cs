@@ -9,6 +9,15 @@ public sealed record DesktopOptions
     /// <summary>Base address of the content service; kept here until the service client takes it.</summary>
     public Uri? ServiceUrl { get; init; }
 
+    /// <summary>
+    /// A public address of the terms and privacy pages ("terms/CODE" and "privacy/CODE" below it); null: the pages
+    /// are written into the data folder and opened from there.
+    /// </summary>
+    public Uri? LegalUrl { get; init; }
+
+    /// <summary>The page the forced-update popup opens; null: the game's own download page.</summary>
+    public Uri? DownloadUrl { get; init; }
+
     public int? Seed { get; init; }
 
     /// <summary>Game time every frame advances by, instead of the real frame time.</summary>

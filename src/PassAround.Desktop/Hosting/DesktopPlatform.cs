@@ -24,9 +24,10 @@ public static class DesktopPlatform
                 if (!ScreenSaverSwitch.TryApply(keepAwake)) log.Info("Could not reach SDL's screen saver switch; the screen may dim");
             });
         // Scripted and benchmark runs never start a browser behind the tester's back.
+        var pages = LegalLinks.For(setup).Folder;
         IUrlOpener urls = setup.Script != null || setup.Options.Bench != BenchMode.None
-            ? new LoggedUrlOpener(log)
-            : new DesktopUrlOpener(new SystemProcessLauncher(), log);
+            ? new LoggedUrlOpener(log, pages)
+            : new DesktopUrlOpener(new SystemProcessLauncher(), log, pages);
         return new PlatformServices
         {
             Log = log,

@@ -21,14 +21,19 @@ public sealed class EarlyStart
         Content = ContentServiceStart.For(setup.Options, setup.Folders, setup.Log);
         Sound = new DesktopSound(setup.Log);
         Notifications = new DesktopNotifications(FreedesktopNotifier.ForSession(), Path.Combine(GameAssets.Folder, "Pictures"), setup.Log);
+        Legal = LegalLinks.For(setup);
         fonts = new Lazy<FontLibrary>(() => new FontLibrary(FontLibrary.DefaultFolder));
         platform = new Lazy<PlatformServices>(() => DesktopPlatform.Create(setup, Sound, Shake, Notifications, fonts.Value));
         _ = Task.Run(() =>
         {
             _ = fonts.Value;
             _ = platform.Value;
+            Legal.WriteFiles(setup.Log);
         });
     }
+
+    /// <summary>The terms and privacy pages; their files are written in the background at start.</summary>
+    public LegalLinks Legal { get; }
 
     public CanvasShake Shake { get; }
 

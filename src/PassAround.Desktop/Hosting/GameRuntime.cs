@@ -36,15 +36,7 @@ public sealed class GameRuntime : IDisposable
         Sound = early.Sound;
         content = early.Content;
         Notifications = early.Notifications;
-        // Scripted and benchmark runs stay as they are told: no token arrives in the middle of them.
-        var push = setup.Script == null && setup.Options.Bench == BenchMode.None;
-        var settings = new GameSettings
-        {
-            ServiceAddress = early.Content.Address,
-            PushMessages = push,
-            TeamTurnSeconds = setup.Options.TurnSeconds ?? Game.Modes.Team.TurnCountdown.DefaultTimer,
-        };
-        Session = GameSession.Start(early.Platform, settings, Measurer);
+        Session = GameSession.Start(early.Platform, SessionSettings.For(setup, early.Content.Address, early.Legal), Measurer);
         Overlay = new TextEntryOverlay(Session.Loop.Input.TextEntry, Measurer, GameSession.CanvasWidth, GameSession.CanvasHeight);
         Toast = new NotificationToast(GameSession.CanvasWidth, GameSession.CanvasHeight, GameAssets.Picture("icon_large", "icon_large.png"));
         Keyboard = new KeyboardRouter(Session.Loop.Input);

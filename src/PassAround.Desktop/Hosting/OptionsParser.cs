@@ -31,6 +31,8 @@ public static class OptionsParser
                 "--help" or "-h" => options with { ShowHelp = true },
                 "--data-dir" => options with { DataDir = NonEmpty(arg, Value()) },
                 "--service-url" => options with { ServiceUrl = WebAddress(arg, Value()) },
+                "--legal-url" => options with { LegalUrl = WebAddress(arg, Value()) },
+                "--download-url" => options with { DownloadUrl = PageAddress(arg, Value()) },
                 "--seed" => options with { Seed = Integer(arg, Value()) },
                 "--fixed-dt" => options with { FixedDt = Seconds(arg, Value()) },
                 "--script" => options with { ScriptPath = NonEmpty(arg, Value()) },
@@ -61,6 +63,14 @@ public static class OptionsParser
         if (!Game.Service.ServiceTransport.IsAllowed(uri))
             throw new OptionsException($"{option} must use https for a server on another machine ('{value}')");
         return uri.AbsoluteUri.EndsWith('/') ? uri : new Uri(uri.AbsoluteUri + "/");
+    }
+
+    /// <summary>A page to open in the browser, as given.</summary>
+    private static Uri PageAddress(string option, string value)
+    {
+        if (!Uri.TryCreate(value, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            throw new OptionsException($"{option} must be an http or https address, not '{value}'");
+        return uri;
     }
 
     private static int Integer(string option, string value) =>

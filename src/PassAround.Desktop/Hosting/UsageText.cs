@@ -11,6 +11,9 @@ public static class UsageText
                               (default: preferences in $XDG_CONFIG_HOME/PassAround or ~/.config/PassAround,
                               logs and caches in $XDG_DATA_HOME/PassAround or ~/.local/share/PassAround)
           --service-url URL   base address of the content service (http or https)
+          --legal-url URL     public address of the terms and privacy pages (default: pages written
+                              into the data folder)
+          --download-url URL  the page the update notice opens
           --seed N            seed the game's random numbers, for repeatable runs
           --fixed-dt SECONDS  advance every frame by exactly this much game time
           --script FILE       run an automation script, then quit (exit 0 when every expectation held)

@@ -22,28 +22,30 @@ public sealed class LabelPainter(FontLibrary fonts, ITextMeasurer measurer)
         if (color.A == 0) return;
 
         var unit = MathF.Max(frame.PixelsX, frame.PixelsY);
-        var fontSize = TextLayout.FittedSize(label, size.X, measurer);
+        // Laid out once for the label's text, size, font and box; later frames reuse it.
+        var block = TextLayout.Arrange(label, size.X, size.Y, measurer);
+        var fontSize = block.FontSize;
         var pixelSize = fontSize * unit;
         if (pixelSize < 2) return;
         var step = SizeSteps.Step(pixelSize);
         var font = fonts.Get(label.Font, step);
         var scale = new Microsoft.Xna.Framework.Vector2(fontSize * frame.PixelsX / step, fontSize * frame.PixelsY / step);
 
-        var lines = TextLayout.Lines(label, size.X, size.Y, measurer);
-        var lineHeight = measurer.Measure("Ag", fontSize, label.Font).Y;
-        var block = lines.Count * lineHeight;
+        var lines = block.Lines;
+        var lineHeight = block.LineHeight;
+        var height = lines.Count * lineHeight;
         var top = label.VerticalAlign switch
         {
             VerticalAlign.Top => size.Y / 2,
-            VerticalAlign.Bottom => -size.Y / 2 + block,
-            _ => block / 2,
+            VerticalAlign.Bottom => -size.Y / 2 + height,
+            _ => height / 2,
         };
 
         for (int i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
             if (line.Length == 0) continue;
-            var width = measurer.Measure(line, fontSize, label.Font).X;
+            var width = block.Widths[i];
             var left = label.Align switch
             {
                 TextAlign.Left => -size.X / 2,

@@ -29,8 +29,12 @@ public sealed class DesktopSound(Log log) : ISound, IDisposable
         try
         {
             var made = new Dictionary<string, SoundEffect>();
-            foreach (var name in SoundClips.All)
-                made[name] = new SoundEffect(ToneSynth.Clip(name), ToneSynth.SampleRate, AudioChannels.Mono);
+            // The first clip opens the audio device; ALSA's own complaints about a missing one stay off stderr.
+            AlsaErrors.QuietWhile(() =>
+            {
+                foreach (var name in SoundClips.All)
+                    made[name] = new SoundEffect(ToneSynth.Clip(name), ToneSynth.SampleRate, AudioChannels.Mono);
+            });
             clips = made;
         }
         catch (Exception e) when (IsAudioFailure(e))
@@ -101,7 +105,8 @@ public sealed class DesktopSound(Log log) : ISound, IDisposable
         silent = true;
         StopAll();
         clips = null;
-        log.Warning($"No sound: audio could not be opened ({e.GetType().Name}: {e.Message})");
+        // One line: MonoGame's message points at console output that is no longer there.
+        log.Warning($"Sound is off: no audio device could be opened ({e.GetType().Name})");
     }
 
     private void StopAll()

@@ -4,14 +4,17 @@ using PassAround.Engine.Platform;
 
 namespace PassAround.Desktop.Services;
 
-/// <summary>Opens web addresses in the user's browser with xdg-open. Anything but http and https is refused.</summary>
-public sealed class DesktopUrlOpener(IProcessLauncher launcher, Log log) : IUrlOpener
+/// <summary>
+/// Opens web addresses, and the game's own pages in <paramref name="pagesFolder"/>, in the user's browser with
+/// xdg-open. Anything else is refused.
+/// </summary>
+public sealed class DesktopUrlOpener(IProcessLauncher launcher, Log log, string? pagesFolder = null) : IUrlOpener
 {
     public bool Open(string url)
     {
-        if (!IsWebAddress(url))
+        if (!OpenableAddress.IsAllowed(url, pagesFolder))
         {
-            log.Warning($"Refused to open '{url}': only http and https addresses are opened");
+            log.Warning($"Refused to open '{url}': {OpenableAddress.Refusal}");
             return false;
         }
         // The address goes over as one argument, never through a shell, so nothing in it can run.
@@ -20,12 +23,5 @@ public sealed class DesktopUrlOpener(IProcessLauncher launcher, Log log) : IUrlO
         if (launcher.Start(info)) return true;
         log.Warning($"Could not open '{url}': xdg-open did not start");
         return false;
-    }
-
-    public static bool IsWebAddress(string? url)
-    {
-        if (string.IsNullOrWhiteSpace(url) || url.Any(c => char.IsControl(c) || char.IsWhiteSpace(c))) return false;
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return false;
-        return (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && !string.IsNullOrEmpty(uri.Host);
     }
 }

@@ -3,16 +3,16 @@ using PassAround.Engine.Platform;
 
 namespace PassAround.Desktop.Services;
 
-/// <summary>For unattended runs: notes each web address the game asked to open, opens nothing, and answers as a browser would have.</summary>
-public sealed class LoggedUrlOpener(Log log) : IUrlOpener
+/// <summary>For unattended runs: notes each address the game asked to open, opens nothing, and answers as a browser would have.</summary>
+public sealed class LoggedUrlOpener(Log log, string? pagesFolder = null) : IUrlOpener
 {
     public List<string> Requested { get; } = [];
 
     public bool Open(string url)
     {
         Requested.Add(url);
-        var ok = DesktopUrlOpener.IsWebAddress(url);
-        log.Info(ok ? $"Would open {url} (not in an unattended run)" : $"Refused to open '{url}': only http and https addresses are opened");
+        var ok = OpenableAddress.IsAllowed(url, pagesFolder);
+        log.Info(ok ? $"Would open {url} (not in an unattended run)" : $"Refused to open '{url}': {OpenableAddress.Refusal}");
         return ok;
     }
 }

@@ -28,8 +28,11 @@ public sealed class InputState
     public void QueueScroll(Vector2 canvasPoint, float delta) => scrolls.Enqueue((canvasPoint, delta));
     public void QueueBack() => backQueued = true;
 
-    /// <summary>Start of a frame: route the taps and scrolls, raise the back key for this frame.</summary>
-    internal void BeginFrame(SceneRoot root)
+    /// <summary>
+    /// Start of a frame: route the taps and scrolls, raise the back key for this frame. Each tap's handler runs
+    /// through <paramref name="guard"/>, so a fault in one is the loop's to report and the next tap still lands.
+    /// </summary>
+    internal void BeginFrame(SceneRoot root, Action<string, Action> guard)
     {
         BackPressed = backQueued;
         backQueued = false;
@@ -39,7 +42,12 @@ public sealed class InputState
         {
             // While the text entry is up it covers the game, as a phone's keyboard would take the touch.
             if (TextEntry.IsOpen) continue;
-            if (TapRouter.Tap(root, p) is { } button) ButtonTapped?.Invoke(button);
+            if (TapRouter.Target(root, p) is not { } button) continue;
+            guard($"tap on '{button.Name}' ({button.Button!.Operation})", () =>
+            {
+                button.Button!.Click();
+                ButtonTapped?.Invoke(button);
+            });
         }
     }
 }

@@ -12,13 +12,19 @@ public static class TapRouter
 {
     public static Node? Tap(SceneRoot root, Vector2 point)
     {
+        var target = Target(root, point);
+        target?.Button!.Click();
+        return target;
+    }
+
+    /// <summary>The node whose button a tap at the point would click, or null.</summary>
+    public static Node? Target(SceneRoot root, Vector2 point)
+    {
         var hit = TopmostAt(root, point);
         for (var n = hit; n != null; n = n.Parent)
         {
             if (n.Button is not { } b) continue;
-            if (!b.Interactable) return null;
-            b.Click();
-            return n;
+            return b.Interactable ? n : null;
         }
         return null;
     }

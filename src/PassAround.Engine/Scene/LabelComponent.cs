@@ -1,3 +1,5 @@
+using PassAround.Engine.Text;
+
 namespace PassAround.Engine.Scene;
 
 public enum TextAlign { Left, Center, Right }
@@ -44,6 +46,11 @@ public sealed class LabelComponent : Component
     /// so a language change picks the plural form again.
     /// </summary>
     public int? Count { get; set; }
+
+    // The last layouts, each with the shape it was made for; TextLayout makes them again when the shape changes.
+    internal (TextShape Shape, TextBlock Block)? Arranged;
+    internal (TextShape Shape, float Size)? PreferredHeightOf;
+    internal (TextShape Shape, float Size)? PreferredWidthOf;
 
     internal LabelComponent Copy() => (LabelComponent)MemberwiseClone();
 }

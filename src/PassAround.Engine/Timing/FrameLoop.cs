@@ -10,6 +10,8 @@ namespace PassAround.Engine.Timing;
 /// The game's one clock. Each <see cref="Step"/> advances game time by the frame's duration and runs, in order:
 /// the input gathered since the last frame (taps, scrolls, the back key), the per-frame callbacks, the timed sequences and delayed calls that are due, the tweens, then the end of the
 /// frame (sequences waiting for it, the layout pass, removal of destroyed nodes).
+/// A handler that throws is reported to <see cref="OnFault"/> when one is set: a faulty sequence stops, a faulty
+/// tween ends, and the rest of the frame runs. With none set, the exception leaves <see cref="Step"/>.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -26,7 +28,24 @@ public sealed class FrameLoop
         Root = root;
         Measurer = measurer ?? new EstimatedTextMeasurer();
         Tweens = new TweenManager(Clock);
+        guard = Guard;
     }
+
+    // Made once: the input is routed through it every frame.
+    private readonly Action<string, Action> guard;
+
+    /// <summary>
+    /// Where a fault in one handler (a tap, a frame callback, a sequence, a delayed call, a tween, the layout) goes.
+    /// Unset, the exception ends the frame and reaches the caller of <see cref="Step"/>, so a test or a script
+    /// fails on it; set, the loop reports it here and goes on with the other handlers of the frame.
+    /// </summary>
+    public Action<FrameFault>? OnFault
+    {
+        get => onFault;
+        set => onFault = Tweens.OnFault = value;
+    }
+
+    private Action<FrameFault>? onFault;
 
     public SceneRoot Root { get; }
     public GameClock Clock { get; } = new();
@@ -64,7 +83,16 @@ public sealed class FrameLoop
     {
         var s = new Sequence(routine, name);
         sequences.Add(s);
-        s.Step(this);
+        try
+        {
+            s.Step(this);
+        }
+        catch
+        {
+            // The starter's own handler reports the fault; the broken routine must not run again.
+            s.Stop();
+            throw;
+        }
         return s;
     }
 
@@ -82,20 +110,37 @@ public sealed class FrameLoop
         DeltaTime = (float)dt;
         Clock.Advance(dt);
 
-        Input.BeginFrame(Root);
+        Input.BeginFrame(Root, guard);
         // A hook removed by an earlier one this frame is not called; one added this frame waits for the next.
         foreach (var hook in perFrame.ToArray())
-            if (hook.IsActive) hook.Callback(dt);
+        {
+            if (!hook.IsActive) continue;
+            try { hook.Callback(dt); }
+            catch (Exception e) when (onFault != null) { Report($"frame callback {Describe(hook.Callback)}", e); }
+        }
 
         RunSequences(endOfFrame: false);
         RunScheduled();
         Tweens.Update();
 
         RunSequences(endOfFrame: true);
-        LayoutPass.Run(Root, Measurer);
-        Root.FlushDestroyed();
+        try { LayoutPass.Run(Root, Measurer); }
+        catch (Exception e) when (onFault != null) { Report("layout pass", e); }
+        try { Root.FlushDestroyed(); }
+        catch (Exception e) when (onFault != null) { Report("removal of destroyed nodes", e); }
         sequences.RemoveAll(s => !s.IsRunning);
     }
+
+    /// <summary>Runs one handler; a fault goes to <see cref="OnFault"/> when it is set, else on to the caller.</summary>
+    private void Guard(string handler, Action action)
+    {
+        try { action(); }
+        catch (Exception e) when (onFault != null) { Report(handler, e); }
+    }
+
+    private void Report(string handler, Exception e) => onFault?.Invoke(new FrameFault(handler, e));
+
+    private static string Describe(Delegate d) => $"{d.Method.DeclaringType?.Name}.{d.Method.Name}";
 
     private void RunSequences(bool endOfFrame)
     {
@@ -104,7 +149,13 @@ public sealed class FrameLoop
         for (int i = 0; i < count; i++)
         {
             var s = sequences[i];
-            if (s.IsRunning && s.IsReady(this, endOfFrame)) s.Step(this);
+            if (!s.IsRunning || !s.IsReady(this, endOfFrame)) continue;
+            try { s.Step(this); }
+            catch (Exception e) when (onFault != null)
+            {
+                s.Stop();
+                Report($"sequence '{(s.Name.Length > 0 ? s.Name : "unnamed")}'", e);
+            }
         }
     }
 
@@ -113,6 +164,11 @@ public sealed class FrameLoop
         var due = scheduled.Where(c => !c.Cancelled && c.MadeInFrame < Frame && Time >= c.DueTime - TimeEpsilon).ToList();
         scheduled.RemoveAll(c => c.Cancelled || due.Contains(c));
         // A call may cancel another one due in the same frame.
-        foreach (var c in due.OrderBy(c => c.DueTime)) if (!c.Cancelled) c.Action();
+        foreach (var c in due.OrderBy(c => c.DueTime))
+        {
+            if (c.Cancelled) continue;
+            try { c.Action(); }
+            catch (Exception e) when (onFault != null) { Report($"delayed call '{c.Name}'", e); }
+        }
     }
 }

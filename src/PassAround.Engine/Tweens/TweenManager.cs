@@ -13,6 +13,9 @@ public sealed class TweenManager(GameClock clock)
 {
     private readonly List<Tween> active = [];
 
+    /// <summary>Set by the frame loop: where a tween whose setter or completion throws is reported; that tween ends.</summary>
+    internal Action<FrameFault>? OnFault { get; set; }
+
     public int Count => active.Count;
     public IReadOnlyList<Tween> Active => active;
 
@@ -97,7 +100,15 @@ public sealed class TweenManager(GameClock clock)
         {
             var t = active[i];
             if (t.Finished) continue;
-            if (t.Apply(now, this)) t.Complete();
+            try
+            {
+                if (t.Apply(now, this)) t.Complete();
+            }
+            catch (Exception e) when (OnFault != null)
+            {
+                t.Kill();
+                OnFault(new FrameFault($"tween of '{t.Target.Name}'", e));
+            }
         }
         active.RemoveAll(t => t.Finished);
     }

@@ -18,6 +18,9 @@ public static class GameTerms
     public const string PleaseValueToStart = "Please {Value} to start game!";
     public const string SelectMinimumTwo = " Select minimum 2 players";
 
+    /// <summary>The notice after a fault, when the game has gone back to the player list.</summary>
+    public const string SomethingWentWrong = "Something went wrong. The players are still here.";
+
     // The team game's texts.
     public const string From = "from";
     public const string AreYouReady = "are you ready?";
@@ -45,7 +48,7 @@ public static class GameTerms
     {
         string[] fixedTerms =
         [
-            Players, AddPlayer, ChangeName, AddTeamname, Team1, Team2, PleaseValueToStart, SelectMinimumTwo,
+            Players, AddPlayer, ChangeName, AddTeamname, Team1, Team2, PleaseValueToStart, SelectMinimumTwo, SomethingWentWrong,
             From, AreYouReady, Round, HandOut, GiveAway, Sip, Sips, WinsTheGame,
             IEApiCall.NoConnection, IEApiCall.NoDataLower, IEApiCall.NoDataUpper, "No Data Found!",
             RosterNotices.MaxTeamsText, RosterNotices.MaxPlayersText, RosterNotices.EighthPlayerText,

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using PassAround.Engine.Timing;
 using PassAround.Game.Service;
 using PassAround.Game.Service.UpdateModule;
@@ -47,7 +48,9 @@ public sealed partial class IEApiCall
         return request;
     }
 
-    private static T? Read<T>(Wait.TaskWait<ServiceAnswer> reply) where T : class => reply.Succeeded ? reply.Result.Read<T>() : null;
+    /// <summary>The answer as its record, with nulls read as empty and unusable items left out; null when it failed.</summary>
+    private T? Read<T>(Wait.TaskWait<ServiceAnswer> reply, string path) where T : class =>
+        reply.Succeeded && reply.Result.Read<T>() is { } answer ? AnswerRepair.Repair(answer, path, gui.Log) : null;
 
     /// <summary>
     /// The shape every request shares: no network, a message and nothing sent; otherwise the loading screen (when
@@ -62,7 +65,7 @@ public sealed partial class IEApiCall
         var request = Send(path, fields);
         var reply = Wait.For(request);
         yield return reply;
-        if (Read<T>(reply) is { } answer) onSuccess(answer);
+        if (Read<T>(reply, path) is { } answer) onSuccess(answer);
         else onFailure();
     }
 
@@ -94,7 +97,7 @@ public sealed partial class IEApiCall
         var request = Send(rules ? URlGetRules : URlGetInfo, form);
         var reply = Wait.For(request);
         yield return reply;
-        if (Read<MainRules>(reply) is not { } answer)
+        if (Read<MainRules>(reply, rules ? URlGetRules : URlGetInfo) is not { } answer)
         {
             if (rules) RetryLater(nameof(IEApiCallGeRules), ref rulesRetryDelay, () => TextsRequest(true, retry: true));
             else RetryLater(nameof(IEApiCallGeInfo), ref infoRetryDelay, () => TextsRequest(false, retry: true));
@@ -210,7 +213,11 @@ public sealed partial class IEApiCall
             }
         });
 
-    /// <summary>Asks once whether this version may still run; the check fails open.</summary>
+    /// <summary>
+    /// Asks once whether this version may still run. The check fails open: only a valid answer whose
+    /// "is_force_update" is a number other than 0 demands the update; a missing or unreadable value is a
+    /// failed check, and a failed check lets the game run.
+    /// </summary>
     public IEnumerator CheckVersion()
     {
         // The first frame lets the client's own start-up settle the address.
@@ -219,8 +226,12 @@ public sealed partial class IEApiCall
         var request = Send(URLVersionCheck, ServiceForms.Version(gui.Platform.Device.AppVersion));
         var reply = Wait.For(request);
         yield return reply;
-        if (Read<Root>(reply) is not { status: 200 } answer) yield break;
-        if (answer.data?.is_force_update is null or "0") yield break;
-        UpdateManager.instance?.ShowForceUpdate();
+        if (Read<Root>(reply, URLVersionCheck) is not { status: 200 } answer) yield break;
+        if (!int.TryParse(answer.data?.is_force_update, NumberStyles.None, CultureInfo.InvariantCulture, out var verdict))
+        {
+            gui.Log.Warning($"{URLVersionCheck}: the answer has no readable verdict; the game runs");
+            yield break;
+        }
+        if (verdict != 0) UpdateManager.instance?.ShowForceUpdate();
     }
 }

@@ -18,7 +18,13 @@ public sealed class ServiceTransport : IDisposable
     public ServiceTransport(Task<Uri> baseAddress, HttpMessageHandler? handler = null)
     {
         this.baseAddress = baseAddress;
-        http = new HttpClient(handler ?? new SocketsHttpHandler { Proxy = new LoopbackBypassProxy(HttpClient.DefaultProxy) });
+        // No redirect is followed: only the first address passes the plain-http rule, and the device id and the
+        // push token go nowhere but where they were sent. A redirect answer is a failed one.
+        http = new HttpClient(handler ?? new SocketsHttpHandler
+        {
+            Proxy = new LoopbackBypassProxy(HttpClient.DefaultProxy),
+            AllowAutoRedirect = false,
+        });
         http.Timeout = Timeout;
     }
 
@@ -34,6 +40,9 @@ public sealed class ServiceTransport : IDisposable
     public static bool IsLoopback(Uri address) =>
         address.IsLoopback || (IPAddress.TryParse(address.Host.Trim('[', ']'), out var ip) && IPAddress.IsLoopback(ip));
 
+    /// <summary>An answer counts below 300: a redirect (300 to 399) is not followed and carries no answer.</summary>
+    private static bool Answered(int status) => status < 300;
+
     /// <summary>Posts a URL-encoded form, fields in the given order, to the base address plus <paramref name="path"/>.</summary>
     public async Task<ServiceAnswer> PostForm(string path, IReadOnlyList<KeyValuePair<string, string>> fields)
     {
@@ -45,7 +54,7 @@ public sealed class ServiceTransport : IDisposable
             using var content = new FormUrlEncodedContent(fields);
             using var response = await http.PostAsync(url, content).ConfigureAwait(false);
             var status = (int)response.StatusCode;
-            if (status >= 400) return ServiceAnswer.Failed(status);
+            if (!Answered(status)) return ServiceAnswer.Failed(status);
             var body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
             return new ServiceAnswer(true, status, body);
         }
@@ -62,7 +71,7 @@ public sealed class ServiceTransport : IDisposable
         {
             if (!Uri.TryCreate(address, UriKind.Absolute, out var url) || !IsAllowed(url)) return null;
             using var response = await http.GetAsync(url, cancel).ConfigureAwait(false);
-            if ((int)response.StatusCode >= 400) return null;
+            if (!Answered((int)response.StatusCode)) return null;
             return await response.Content.ReadAsByteArrayAsync(cancel).ConfigureAwait(false);
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or OperationCanceledException or InvalidOperationException)

@@ -46,4 +46,38 @@ public sealed class LegalPageTests(FixtureServer fixture) : IClassFixture<Fixtur
         Assert.Equal(expected, status);
         if (expected == HttpStatusCode.OK) Assert.Contains("<h1>Terms of use</h1>", body, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public async Task The_page_files_are_the_pages_the_server_serves_in_every_language()
+    {
+        using var temp = new TempFolder();
+        var folder = Path.Combine(temp.Path, "legal");
+
+        var written = LegalPageFiles.Write(folder, FixturePack.Folder);
+
+        Assert.Equal(2 * ContentLanguages.All.Count, written);
+        foreach (var page in LegalPageFiles.Pages)
+            foreach (var code in ContentLanguages.All)
+            {
+                var (_, served, _) = await Get($"/legal/{page}/{code}");
+                Assert.Equal(served, File.ReadAllText(LegalPageFiles.PathOf(folder, page, code)));
+            }
+        Assert.Contains("<h1>Nutzungsbedingungen</h1>", File.ReadAllText(LegalPageFiles.PathOf(folder, "terms", "de")), StringComparison.Ordinal);
+        Assert.Equal(LegalPageFiles.PathOf(folder, "terms", "en"), LegalPageFiles.PathOf(folder, "terms", "xx-YY"));
+        Assert.Empty(Directory.GetFiles(folder, "*.part"));
+    }
+
+    [Fact]
+    public void Writing_the_page_files_again_rewrites_only_what_changed()
+    {
+        using var temp = new TempFolder();
+        var pack = temp.CopyOfFixturePack();
+        var folder = Path.Combine(temp.Path, "legal");
+        LegalPageFiles.Write(folder, pack);
+
+        Assert.Equal(0, LegalPageFiles.Write(folder, pack));
+        File.AppendAllText(Path.Combine(pack, "legal", "terms.de.md"), "\nNeu.\n");
+        Assert.Equal(1, LegalPageFiles.Write(folder, pack));
+        Assert.Contains("<p>Neu.</p>", File.ReadAllText(LegalPageFiles.PathOf(folder, "terms", "de")), StringComparison.Ordinal);
+    }
 }

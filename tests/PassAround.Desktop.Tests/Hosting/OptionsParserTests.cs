@@ -17,7 +17,8 @@ public sealed class OptionsParserTests
     public void Every_option_is_read_in_either_form()
     {
         var o = OptionsParser.Parse(["--data-dir", "/tmp/pa", "--service-url=https://cards.example.org/api/", "--seed", "-42",
-            "--fixed-dt", "0.02", "--script=run.txt", "--size", "720x1560", "--turn-seconds=12"]);
+            "--fixed-dt", "0.02", "--script=run.txt", "--size", "720x1560", "--turn-seconds=12", "--legal-url", "https://passaround.example/legal",
+            "--download-url=https://passaround.example/get"]);
 
         Assert.Equal("/tmp/pa", o.DataDir);
         Assert.Equal(new Uri("https://cards.example.org/api/"), o.ServiceUrl);
@@ -26,6 +27,8 @@ public sealed class OptionsParserTests
         Assert.Equal("run.txt", o.ScriptPath);
         Assert.Equal(12, o.TurnSeconds);
         Assert.Equal((720, 1560, true), (o.WindowWidth, o.WindowHeight, o.WindowSizeGiven));
+        Assert.Equal(new Uri("https://passaround.example/legal/"), o.LegalUrl);
+        Assert.Equal(new Uri("https://passaround.example/get"), o.DownloadUrl);
     }
 
     [Theory]
@@ -62,6 +65,8 @@ public sealed class OptionsParserTests
     [InlineData("--fixed-dt NaN", "--fixed-dt must be a number of seconds")]
     [InlineData("--service-url ftp://files.example.org", "--service-url must be an http or https address")]
     [InlineData("--service-url cards", "--service-url must be an http or https address")]
+    [InlineData("--legal-url http://passaround.example/legal/", "--legal-url must use https for a server on another machine")]
+    [InlineData("--download-url file:///tmp/x", "--download-url must be an http or https address")]
     [InlineData("--size 540", "--size must be WIDTHxHEIGHT")]
     [InlineData("--size 10x10", "--size must be WIDTHxHEIGHT in pixels (64 to 8192)")]
     [InlineData("--data-dir=", "--data-dir needs a value")]
@@ -113,7 +118,7 @@ public sealed class OptionsParserTests
 
         Assert.Equal(0, DesktopApp.Run(["--help"], stdout, new StringWriter()));
 
-        foreach (var option in new[] { "--data-dir", "--service-url", "--seed", "--fixed-dt", "--script", "--turn-seconds", "--help" })
+        foreach (var option in new[] { "--data-dir", "--service-url", "--legal-url", "--download-url", "--seed", "--fixed-dt", "--script", "--turn-seconds", "--help" })
             Assert.Contains(option, stdout.ToString(), StringComparison.Ordinal);
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using PassAround.Desktop.Services;
+using PassAround.Desktop.Tests.Support;
 using PassAround.Engine.Diagnostics;
 
 namespace PassAround.Desktop.Tests.Services;
@@ -54,6 +55,48 @@ public sealed class DesktopUrlOpenerTests
 
         Assert.Empty(launcher.Started);
         Assert.True(log.Contains("Refused to open"));
+    }
+
+    public static TheoryData<string, bool> LocalFiles => new()
+    {
+        // file in (or beside) the pages folder -> opened
+        { "pages/terms.en.html", true },
+        { "pages/missing.html", false },
+        { "pages/notes.txt", false },
+        { "elsewhere/terms.en.html", false },
+        { "pages/../elsewhere/terms.en.html", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(LocalFiles))]
+    public void A_local_file_opens_only_when_it_is_one_of_the_game_s_pages(string file, bool opened)
+    {
+        using var folder = new TempFolder();
+        foreach (var f in new[] { "pages/terms.en.html", "pages/notes.txt", "elsewhere/terms.en.html" })
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(folder.File(f))!);
+            File.WriteAllText(folder.File(f), "<h1>x</h1>");
+        }
+        var url = "file://" + folder.Path + "/" + file;
+        var launcher = new RecordingLauncher();
+        var log = new Log(toStderr: false);
+
+        Assert.Equal(opened, new DesktopUrlOpener(launcher, log, folder.File("pages")).Open(url));
+
+        Assert.Equal(opened ? [url] : [], launcher.Started.SelectMany(i => i.ArgumentList));
+        Assert.Equal(!opened, log.Contains("Refused to open"));
+        Assert.Equal(opened, new LoggedUrlOpener(new Log(toStderr: false), folder.File("pages")).Open(url));
+    }
+
+    [Fact]
+    public void Without_a_pages_folder_no_local_file_opens()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("terms.en.html"), "<h1>x</h1>");
+        var launcher = new RecordingLauncher();
+
+        Assert.False(new DesktopUrlOpener(launcher, new Log(toStderr: false)).Open(new Uri(folder.File("terms.en.html")).AbsoluteUri));
+        Assert.Empty(launcher.Started);
     }
 
     [Fact]

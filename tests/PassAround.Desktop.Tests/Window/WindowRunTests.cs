@@ -119,7 +119,7 @@ public sealed class WindowRunTests : IDisposable
         var run = DesktopProcess.Run(["--data-dir", dir.File("data"), "--bench-idle"],
             new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = driver }, untilLine: "idle-ready");
 
-        Assert.Equal(silent, run.Stderr.Contains("No sound: audio could not be opened", StringComparison.Ordinal));
+        Assert.Equal(silent, run.Stderr.Contains("Sound is off: no audio device could be opened", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -30,8 +30,10 @@ public class FrameLoopTests
         var root = new SceneRoot(1000, 1000);
         var doomed = root.Add(new Node("Doomed"));
         var loop = new FrameLoop(root, new RecordingMeasurer(log, () => doomed));
-        root.Add(new Node("Button", 100, 100) { Button = new ButtonComponent().OnClick(() => log.Add("input")) });
-        root.Add(new Node("Label", 200, 0) { Label = new LabelComponent { Text = "Hi" }, Fitter = new SizeFitter() });
+        var label = new LabelComponent { Text = "Hi" };
+        // A label is measured again only when its text changes: the tap changes it.
+        root.Add(new Node("Button", 100, 100) { Button = new ButtonComponent().OnClick(() => { log.Add("input"); label.Text = "Hello"; }) });
+        root.Add(new Node("Label", 200, 0) { Label = label, Fitter = new SizeFitter() });
         var moving = root.Add(new Node("Moving"));
 
         loop.Step(0.1);

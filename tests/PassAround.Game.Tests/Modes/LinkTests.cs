@@ -32,15 +32,40 @@ public class LinkTests
         Assert.Equal(expected, new AppLink { StoreUrl = format, AppRateUrl = id }.RateAddress());
 
     [Fact]
-    public void The_embedded_service_s_own_legal_pages_are_used_when_none_are_configured()
+    public void The_legal_links_open_the_configured_pages_and_never_the_service_s_address()
+    {
+        using var server = new ScriptedServer();
+        var game = new GameHarness(settings: new GameSettings
+        {
+            ServiceAddress = Task.FromResult(server.BaseAddress),
+            TermsUrls = [.. Enumerable.Range(0, 12).Select(i => $"file:///data/legal/terms.{i}.html")],
+            PrivacyUrls = [.. Enumerable.Range(0, 12).Select(i => $"file:///data/legal/privacy.{i}.html")],
+        });
+        game.Settle();
+        game.Gui.OnSelectLanguage(1);
+
+        game.Seconds(0.5);
+        game.Press("TermsAndConidtionBtnClick");
+        game.Press("PrivacyPolicyBtnClick");
+
+        Assert.Equal(["file:///data/legal/terms.1.html", "file:///data/legal/privacy.1.html"], game.Opener.Opened);
+        var link = Assert.Single(game.Gui.AppLinks);
+        Assert.DoesNotContain(link.termAndConditionUrlList.Concat(link.privacyPolicyUrlList),
+            u => u.StartsWith(new Uri(server.BaseAddress, "/").AbsoluteUri, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Without_configured_pages_the_legal_links_open_nothing()
     {
         using var server = new ScriptedServer();
         var game = new GameHarness(service: server.BaseAddress);
         game.Settle();
 
-        var link = Assert.Single(game.Gui.AppLinks);
-        Assert.Equal(12, link.termAndConditionUrlList.Count);
-        Assert.Equal(new Uri(server.BaseAddress, "../legal/terms/de").AbsoluteUri, link.termAndConditionUrlList[1]);
-        Assert.Equal(new Uri(server.BaseAddress, "../legal/privacy/nb").AbsoluteUri, link.privacyPolicyUrlList[11]);
+        game.Seconds(0.5);
+        game.Press("TermsAndConidtionBtnClick");
+        game.Press("PrivacyPolicyBtnClick");
+
+        Assert.Empty(game.Opener.Opened);
+        Assert.Equal("StartScreen", game.Screen);
     }
 }

@@ -105,6 +105,16 @@ public class ProtocolTests
     [InlineData(200, """{"status":200,"data":{"is_force_update":"0"}}""", false)]
     [InlineData(200, """{"status":201,"data":{"is_force_update":"1"}}""", false)]
     [InlineData(500, """{"status":200,"data":{"is_force_update":"1"}}""", false)]
+    [InlineData(200, """{"status":200,"data":{"is_force_update":"2"}}""", true)]
+    [InlineData(200, """{"status":200,"data":{}}""", false)]
+    [InlineData(200, """{"status":200,"data":null}""", false)]
+    [InlineData(200, """{"status":200}""", false)]
+    [InlineData(200, """{"status":200,"data":{"is_force_update":null}}""", false)]
+    [InlineData(200, """{"status":200,"data":{"is_force_update":""}}""", false)]
+    [InlineData(200, """{"status":200,"data":{"is_force_update":"yes"}}""", false)]
+    [InlineData(200, """{"status":200,"data":{"is_force_update":" 1"}}""", false)]
+    [InlineData(200, """{"status":200,"data":{"is_force_update":1}}""", false)]
+    [InlineData(200, """{"data":{"is_force_update":"1"}}""", false)]
     public void Version_check_shows_the_update_popup_only_for_a_valid_demand(int status, string body, bool popup)
     {
         using var server = new ScriptedServer();
@@ -115,8 +125,26 @@ public class ProtocolTests
         Assert.Equal(popup, game.Session.Updates.ForceUpdatePopup.Active);
         if (!popup) return;
         game.Press("UpdateClicked");
-        Assert.Equal([game.Session.Updates.android_playstore_URL], game.Opener.Opened);
+        // The game's own download page, not a phone store's.
+        Assert.Equal(["https://passaround.example/download"], game.Opener.Opened);
         Assert.True(game.Session.Updates.ForceUpdatePopup.Active);
+    }
+
+    [Fact]
+    public void The_update_button_opens_the_configured_download_page()
+    {
+        using var server = new ScriptedServer();
+        server.Answer("v1/version_checker", 200, """{"status":200,"data":{"is_force_update":"1"}}""");
+        var game = new GameHarness(settings: new GameSettings
+        {
+            ServiceAddress = Task.FromResult(server.BaseAddress),
+            DownloadPageUrl = "https://downloads.example/passaround",
+        });
+        game.Settle();
+
+        game.Press("UpdateClicked");
+
+        Assert.Equal(["https://downloads.example/passaround"], game.Opener.Opened);
     }
 
     [Theory]

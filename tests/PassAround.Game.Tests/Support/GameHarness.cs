@@ -17,7 +17,7 @@ public sealed class GameHarness
 
     public GameHarness(Preferences? preferences = null, FixedDeviceInfo? device = null, int seed = 7, ILocalization? localization = null,
         Uri? service = null, FixedNetworkInfo? network = null, RecordingUrlOpener? opener = null, bool push = false,
-        int turnSeconds = TurnCountdown.DefaultTimer)
+        int turnSeconds = TurnCountdown.DefaultTimer, bool faultsEndTheRun = true, GameSettings? settings = null)
     {
         // Each run has its own controller; a previous test on this thread must not keep it.
         GuiManager.instance = null;
@@ -37,9 +37,13 @@ public sealed class GameHarness
             UrlOpener = Opener,
             Notifications = Notifications,
         };
-        Session = service == null
-            ? GameSession.Start(Platform)
-            : GameSession.Start(Platform, new GameSettings { ServiceAddress = Task.FromResult(service), PushMessages = push, TeamTurnSeconds = turnSeconds });
+        Session = GameSession.Start(Platform, settings ?? new GameSettings
+        {
+            ServiceAddress = service != null ? Task.FromResult(service) : Task.FromException<Uri>(new InvalidOperationException("no content service")),
+            PushMessages = push,
+            TeamTurnSeconds = turnSeconds,
+            FaultsEndTheRun = faultsEndTheRun,
+        });
     }
 
     public GameSession Session { get; }

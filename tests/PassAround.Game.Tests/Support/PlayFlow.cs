@@ -6,9 +6,12 @@ namespace PassAround.Game.Tests.Support;
 /// <summary>Walks a game through its screens the way players do: players in, mode, theme.</summary>
 internal static class PlayFlow
 {
-    public static GameHarness Started(Uri service, Preferences? prefs = null, int seed = 7, params string[] players)
+    public static GameHarness Started(Uri service, Preferences? prefs = null, int seed = 7, params string[] players) =>
+        WithPlayers(new GameHarness(prefs, service: service, seed: seed), players);
+
+    /// <summary>A started game, settled, with these players (Ann, Bob and Cleo unless named) in the roster.</summary>
+    public static GameHarness WithPlayers(GameHarness game, params string[] players)
     {
-        var game = new GameHarness(prefs, service: service, seed: seed);
         game.Settle();
         foreach (var p in players.Length > 0 ? players : ["Ann", "Bob", "Cleo"])
             game.Gui._mydata._otherplayerName.Add(new Player { PlayerName = p });

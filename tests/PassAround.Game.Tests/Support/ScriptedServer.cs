@@ -17,6 +17,7 @@ public sealed class ScriptedServer : IDisposable
     private readonly ConcurrentDictionary<string, int> counts = new();
     private readonly CancellationTokenSource closing = new();
     private readonly HttpClient forwarder = new(new SocketsHttpHandler { UseProxy = false }) { Timeout = Timeout.InfiniteTimeSpan };
+    private readonly ConcurrentDictionary<string, string> redirects = new();
 
     public ScriptedServer()
     {
@@ -48,6 +49,13 @@ public sealed class ScriptedServer : IDisposable
     /// <summary>Drops a path's script: it goes on to <see cref="ForwardTo"/> again.</summary>
     public void Unscript(string path) => answers.TryRemove(path, out _);
 
+    /// <summary>Answers a path with a redirect (301, 302, 303, 307 or 308) to <paramref name="location"/>.</summary>
+    public void Redirect(string path, int status, string location)
+    {
+        redirects[path] = location;
+        Answer(path, status, "");
+    }
+
     public List<List<KeyValuePair<string, string>>> FormsTo(string path) =>
         Requests.Where(r => r.Path == path).Select(r => r.Form).ToList();
 
@@ -76,6 +84,7 @@ public sealed class ScriptedServer : IDisposable
             var (status, text) = answers.TryGetValue(path, out var answer) ? answer(n) : (404, "{}");
             var bytes = Encoding.UTF8.GetBytes(text);
             context.Response.StatusCode = status;
+            if (redirects.TryGetValue(path, out var location)) context.Response.RedirectLocation = location;
             context.Response.ContentType = text.StartsWith('\u0089') ? "image/png" : "application/json";
             await context.Response.OutputStream.WriteAsync(bytes);
             context.Response.Close();

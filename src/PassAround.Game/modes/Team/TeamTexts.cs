@@ -23,9 +23,10 @@ public sealed class TeamTexts(ILocalization localization)
     /// </summary>
     public string SipsText(string teamName, int points, ComplementCycle complements) => points switch
     {
-        0 => T(complements.Next()) + " " + T(GameTerms.HandOut) + " 0 " + T(GameTerms.Sips),
-        1 => TeamDisplayName(teamName) + ", " + T(GameTerms.HandOut) + " 1 " + T(GameTerms.Sip),
-        _ => TeamDisplayName(teamName) + ", " + T(GameTerms.GiveAway) + " " + Number(points) + " " + T(GameTerms.Sips),
+        // Counted terms, so the sips take each language's plural form (Russian 1, 3 and 5 differ).
+        0 => T(complements.Next()) + " " + localization.TranslateCount(GameTerms.HandOutSips, 0),
+        1 => TeamDisplayName(teamName) + ", " + localization.TranslateCount(GameTerms.HandOutSips, 1),
+        _ => TeamDisplayName(teamName) + ", " + localization.TranslateCount(GameTerms.GiveAwaySips, points),
     };
 
     public string WinnerText(string teamName) => TeamDisplayName(teamName) + " " + T(GameTerms.WinsTheGame);

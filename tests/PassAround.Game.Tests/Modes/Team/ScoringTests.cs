@@ -1,3 +1,5 @@
+using PassAround.Engine.Localization;
+using PassAround.Game.Scene;
 using PassAround.Engine.Scene;
 using PassAround.Game.Modes.Team;
 using PassAround.Game.Roster;
@@ -23,7 +25,7 @@ public class ScoringTests
     [MemberData(nameof(SipsTexts))]
     public void The_team_is_told_how_many_sips_it_hands_out(int[] ticks, string expected)
     {
-        var game = Playing(Teams(2, 2));
+        var game = Playing(Teams(2, 2), localization: Shipped("en"));
 
         var score = game.Turn(ticks);
 
@@ -31,23 +33,30 @@ public class ScoringTests
         Assert.Equal(ticks.Length, game.Round.Teams[0].Score);
     }
 
-    [Fact]
-    public void The_sips_text_is_made_of_translated_terms_and_the_translated_team_name()
+    private static FileLocalization Shipped(string code)
     {
-        var german = new TableLocalization(new()
-        {
-            ["Team 1"] = "Team Eins", ["Hand out"] = "Verteilt", ["sip."] = "Schluck.", ["give away"] = "verschenkt",
-            ["sips."] = "Schlucke.", ["Great job!"] = "Gut gemacht!",
-        });
+        var shipped = FileLocalization.Load(Path.Combine(GameAssets.Folder, "Translations"));
+        shipped.SetLanguageByCode(code);
+        return shipped;
+    }
+
+    [Theory]
+    [InlineData("de", "Team 1, Verteilt 1 Schluck.|Blue, verschenkt 2 Schlucke.|Team 1, verschenkt 5 Schlucke.")]
+    [InlineData("ru", "Команда 1, Раздайте 1 глоток.|Blue, подарите 2 глотка.|Команда 1, подарите 5 глотков.")]
+    public void The_sips_text_takes_the_translated_team_name_and_the_plural_form_of_its_language(string code, string texts)
+    {
+        var shipped = Shipped(code);
         var teams = Teams(2, 2);
         teams[0].TeamName = "Team 1";
-        var game = Playing(teams, localization: german);
+        var game = Playing(teams, localization: shipped);
 
-        Assert.Equal("Team Eins, Verteilt 1 Schluck.", game.Turn(0).SipsText);
+        var one = game.Turn(0).SipsText;
         game.Round.checkForGameComplete();
-        Assert.Equal("Blue, verschenkt 2 Schlucke.", game.Turn(0, 1).SipsText);
+        var two = game.Turn(0, 1).SipsText;
         game.Round.checkForGameComplete();
-        Assert.Equal("Gut gemacht! Verteilt 0 Schlucke.", game.Turn().SipsText);
+        var five = game.Turn(0, 1, 2, 3, 4).SipsText;
+
+        Assert.Equal(texts.Split("|"), new[] { one, two, five });
     }
 
     [Fact]
