@@ -4,6 +4,7 @@ using System.Reflection;
 using PassAround.ContentServer;
 using PassAround.Engine;
 using PassAround.Engine.Diagnostics;
+using PassAround.Engine.Input;
 using PassAround.Engine.Platform;
 using PassAround.Engine.Scene;
 using PassAround.Engine.Storage;
@@ -178,7 +179,7 @@ public sealed class MonkeyRun
             if (entry is { Active: true }) entry.Cancel();
             else if (Screen == ScreenNames.StartScreen && Buttons(nameof(GuiManager.OnClickTapToAddNewPlayerButton)) is [.., var start]) Press(start);
             else if (Screen is ScreenNames.EnteringPlayersScreen or ScreenNames.GameOverEnteringPlayersScreen) HomeFromEntry();
-            else if (stuck >= 2 && ShownButtons() is { Count: > 0 } any) Press(any[random.Next(any.Count)]);
+            else if (stuck >= 2 && ShownButtons() is { Count: > 0 } any) Press(Closing(any) is { Count: > 0 } closing && random.Next(3) > 0 ? closing[random.Next(closing.Count)] : any[random.Next(any.Count)]);
             else session.Loop.Input.QueueBack();
             Frames(60);
             Settle(TimeSpan.FromSeconds(3));
@@ -187,7 +188,23 @@ public sealed class MonkeyRun
             before = Screen;
             Check("on the way home");
         }
-        if (report.Passed && Screen != ScreenNames.GameModeScreen) Fail($"dead end: no way back to the mode choice from '{Screen}' in 40 steps");
+        if (report.Passed && Screen != ScreenNames.GameModeScreen)
+            Fail($"dead end: no way back to the mode choice from '{Screen}' in 40 steps ({Situation()})");
+    }
+
+    /// <summary>Buttons that look like they close or leave what is open: the way out a player looks for first.</summary>
+    private static List<Node> Closing(List<Node> buttons) =>
+        [.. buttons.Where(b => new[] { "Done", "Back", "Close", "Continue", "Later", "Ok", "Yes", "Home" }
+            .Any(w => b.Button!.Operation.Contains(w, StringComparison.OrdinalIgnoreCase)))];
+
+    /// <summary>What stands in the way: the roster's size, the entry, and what each shown button's tap would reach.</summary>
+    private string Situation()
+    {
+        var blocked = ShownButtons()
+            .Select(b => (b, top: TapRouter.TopmostAt(session.Root, Transform2D.WorldCentre(b))))
+            .Where(p => p.top != p.b && p.top?.Parent != p.b)
+            .Select(p => $"{p.b.Button!.Operation} under {p.top?.Parent?.Name}/{p.top?.Name ?? "nothing"}");
+        return $"{session.Gui._mydata._otherplayerName.Count} players, entry {(session.Loop.Input.TextEntry.IsOpen ? "open" : "closed")}, covered: {string.Join("; ", blocked.Take(6))}";
     }
 
     private void HomeFromEntry()
@@ -195,6 +212,7 @@ public sealed class MonkeyRun
         if (session.Gui._mydata._otherplayerName.Count < 3 && Buttons("OnClickEnterigPlayerAddButton") is [.., var add])
         {
             Press(add);
+            for (int i = 0; i < 10 && !session.Loop.Input.TextEntry.IsOpen; i++) Frames(1);
             if (session.Loop.Input.TextEntry.Current is { Active: true } entry)
             {
                 entry.Type($"Home{++homeNames}");
