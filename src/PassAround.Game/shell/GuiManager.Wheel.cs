@@ -83,6 +83,8 @@ public partial class GuiManager
             ShowWheelGameOver();
             return;
         }
+        // Dealing outside the wheel mode opens a normal game, which ends this one.
+        if (round.IsStopped) return;
         round.openwheel?.Stop();
         round.openwheel = round.Scope.Start(OpenWheelQuestion(round), nameof(OpenWheelQuestion));
         round.Indicator.DotStop(questionType.questionNumber);

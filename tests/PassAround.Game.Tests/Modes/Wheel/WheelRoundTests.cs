@@ -147,4 +147,18 @@ public class WheelRoundTests(ContentServerFixture server)
         Assert.Equal(0, game.Gui.spineWheelScreen.X);
         Assert.Equal(0, game.Session.Animator.SpinScreenWheel.X, 2);
     }
+
+    [Fact]
+    public void A_spin_that_ends_once_the_mode_is_no_longer_the_wheel_stops_its_round_without_a_fault()
+    {
+        var game = Playing();
+        var round = game.Gui.CurrentWheelRound!;
+        game.Press("OnclickPlayWheelButton");
+        // The mode changes under the spinning wheel: its draw opens a normal game, which ends the wheel's.
+        game.Gui.selectedMode = 0;
+        game.Seconds(8);
+        Assert.True(round.IsStopped);
+        Assert.Null(game.Gui.CurrentWheelRound);
+        Assert.NotEqual("WheelQuestionScreen", game.Screen);
+    }
 }

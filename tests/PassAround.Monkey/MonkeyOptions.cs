@@ -1,0 +1,28 @@
+using System.Globalization;
+
+namespace PassAround.Monkey;
+
+/// <summary>One monkey run: how many actions, the seed of its choices and faults, and the share of faulty requests.</summary>
+public sealed record MonkeyOptions(int Actions = 3000, int Seed = 1, double FaultRate = 0.3)
+{
+    /// <summary>Actions between two checks that the mode choice can still be reached.</summary>
+    public int HomingEvery { get; init; } = 250;
+
+    public static MonkeyOptions Parse(string[] args)
+    {
+        var options = new MonkeyOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            options = args[i] switch
+            {
+                "--actions" => options with { Actions = int.Parse(Value(), CultureInfo.InvariantCulture) },
+                "--seed" => options with { Seed = int.Parse(Value(), CultureInfo.InvariantCulture) },
+                "--faults" => options with { FaultRate = double.Parse(Value(), CultureInfo.InvariantCulture) },
+                _ => throw new ArgumentException($"unknown option '{args[i]}' (--actions N --seed S --faults RATE)"),
+            };
+        }
+        if (options.Actions < 1 || options.FaultRate is < 0 or > 1) throw new ArgumentException("--actions must be positive and --faults within 0..1");
+        return options;
+    }
+}

@@ -1,0 +1,16 @@
+using PassAround.Monkey;
+
+// dotnet run -c Release --project tests/PassAround.Monkey -- --actions N --seed S [--faults RATE]
+MonkeyOptions options;
+try
+{
+    options = MonkeyOptions.Parse(args);
+}
+catch (Exception e) when (e is ArgumentException or FormatException or OverflowException)
+{
+    Console.Error.WriteLine("monkey: " + e.Message);
+    return 2;
+}
+var report = MonkeyRun.Run(options);
+Console.WriteLine(report);
+return report.Passed ? 0 : 1;
