@@ -146,6 +146,7 @@ public sealed partial class IEApiCall
         {
             netCheckingShow(NoDataLower);
             loadingBar(false);
+            gui.OfferThemeRetry();
         },
         onSuccess: answer =>
         {
@@ -158,6 +159,8 @@ public sealed partial class IEApiCall
             else
             {
                 netCheckingShow(NoDataLower);
+                loadingBar(false);
+                gui.OfferThemeRetry();
             }
         });
 
