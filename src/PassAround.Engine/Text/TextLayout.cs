@@ -39,7 +39,21 @@ public static class TextLayout
         float widest = 0;
         foreach (var paragraph in Paragraphs(label.Text))
             widest = MathF.Max(widest, measurer.Measure(paragraph, label.FontSize, label.Font).X);
-        return widest <= width ? label.FontSize : MathF.Max(label.FontSize * MinShrink, label.FontSize * width / widest);
+        if (widest <= width) return label.FontSize;
+        var least = label.FontSize * MinShrink;
+        var size = MathF.Max(least, label.FontSize * width / widest);
+        // Real fonts do not scale in proportion (glyphs snap to whole pixels), so the proportional size can still
+        // come out a little too wide; step down until the caption fits or the floor is reached.
+        while (size > least && Widest(label, size, measurer) > width) size = MathF.Max(least, size * 0.97f);
+        return size;
+    }
+
+    private static float Widest(LabelComponent label, float size, ITextMeasurer measurer)
+    {
+        float widest = 0;
+        foreach (var paragraph in label.Text.Replace("\r", "").Split('\n'))
+            widest = MathF.Max(widest, measurer.Measure(paragraph, size, label.Font).X);
+        return widest;
     }
 
     private static TextBlock Build(LabelComponent label, float width, float height, ITextMeasurer measurer)

@@ -68,16 +68,18 @@ public sealed class RowTemplatesModule
     /// <summary>The theme tile: a framed picture, the title and the description.</summary>
     private static Node BuildThemeTile(Node templates)
     {
-        var tile = Ui.Group(templates, "AddTheme", 0, 0, 940, 300);
+        // Four tiles fill the list's height; a fifth scrolls.
+        var tile = Ui.Group(templates, "AddTheme", 0, 0, 940, 400);
         tile.Button = new ButtonComponent();
         tile.Image = new ImageComponent { Color = Palette.Cream, CornerRadius = 56 };
-        var frame = Ui.Box(tile, "Frame", -300, 0, 300, 250, Palette.Plum, 40);
+        var frame = Ui.Box(tile, "Frame", -255, 0, 390, 256, Palette.Plum, 36);
         frame.Image!.RaycastTarget = false;
-        var picture = Ui.Group(frame, "ThemePicture", 0, 0, 290, 240);
+        var picture = Ui.Group(frame, "ThemePicture", 0, 0, 380, 246);
         picture.Image = new ImageComponent { Picture = GameAssets.Picture("ThemeTemplate", "theme-template.png"), RaycastTarget = false };
-        Ui.Text(tile, "ThemeTitle", "", 150, 60, 560, 90, 56, Palette.Ink, FontKind.Display, TextAlign.Left);
-        var description = Ui.Text(tile, "ThemeDescription", "", 150, -40, 560, 120, 38, Palette.InkSoft, align: TextAlign.Left, wrap: true);
+        Ui.Text(tile, "ThemeTitle", "", 210, 105, 480, 100, 56, Palette.Ink, FontKind.Display, TextAlign.Left);
+        var description = Ui.Text(tile, "ThemeDescription", "", 210, -65, 480, 220, 38, Palette.InkSoft, align: TextAlign.Left, wrap: true);
         description.Label!.Ellipsis = true;
+        description.Label.VerticalAlign = VerticalAlign.Top;
         return tile;
     }
 

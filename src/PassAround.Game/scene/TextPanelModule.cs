@@ -21,8 +21,21 @@ public sealed class TextPanelModule
         public const float RulesParked = 1500;
     }
 
+    /// <summary>The card's height bounds: short texts get a short card, long ones scroll in the tallest.</summary>
+    public const float CardWidth = 960;
+    public const float TallestCard = 1900;
+    public const float ShortestCard = 480;
+
+    private const float Band = 180;
+    private const float TopPlayRoom = 150;
+    private const float BottomPlayRoom = 260;
+    private const float Margin = 50;
+
     /// <summary>The screen, its fixed text rows (each row is also the label its text goes into) and the two play buttons.</summary>
-    public sealed record Nodes(Node Screen, Node Rows, Node PlayBottom, Node PlayTop);
+    public sealed record Nodes(Node Screen, Node Rows, Node PlayBottom, Node PlayTop, Node Card);
+
+    private readonly Node rowsView;
+    private readonly Node closeButton;
 
     private TextPanelModule(Node root, GuiManager gui, string name, string cardName, string title, Rgba accent, string rowsName,
         string playName, float parkedX)
@@ -30,19 +43,48 @@ public sealed class TextPanelModule
         var screen = Ui.Screen(root, name);
         screen.X = parkedX;
         Ui.Box(screen, "Shade", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Shade);
-        var card = Ui.Card(screen, cardName, title, 0, 0, 960, 1900, accent, sideButtons: true);
+        var card = Ui.Card(screen, cardName, title, 0, 0, CardWidth, TallestCard, accent, sideButtons: true);
         var rows = TextRowList(card, rowsName, -20);
-        Ui.RoundButton(card, "CloseButton", "✕", 380, 860, 110, Palette.Plum.WithAlpha(0.6f), glyphSize: 56)
+        rowsView = rows.Parent!;
+        closeButton = Ui.RoundButton(card, "CloseButton", "✕", 380, 860, 110, Palette.Plum.WithAlpha(0.6f), glyphSize: 56)
             .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
         var bottom = Ui.Button(card, playName, "Play", 0, -820, 560, 160, Palette.Coral, Palette.CoralDark)
             .Bind(nameof(GuiManager.PlayFromeRules), gui.PlayFromeRules);
         var top = Ui.Button(card, playName + "Top", "Play  ›", 290, 690, 300, 100, Palette.Coral, Palette.CoralDark, textSize: 40)
             .Bind(nameof(GuiManager.PlayFromeRules), gui.PlayFromeRules);
         bottom.Active = top.Active = false;
-        Parts = new Nodes(screen, rows, bottom, top);
+        Parts = new Nodes(screen, rows, bottom, top, card);
+        // The rows' heights are known after a layout pass, so the card follows them a frame later, while shown.
+        gui.Loop.OnFrame(_ =>
+        {
+            if (screen.ActiveInHierarchy) FitCard();
+        });
     }
 
     public Nodes Parts { get; }
+
+    /// <summary>Sizes the card to its shown rows and play buttons, between the shortest and the tallest card.</summary>
+    public void FitCard()
+    {
+        var top = Parts.PlayTop.Active ? TopPlayRoom : Margin;
+        var bottom = Parts.PlayBottom.Active ? BottomPlayRoom : Margin;
+        var height = Math.Clamp(Band + top + Parts.Rows.Height + bottom, ShortestCard, TallestCard);
+        var card = Parts.Card;
+        if (MathF.Abs(card.Height - height) < 0.5f && MathF.Abs(rowsView.Height - (height - Band - top - bottom)) < 0.5f) return;
+
+        card.Height = height;
+        foreach (var part in new[] { "Shadow", "Face" }) card.Find(part)!.Height = height;
+        var bandY = height / 2 - Band / 2;
+        card.Find("Band")!.Y = bandY;
+        card.Find("CardTitle")!.Y = bandY;
+        closeButton.Y = bandY;
+        Parts.PlayTop.Y = height / 2 - Band - TopPlayRoom / 2 + 5;
+        Parts.PlayBottom.Y = -height / 2 + BottomPlayRoom / 2;
+        var rowsTop = height / 2 - Band - top;
+        var rowsBottom = -height / 2 + bottom;
+        rowsView.Height = rowsTop - rowsBottom;
+        rowsView.Y = (rowsTop + rowsBottom) / 2;
+    }
 
     public static TextPanelModule Info(Node root, GuiManager gui) =>
         new(root, gui, "Gameinfo", "InfoCard", "How to play", Palette.Sky, "InfoParent", "PlayBtnFromInfo", Places.InfoParked);

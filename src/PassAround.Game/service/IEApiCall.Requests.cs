@@ -149,6 +149,7 @@ public sealed partial class IEApiCall
         {
             netCheckingShow(NoDataLower);
             loadingBar(false);
+            gui.OfferThemeRetry();
         },
         onSuccess: answer =>
         {
@@ -161,6 +162,8 @@ public sealed partial class IEApiCall
             else
             {
                 netCheckingShow(NoDataLower);
+                loadingBar(false);
+                gui.OfferThemeRetry();
             }
         });
 

@@ -50,6 +50,7 @@ public partial class GuiManager
     public void themeClone()
     {
         if (_IEApiCall.allThemeData is not { } themes) return;
+        ThemeRetry.Active = false;
         ThemeImage = [];
         foreach (var old in ThemeParent.Children) old.Destroy();
         for (int i = 0; i < themes.data.Count; i++)
@@ -73,6 +74,7 @@ public partial class GuiManager
         foreach (var download in ThemeImage) download.Stop();
         _IEApiCall.StopDownloads();
         foreach (var tile in ThemeParent.Children) tile.Destroy();
+        ThemeRetry.Active = false;
     }
 
     /// <summary>A tile: the mode's first-time screen the first time, the theme's content otherwise.</summary>

@@ -17,6 +17,31 @@ public class TextLayoutTests
 
     private float Width(string s) => measurer.Measure(s, Size, FontKind.Body).X;
 
+    /// <summary>Like a rasterised font: every glyph's advance is rounded up to a whole unit, so width does not scale in proportion.</summary>
+    private sealed class WholePixelMeasurer : ITextMeasurer
+    {
+        public System.Numerics.Vector2 Measure(string text, float fontSize, FontKind font) =>
+            new(text.Length * MathF.Ceiling(fontSize * 0.55f), fontSize * 1.2f);
+
+        public float LineHeight(float fontSize, FontKind font) => fontSize * 1.2f;
+    }
+
+    [Theory]
+    [InlineData("Pas maintenant", 230)]
+    [InlineData("Supprimer l'équipe", 300)]
+    [InlineData("Stellt eure Teams auf", 500)]
+    public void A_shrunk_caption_fits_whole_even_when_the_font_does_not_scale_in_proportion(string text, float width)
+    {
+        var snapping = new WholePixelMeasurer();
+        var label = new LabelComponent { Text = text, FontSize = 48 };
+
+        var size = TextLayout.FittedSize(label, width, snapping);
+
+        Assert.True(size < 48);
+        Assert.True(snapping.Measure(text, size, FontKind.Body).X <= width, $"{text} at {size} is wider than {width}");
+        Assert.Equal([text], TextLayout.Lines(label, width, 100, snapping));
+    }
+
     [Fact]
     public void Wrapped_text_breaks_between_words_at_the_box_width()
     {

@@ -163,16 +163,17 @@ public class PlayerEntryTests
     }
 
     [Fact]
-    public void Longest_names_are_cut_with_an_ellipsis_inside_their_row()
+    public void Longest_names_are_drawn_whole_and_smaller_inside_their_row()
     {
-        var game = OnEntryScreen(new string('W', 20));
+        var name = new string('W', 20);
+        var game = OnEntryScreen(name);
         var label = Rows(game.Gui.addplayerParent)[0].NameLabel;
         var box = label.Owner!;
 
         var lines = TextLayout.Lines(label, box.Width, box.Height, game.Session.Loop.Measurer);
 
         var line = Assert.Single(lines);
-        Assert.EndsWith("…", line);
+        Assert.Equal(name, line);
         var drawn = TextLayout.FittedSize(label, box.Width, game.Session.Loop.Measurer);
         Assert.True(drawn < label.FontSize);
         Assert.True(game.Session.Loop.Measurer.Measure(line, drawn, label.Font).X <= box.Width);

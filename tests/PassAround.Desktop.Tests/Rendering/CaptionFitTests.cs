@@ -1,0 +1,133 @@
+using PassAround.Desktop.Rendering;
+using PassAround.Engine.Localization;
+using PassAround.Engine.Platform;
+using PassAround.Engine.Scene;
+using PassAround.Engine.Storage;
+using PassAround.Engine.Text;
+using PassAround.Game;
+using PassAround.Game.Scene;
+using PassAround.Game.Shell;
+
+namespace PassAround.Desktop.Tests.Rendering;
+
+/// <summary>
+/// Every fixed caption of every screen, in every language, measured with the fonts the window draws with:
+/// none may be cut with "…", run out of its box, or be shrunk below the size where it still reads.
+/// </summary>
+public class CaptionFitTests
+{
+    /// <summary>
+    /// The smallest a shrunk caption may be drawn, in canvas units: 26 units are 13 pixels in the default
+    /// window, about the smallest size body text stays comfortable to read on a phone held at arm's length.
+    /// </summary>
+    public const float ReadableSize = 26;
+
+    /// <summary>Counts that reach every plural form of the twelve languages (Russian one, few and many).</summary>
+    private static readonly int[] Counts = [1, 2, 5, 21];
+
+    private static readonly FontLibrary Fonts = new(FontLibrary.DefaultFolder);
+    private static readonly FontTextMeasurer Measurer = new(Fonts);
+
+    public static TheoryData<string> Languages()
+    {
+        var data = new TheoryData<string>();
+        foreach (var table in Translations().Tables.OrderBy(t => t.Code, StringComparer.Ordinal)) data.Add(table.Code);
+        return data;
+    }
+
+    private static FileLocalization Translations() => FileLocalization.Load(Path.Combine(GameAssets.Folder, "Translations"));
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_caption_fits_its_box_at_a_readable_size(string code)
+    {
+        var root = LaidOut(code, out var localization);
+        var faults = new List<string>();
+        foreach (var node in root.Descendants())
+        {
+            if (node.Label is not { Term: { } term } label || node.IsDestroyed) continue;
+            var texts = label.Count is null ? [label.Text] : Counts.Select(n => localization.TranslateCount(term, n)).ToArray();
+            foreach (var text in texts.Distinct())
+                if (Fault(node, label, text) is { } fault) faults.Add($"{ScreenOf(node)} / {PathOf(node)} ({code}): \"{text}\" {fault}");
+        }
+        Assert.True(faults.Count == 0, $"{faults.Count} captions do not fit:\n" + string.Join('\n', faults));
+    }
+
+    /// <summary>The fit check reports a cut and an over-shrunk caption on a fixture, so a pass above means something.</summary>
+    [Theory]
+    [InlineData("Party", 400, 80, 48, false, null)]
+    [InlineData("A much longer caption than the box allows for", 200, 80, 48, false, "cut")]
+    [InlineData("Words that wrap onto a second line and then a third one", 300, 60, 40, true, "cut")]
+    [InlineData("Words that wrap onto two lines", 300, 200, 40, true, null)]
+    public void The_check_tells_a_fitting_caption_from_a_cut_or_shrunk_one(string text, float width, float height, float size, bool wrap, string? fault)
+    {
+        var node = new Node("Caption", width, height) { Label = new LabelComponent { Text = text, FontSize = size, Wrap = wrap } };
+        var found = Fault(node, node.Label, text);
+        if (fault == null) Assert.Null(found);
+        else Assert.StartsWith(fault, found);
+    }
+
+    [Fact]
+    public void A_caption_shrunk_below_the_readable_size_is_reported_though_it_is_not_cut()
+    {
+        const string text = "Einen ziemlich langen Satz";
+        var width = Measurer.Measure(text, 40, FontKind.Body).X * 0.62f;
+        var node = new Node("Caption", width, 80) { Label = new LabelComponent { Text = text, FontSize = 40 } };
+        Assert.StartsWith("shrunk", Fault(node, node.Label, text));
+    }
+
+    private static SceneRoot LaidOut(string code, out FileLocalization localization)
+    {
+        localization = Translations();
+        var prefs = new Preferences();
+        // The American entry shares English's code and reads its own table.
+        prefs.SetString("LanguageCode", code == "en-US" ? "en" : code);
+        if (code == "en-US") prefs.SetString(GuiManager.LanguageCodeAmericaKey, "Am");
+        GuiManager.instance = null;
+        var session = GameSession.Start(new PlatformServices { Preferences = prefs, Localization = localization }, Measurer);
+        session.Step(1.0 / 60);
+        session.Step(1.0 / 60);
+        Assert.Equal(code, localization.CurrentLanguageCode);
+        return session.Root;
+    }
+
+    private static string? Fault(Node node, LabelComponent label, string text)
+    {
+        if (text.Length == 0) return null;
+        var probe = new LabelComponent
+        {
+            Text = text, FontSize = label.FontSize, Font = label.Font, Wrap = label.Wrap, Ellipsis = true, ShrinkToFit = label.ShrinkToFit,
+        };
+        var fitsWidth = node.Fitter is { Enabled: true, Horizontal: FitMode.PreferredSize };
+        var fitsHeight = node.Fitter is { Enabled: true, Vertical: FitMode.PreferredSize };
+        var width = fitsWidth ? TextLayout.PreferredWidth(probe, Measurer) : node.Width;
+        var height = fitsHeight ? TextLayout.PreferredHeight(probe, width, Measurer) : node.Height;
+
+        var size = TextLayout.FittedSize(probe, width, Measurer);
+        var lines = TextLayout.Lines(probe, width, height, Measurer);
+        var drawn = string.Concat(lines).Replace(" ", "");
+        var whole = text.Replace("\r", "").Replace("\n", "").Replace(" ", "");
+        if (drawn != whole) return $"cut to \"{string.Join(" / ", lines)}\" in {width:0}x{height:0}";
+        if (size < label.FontSize && size < ReadableSize) return $"shrunk from {label.FontSize:0} to {size:0.#} in {width:0}";
+        var widest = lines.Max(l => Measurer.Measure(l, size, label.Font).X);
+        if (widest > width + 0.5f) return $"runs over: {widest:0} wide in {width:0}";
+        var tall = lines.Count * Measurer.LineHeight(size, label.Font);
+        if (label.Wrap && tall > height + 0.5f) return $"runs over: {tall:0} tall in {height:0}";
+        return null;
+    }
+
+    private static string ScreenOf(Node node)
+    {
+        var screen = node;
+        while (screen.Parent is { Parent: not null } parent) screen = parent;
+        return screen.Name;
+    }
+
+    private static string PathOf(Node node)
+    {
+        var names = new List<string>();
+        for (var n = node; n.Parent is { Parent: not null }; n = n.Parent) names.Add(n.Name);
+        names.Reverse();
+        return string.Join('/', names.Skip(1).DefaultIfEmpty(node.Name));
+    }
+}
