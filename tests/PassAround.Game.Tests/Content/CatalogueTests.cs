@@ -56,7 +56,8 @@ public class CatalogueTests(ContentServerFixture server)
         PlayFlow.ToCatalogue(game, 0);
 
         game.Press("AddTheme.onclick(1)");
-        Assert.Equal("loadingbar", game.Screen);
+        // Straight to the questions, no first-time screen; a quick loopback answer may already have lowered the loading bar.
+        Assert.Contains(game.Screen, new[] { "loadingbar", "NormalQuestionScreen" });
         game.Settle();
         Assert.Equal("NormalQuestionScreen", game.Screen);
 
