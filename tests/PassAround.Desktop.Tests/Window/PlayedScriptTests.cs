@@ -25,20 +25,7 @@ public sealed class PlayedScriptTests : IDisposable
     private static string Shot(string name) => Path.Combine(ShotFolder, name);
 
     /// <summary>From the start screen: Ann, Bob and Cleo typed into the player entry.</summary>
-    private const string ThreePlayers = """
-        wait-idle 30
-        press OnClickTapToAddNewPlayerButton
-        wait 0.6
-        press OnClickEnterigPlayerAddButton
-        type Ann
-        key Enter
-        press OnClickEnterigPlayerAddButton
-        type Bob
-        key Enter
-        press OnClickEnterigPlayerAddButton
-        type Cleo
-        key Enter
-        """;
+    private static readonly string ThreePlayers = EntryScript.Players("", "Ann", "Bob", "Cleo");
 
     private DesktopProcess.Result Play(string script, params string[] extra)
     {

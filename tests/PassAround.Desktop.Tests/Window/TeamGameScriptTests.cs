@@ -22,22 +22,7 @@ public sealed class TeamGameScriptTests : IDisposable
 
     /// <summary>Four players typed in, two teams of two formed on the team list: Ann and Bob in Red, Cleo and Dan in Blue.</summary>
     private static string TwoTeamsOfTwo(string language) => $"""
-        wait-idle 30
-        press OnClickTapToAddNewPlayerButton
-        wait 0.6
-        {language}
-        press OnClickEnterigPlayerAddButton
-        type Ann
-        key Enter
-        press OnClickEnterigPlayerAddButton
-        type Bob
-        key Enter
-        press OnClickEnterigPlayerAddButton
-        type Cleo
-        key Enter
-        press OnClickEnterigPlayerAddButton
-        type Dan
-        key Enter
+        {EntryScript.Players(language, "Ann", "Bob", "Cleo", "Dan")}
         press OnClickAddPlayerScreenPlayButton
         wait 0.6
         press OnSelectModeButtonClick(2)
