@@ -12,6 +12,17 @@ public sealed class QuestionDeck
     /// <summary>Dealt questions in a normal game, answered ones in a wheel game.</summary>
     public int QuestionCount { get; set; }
 
+    /// <summary>Loop time at which the game began.</summary>
+    public double StartedAt { get; init; }
+
+    /// <summary>The wildest level dealt so far (0 mild to 3 wild); -1 before the first card.</summary>
+    public int BoldestLevel { get; private set; } = -1;
+
+    public void NoteLevel(int level) => BoldestLevel = Math.Max(BoldestLevel, level);
+
+    /// <summary>What the game-over screen tells about this game, at loop time <paramref name="now"/>.</summary>
+    public GameSummary Summary(double now) => new(QuestionCount, Math.Max(BoldestLevel, 0), Math.Max(0, now - StartedAt));
+
     /// <summary>Draws a position not dealt yet, uniformly by <paramref name="range"/>; null once all have been dealt.</summary>
     public int? Draw(int deckSize, Func<int, int, int> range)
     {

@@ -37,9 +37,12 @@ public static class GameTerms
     public const string MembersCaption = "members";
     public const string HandOutSips = "Hand out {n} sips.";
     public const string GiveAwaySips = "give away {n} sips.";
+    public const string CardsPlayed = "{n} cards played";
+    public const string SecondsPlayed = "{n} seconds played";
+    public const string MinutesPlayed = "{n} minutes played";
 
     /// <summary>Every count term, looked up with <c>TranslateCount</c> in the tables' "counts".</summary>
-    public static readonly string[] Counts = [PlayerCount, PlayersCaption, MembersCaption, HandOutSips, GiveAwaySips];
+    public static readonly string[] Counts = [PlayerCount, PlayersCaption, MembersCaption, HandOutSips, GiveAwaySips, CardsPlayed, SecondsPlayed, MinutesPlayed];
 
     /// <summary>Praise shown with the sips a team hands out.</summary>
     public static readonly string[] Complements = ["Great job!", "Well played!", "Amazing!", "On fire!", "Unstoppable!"];

@@ -7,7 +7,7 @@ namespace PassAround.Game.Modes;
 /// <summary>One normal game: its deck and count. Made when the game starts, stopped and dropped when it ends or is left.</summary>
 public sealed class NormalRound(FrameLoop loop, ISound sound)
 {
-    public QuestionDeck Deck { get; } = new();
+    public QuestionDeck Deck { get; } = new() { StartedAt = loop.Time };
 
     /// <summary>What this game has running on the frame loop.</summary>
     public RoundScope Scope { get; } = new(loop, sound);

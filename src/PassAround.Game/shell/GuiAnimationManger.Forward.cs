@@ -99,7 +99,7 @@ public sealed partial class GuiAnimationManger
             case ScreenNames.GameOverScreen:
                 Tweens.MoveX(gui.GameOverScreen, GameOverModule.Places.In, 0.4f);
                 Tweens.MoveY(NQGameOverPlayeAgainBtnButtons, GameOverModule.Places.PlayAgainIn, 0.1f);
-                Tweens.ScaleTo(NQGameOverPlayeContainsButtons, GameOverModule.Places.ButtonsFull, 0.4f);
+                GameOverArrives();
                 break;
             case ScreenNames.TeamOptionScreen:
                 Tweens.MoveX(TeamScreenContain, TeamListModule.Places.OffLeft, 0.4f);

@@ -39,7 +39,11 @@ public partial class GuiManager
         if (inPlay.Draw(deck.Count, Platform.Random.Range) is not { } index) return false;
         if (selectedMode == 0) inPlay.QuestionCount++;
         var question = deck[index];
-        if (QuestionType.LevelByType.TryGetValue(question.type, out var level)) questionType.questionNumber = level;
+        if (QuestionType.LevelByType.TryGetValue(question.type, out var level))
+        {
+            questionType.questionNumber = level;
+            inPlay.NoteLevel(level);
+        }
 
         var text = TextFilter(question.question_android);
         var screens = selectedMode == 0 ? NormalQuestionScreens : WheelQuestionScreens;

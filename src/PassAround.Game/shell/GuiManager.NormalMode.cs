@@ -101,6 +101,7 @@ public partial class GuiManager
 
     private void ShowGameOver()
     {
+        ShowGameSummary();
         EndRound();
         GameOverScreen.Active = true;
         OpenPanelName = ScreenNames.GameOverScreen;

@@ -38,6 +38,7 @@ public partial class GuiManager
             return;
         }
         OpenPanelName = ScreenNames.GameOverScreen;
+        ShowGameSummary();
         if (Screens.CardOf(CurrenctNormalQuestion) is { } open && Screens.WheelCards.Contains(open) && open.Parts.Card.Active)
             StartCoroutine(HidePanel(open.Parts.Card, 0.3f));
         GameOverScreen.Active = true;
@@ -71,6 +72,7 @@ public partial class GuiManager
     /// </summary>
     private void ShowWheelGameOver()
     {
+        ShowGameSummary();
         EndWheelRound();
         _GuiAnimationManger.WheelPartsOut();
         StartCoroutine(HidePanel(spineWheelScreen, 0.3f));

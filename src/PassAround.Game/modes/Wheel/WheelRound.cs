@@ -15,6 +15,7 @@ public sealed class WheelRound
     public WheelRound(FrameLoop loop, ISound sound, GameRandom random, int players, IReadOnlyList<float> indicatorStops)
     {
         Scope = new RoundScope(loop, sound);
+        Deck = new QuestionDeck { StartedAt = loop.Time };
         Wheel = new FortuneWheelManager(random, players);
         Indicator = new LevelIndicator(indicatorStops);
         // One tick a frame at most, however many sectors passed in it: the ticks thin out as the wheel slows.
@@ -23,7 +24,7 @@ public sealed class WheelRound
         Scope.OnFrame(Step);
     }
 
-    public QuestionDeck Deck { get; } = new();
+    public QuestionDeck Deck { get; }
 
     /// <summary>What this game has running on the frame loop.</summary>
     public RoundScope Scope { get; }
