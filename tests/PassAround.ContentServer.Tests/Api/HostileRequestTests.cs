@@ -67,7 +67,7 @@ public sealed class HostileRequestTests(HostileServer fixture) : IClassFixture<H
             string With(string key, string value) =>
                 string.Join('&', fields.Select(f => f.Key + "=" + (f.Key == key ? Uri.EscapeDataString(value) : f.Value)));
 
-            foreach (var method in new[] { "GET", "PUT", "DELETE", "PATCH" })
+            foreach (var method in new[] { "GET", "PUT", "DELETE", "PATCH", "OPTIONS", "TRACE" })
                 Add($"{op} by {method}", new Case(method, op, null, [], MustRefuse: true));
             Add($"{op} without a content type", new Case("POST", op, null, Utf8(form), MustRefuse: true));
             Add($"{op} as JSON", new Case("POST", op, "application/json", Utf8("{\"a\":1}"), MustRefuse: true));
@@ -103,6 +103,11 @@ public sealed class HostileRequestTests(HostileServer fixture) : IClassFixture<H
         }
 
         Add("admin/push without the key", new Case("POST", "admin/push", FormType, Utf8("all=1"), MustRefuse: true) { WithKey = false });
+        foreach (var (name, lastId) in new[] { ("negative", "-1"), ("huge", "99999999999999999999999"), ("text", "' OR 1=1 --"), ("empty", "") })
+            Add($"push_stream with an unknown token and a {name} Last-Event-ID", new Case("GET", "push_stream", null, [], MustRefuse: true, Raw: true,
+                RawHead: "X-Push-Token: AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA\r\nLast-Event-ID: " + lastId));
+        Add("admin/push with a wrong key", new Case("POST", "admin/push", FormType, Utf8("all=1"), MustRefuse: true, Raw: true,
+            RawHead: $"Content-Type: {FormType}\r\nContent-Length: 5\r\nX-Operator-Key: {new string('k', 8000)}") { WithKey = false });
         Add("push_stream by POST", new Case("POST", "push_stream", FormType, Utf8("a=1"), MustRefuse: true));
         Add("push_stream without a token", new Case("GET", "push_stream", null, [], MustRefuse: true));
         foreach (var (name, token) in new[]
