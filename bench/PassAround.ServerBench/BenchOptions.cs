@@ -2,14 +2,15 @@ using System.Globalization;
 
 namespace PassAround.ServerBench;
 
-/// <summary>The bench's command line: --seconds, --clients, --max-requests, --content, --database, --postgres.</summary>
+/// <summary>The bench's command line: --seconds, --clients, --max-requests, --content, --database, --postgres, --streams.</summary>
 /// <param name="Duration">How long each measured run lasts.</param>
 /// <param name="Clients">How many clients send at once.</param>
 /// <param name="MaxRequests">A bound on the requests of one run.</param>
 /// <param name="ContentFolder">The pack; null: the repository's.</param>
 /// <param name="DatabasePath">The SQLite file; null: one in a temporary folder.</param>
 /// <param name="Postgres">A PostgreSQL connection string to bench on; null: a throwaway cluster of the bench's own.</param>
-internal sealed record BenchOptions(TimeSpan Duration, int Clients, long MaxRequests, string? ContentFolder, string? DatabasePath, string? Postgres)
+/// <param name="Streams">How many message streams devices hold open through the mixed runs.</param>
+internal sealed record BenchOptions(TimeSpan Duration, int Clients, long MaxRequests, string? ContentFolder, string? DatabasePath, string? Postgres, int Streams = 32)
 {
     public static BenchOptions Parse(string[] args)
     {
@@ -25,10 +26,15 @@ internal sealed record BenchOptions(TimeSpan Duration, int Clients, long MaxRequ
                 "--content" => options with { ContentFolder = value },
                 "--database" => options with { DatabasePath = value },
                 "--postgres" => options with { Postgres = value },
+                "--streams" => options with { Streams = int.Parse(value, CultureInfo.InvariantCulture) },
                 _ => throw new ArgumentException($"unknown option {args[i]}"),
             };
         }
         // Bounded on both sides whatever is asked for: no run goes past a minute.
-        return options with { Duration = TimeSpan.FromSeconds(Math.Clamp(options.Duration.TotalSeconds, 1, 60)) };
+        return options with
+        {
+            Duration = TimeSpan.FromSeconds(Math.Clamp(options.Duration.TotalSeconds, 1, 60)),
+            Streams = Math.Clamp(options.Streams, 0, 1000),
+        };
     }
 }

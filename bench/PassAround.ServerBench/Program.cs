@@ -6,8 +6,9 @@ using PassAround.ContentServer;
 using PassAround.ContentServer.Tests.Support;
 using PassAround.ServerBench;
 
-// get_question and get_device under load on SQLite and on PostgreSQL (one server, and two on one database), beside
-// a bare Kestrel endpoint, all in this process and on loopback only.
+// get_question and get_device under load on SQLite and on PostgreSQL (one server, and two on one database), then a
+// mix of every operation with message streams held open, beside a bare Kestrel endpoint, all in this process and on
+// loopback only.
 var options = BenchOptions.Parse(args);
 var temp = Path.Combine(Path.GetTempPath(), "passaround-bench-" + Guid.NewGuid().ToString("N"));
 Directory.CreateDirectory(temp);
@@ -88,11 +89,40 @@ try
         results.Add(await LoadRun.RunAsync(name, client, request, options.Clients, options.Duration, options.MaxRequests));
     }
 
+    // The soak: every operation at once, with devices holding message streams open on a client of their own,
+    // and the memory held after a full collection before and after each run. Registrations and made-up ids
+    // grow with every request; what the server holds must not.
+    var themeIds = MixedRequests.ThemeIds(await Task.WhenAll(Enumerable.Range(1, 3).Select(async mode =>
+        JsonDocument.Parse(await Post(new Uri(sqlite.BaseAddress, "v1/get_theme"), $"language=en&mode_id={mode}")).RootElement)));
+    using var streamClient = new HttpClient(new SocketsHttpHandler { UseProxy = false, PooledConnectionLifetime = Timeout.InfiniteTimeSpan });
+    var memoryRows = new List<string>();
+    foreach (var (name, servers) in new[] { ("sqlite mix", new[] { sqlite }), ("postgres x2 mix", new[] { postgresA, postgresB }) })
+    {
+        await LoadRun.RunAsync("warm-up", client, MixedRequests.For(themeIds, "warm-up", [.. servers.Select(s => s.BaseAddress)]), options.Clients, TimeSpan.FromSeconds(1), options.MaxRequests);
+        await using var streams = await OpenStreams.OpenAsync(streamClient, servers[0].BaseAddress, options.Streams);
+        // Two runs one after the other: what the first leaves in pools and buffers is the price of the load;
+        // what grows again in the second is kept per request.
+        var held = new List<MemoryUse> { MemoryUse.Now() };
+        foreach (var run in new[] { "1", "2" })
+        {
+            var request = MixedRequests.For(themeIds, run, [.. servers.Select(s => s.BaseAddress)]);
+            results.Add(await LoadRun.RunAsync($"{name} {run}", client, request, options.Clients, options.Duration, options.MaxRequests));
+            held.Add(MemoryUse.Now());
+        }
+        memoryRows.Add(string.Create(CultureInfo.InvariantCulture,
+            $"{name,-26} managed {string.Join(" -> ", held.Select(m => MemoryUse.Mb(m.ManagedBytes)))} MB, working set {string.Join(" -> ", held.Select(m => MemoryUse.Mb(m.WorkingSetBytes)))} MB; {streams.Opened} of {options.Streams} streams open, {streams.Bytes} bytes read on them"));
+        if (streams.Opened != options.Streams)
+            results.Add(new LoadResult(name + " streams", 0, options.Streams - streams.Opened, TimeSpan.FromSeconds(1), 0, 0));
+    }
+
     var floor = results[0];
     Console.WriteLine($"{"target",-26} {"requests",10} {"failed",7} {"req/s",10} {"p50 ms",8} {"p99 ms",8} {"of bare",8}");
     foreach (var r in results)
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{r.Target,-26} {r.Requests,10} {r.Failures,7} {r.RequestsPerSecond,10:F0} {r.P50Ms,8:F2} {r.P99Ms,8:F2} {r.RequestsPerSecond / floor.RequestsPerSecond,8:P0}"));
+    Console.WriteLine(MixedRequests.Description);
+    foreach (var row in memoryRows)
+        Console.WriteLine(row);
     return results.Sum(r => r.Failures) == 0 ? 0 : 1;
 }
 finally

@@ -33,6 +33,9 @@ internal sealed class ContentCache
         return json;
     }
 
+    /// <summary>How many answers are kept now.</summary>
+    public int Count => Volatile.Read(ref _current).Entries.Count;
+
     /// <summary>Called after an import has committed, here or on another server on the same database.</summary>
     public void Clear() => Volatile.Write(ref _current, new Generation());
 
