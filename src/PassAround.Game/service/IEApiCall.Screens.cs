@@ -14,6 +14,8 @@ public sealed partial class IEApiCall
     /// <summary>The screen the loading screen went up over.</summary>
     private string coveredScreen = "";
 
+    public string CoveredScreen => coveredScreen;
+
     /// <summary>The loading screen: a plain switch, not a counter. Going down gives back the saved screen name.</summary>
     public void loadingBar(bool isshow)
     {
@@ -27,7 +29,8 @@ public sealed partial class IEApiCall
         {
             // Only the loading screen's own name is handed back: a flow that moved on meanwhile (the start
             // screen opening over the first requests, a game that already started) keeps its screen.
-            if (gui.OpenPanelName == ScreenNames.LoadingBar) gui.OpenPanelName = gui.CurrentString;
+            // The information panel opened over the loading screen is what is left on top.
+            if (gui.OpenPanelName == ScreenNames.LoadingBar) gui.OpenPanelName = gui.InfoPanelScreen ?? gui.CurrentString;
             LoadingBar.Active = false;
         }
     }

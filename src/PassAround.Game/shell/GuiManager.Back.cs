@@ -26,17 +26,17 @@ public partial class GuiManager
                 OpenPanelName = ScreenNames.EnteringPlayersScreen;
                 break;
             case ScreenNames.GameInfoScreen:
-                Tweens.MoveX(Gameinfo, TextPanelModule.Places.InfoParked, 0.4f);
+                ParkInfoPanel();
                 OpenPanelName = ScreenNames.StartScreen;
                 break;
             case ScreenNames.GameInfoOverEntryScreen:
-                Tweens.MoveX(Gameinfo, TextPanelModule.Places.InfoParked, 0.4f);
+                ParkInfoPanel();
                 OpenPanelName = ScreenNames.EnteringPlayersScreen;
                 break;
             case ScreenNames.GameRuleFirstTime:
                 if (selectedMode == 0) IsInfoNormal = true;
                 else if (selectedMode == 1) IsInfoSpin = true;
-                if (selectedMode is 0 or 1) Tweens.MoveX(Gameinfo, TextPanelModule.Places.InfoParked, 0.4f);
+                if (selectedMode is 0 or 1) ParkInfoPanel();
                 else
                 {
                     IsRulesShow = true;
