@@ -227,6 +227,17 @@ public partial class GuiManager
 
     public void OnClickBackGameInfo() => ParkInfoPanel();
 
+    /// <summary>
+    /// A flow that moved on while the panel was open or still sliding in (a tap that reached a button under it)
+    /// takes the panel away with it; only the overlays that give its name back may stand over it.
+    /// </summary>
+    private void KeepInfoPanelWithItsScreen()
+    {
+        if (InfoPanelScreen is not { } open || OpenPanelName == open) return;
+        if (OpenPanelName is ScreenNames.LoadingBar or ScreenNames.WarningScreen) return;
+        ParkInfoPanel();
+    }
+
     /// <summary>The team list's rules button: the rules panel for reading.</summary>
     public void OnClickSpinWheelOpenGameRuleScreen()
     {

@@ -96,4 +96,27 @@ public class InfoPanelTests
         Assert.Equal("gameinfoscreenEnterscreen", game.Screen);
         AssertBackClosesThePanel(game);
     }
+
+    [Fact]
+    public void A_tap_that_reaches_the_play_button_while_the_panel_slides_in_takes_the_panel_away_with_the_entry()
+    {
+        using var server = new ScriptedServer();
+        using var gate = new ManualResetEventSlim(initialState: true);
+        var game = OnEntry(server, gate, 0);
+        game.Press("OnClickGameInfo");
+        game.Frames(2);
+
+        game.Press("OnClickAddPlayerScreenPlayButton");
+        game.Seconds(0.6);
+
+        Assert.Equal("GameModeScreen", game.Screen);
+        Assert.Equal(TextPanelModule.Places.InfoParked, game.Gui.Gameinfo.X, 3);
+        game.Back();
+        game.Seconds(0.6);
+        Assert.Equal("EnteringPlayersScreen", game.Screen);
+        game.Press("OnClickGameInfo");
+        game.Seconds(0.5);
+        Assert.Equal("gameinfoscreenEnterscreen", game.Screen);
+        AssertBackClosesThePanel(game);
+    }
 }
