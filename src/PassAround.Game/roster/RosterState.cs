@@ -61,6 +61,10 @@ public sealed class RosterState
         return SameNameFound;
     }
 
+    /// <summary>Whether a team other than <paramref name="except"/> is already called exactly this (ordinal, as typed).</summary>
+    public bool HasTeamNamed(string name, TeamData? except = null) =>
+        Records._TeamData.Any(t => t != except && t.TeamName == name);
+
     /// <summary>Whether a member of the selected team has a name that contains this one.</summary>
     public bool SelectedTeamHasNameContaining(string name)
     {

@@ -101,7 +101,7 @@ public sealed partial class IEApiCall
         {
             if (rules) RetryLater(nameof(IEApiCallGeRules), ref rulesRetryDelay, () => TextsRequest(true, retry: true));
             else RetryLater(nameof(IEApiCallGeInfo), ref infoRetryDelay, () => TextsRequest(false, retry: true));
-            if (!retry) LowerLoadingToCovered();
+            if (!retry) loadingBar(false);
             yield break;
         }
         if (rules)
@@ -124,15 +124,7 @@ public sealed partial class IEApiCall
                 FillLabels(gui.InfoParent, answer.data, InfoBreakLength);
             }
         }
-        if (!retry) LowerLoadingToCovered();
-    }
-
-    private void LowerLoadingToCovered()
-    {
-        var saved = gui.CurrentString;
-        gui.CurrentString = coveredScreen;
-        loadingBar(false);
-        gui.CurrentString = saved;
+        if (!retry) loadingBar(false);
     }
 
     private void RetryLater(string name, ref double delay, Func<IEnumerator> request)

@@ -14,7 +14,9 @@ public sealed partial class IEApiCall
     /// <summary>The screen the loading screen went up over.</summary>
     private string coveredScreen = "";
 
-    /// <summary>The loading screen: a plain switch, not a counter. Going down gives back the saved screen name.</summary>
+    public string CoveredScreen => coveredScreen;
+
+    /// <summary>The loading screen: a plain switch, not a counter. Going down gives back the screen it covered.</summary>
     public void loadingBar(bool isshow)
     {
         if (isshow)
@@ -26,8 +28,10 @@ public sealed partial class IEApiCall
         else
         {
             // Only the loading screen's own name is handed back: a flow that moved on meanwhile (the start
-            // screen opening over the first requests, a game that already started) keeps its screen.
-            if (gui.OpenPanelName == ScreenNames.LoadingBar) gui.OpenPanelName = gui.CurrentString;
+            // screen opening over the first requests, a game that already started) keeps its screen. The
+            // covered screen, not a return name some earlier flow left behind, is what shows once it is down;
+            // the information panel opened over the loading screen is what is left on top.
+            if (gui.OpenPanelName == ScreenNames.LoadingBar) gui.OpenPanelName = gui.InfoPanelScreen ?? coveredScreen;
             LoadingBar.Active = false;
         }
     }

@@ -9,6 +9,12 @@ public partial class GuiManager
     {
         if (keyboard is { Active: true }) return;
         Log.Info(OpenPanelName);
+        // The language list has no way back but its done button: back leaves it the same way.
+        if (OpenPanelName == ScreenNames.LanguageSettingScreen)
+        {
+            SelectLanguageDoneButton();
+            return;
+        }
         BackStep();
         _GuiAnimationManger.AnimationBackWord();
     }
@@ -19,24 +25,24 @@ public partial class GuiManager
         switch (OpenPanelName)
         {
             case ScreenNames.GameModeScreen:
-                EnteringPlayersScreen.Active = true;
+                ShowAgain(EnteringPlayersScreen);
                 selectedMode = 0;
                 Invoke(nameof(DisplayEnterScreenPLayer), 0.1f, DisplayEnterScreenPLayer);
                 CheckEnteringScreenTotalPlayer();
                 OpenPanelName = ScreenNames.EnteringPlayersScreen;
                 break;
             case ScreenNames.GameInfoScreen:
-                Tweens.MoveX(Gameinfo, TextPanelModule.Places.InfoParked, 0.4f);
+                ParkInfoPanel();
                 OpenPanelName = ScreenNames.StartScreen;
                 break;
             case ScreenNames.GameInfoOverEntryScreen:
-                Tweens.MoveX(Gameinfo, TextPanelModule.Places.InfoParked, 0.4f);
+                ParkInfoPanel();
                 OpenPanelName = ScreenNames.EnteringPlayersScreen;
                 break;
             case ScreenNames.GameRuleFirstTime:
                 if (selectedMode == 0) IsInfoNormal = true;
                 else if (selectedMode == 1) IsInfoSpin = true;
-                if (selectedMode is 0 or 1) Tweens.MoveX(Gameinfo, TextPanelModule.Places.InfoParked, 0.4f);
+                if (selectedMode is 0 or 1) ParkInfoPanel();
                 else
                 {
                     IsRulesShow = true;
@@ -46,13 +52,13 @@ public partial class GuiManager
                 break;
             case ScreenNames.CategoriesScreen:
                 EndRound();
-                GameModeScreen.Active = true;
+                ShowAgain(GameModeScreen);
                 themedataclear();
                 OpenPanelName = ScreenNames.GameModeScreen;
                 break;
             case ScreenNames.NormalQuestionScreen:
                 EndRound();
-                GameModeScreen.Active = true;
+                ShowAgain(GameModeScreen);
                 themedataclear();
                 if (Screens.CardOf(CurrenctNormalQuestion)?.Parts is { } card)
                 {
@@ -76,7 +82,7 @@ public partial class GuiManager
                 BackFromWheelEditor();
                 break;
             case ScreenNames.GameOverScreen:
-                EnteringPlayersScreen.Active = true;
+                ShowAgain(EnteringPlayersScreen);
                 OpenPanelName = ScreenNames.GameOverEnteringPlayersScreen;
                 break;
             case ScreenNames.TeamOptionScreen:

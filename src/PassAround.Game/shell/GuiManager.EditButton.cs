@@ -29,13 +29,13 @@ public partial class GuiManager
                 }
                 break;
             case ScreenNames.GameOverRateUsScreen:
-                GameModeScreen.Active = true;
+                ShowAgain(GameModeScreen);
                 StartCoroutine(_GuiAnimationManger.WaitAndPrintD(RateUsScreen, RateUsScreen, 8));
                 StartCoroutine(HidePanel(GameOverScreen, 0.3f));
                 OpenPanelName = ScreenNames.GameModeScreenBack;
                 break;
             case ScreenNames.NormalQuestionScreen:
-                EnteringPlayersScreen.Active = true;
+                ShowAgain(EnteringPlayersScreen);
                 OpenPanelName = ScreenNames.EnteringPlayersScreen;
                 break;
             case ScreenNames.ManageTeamScreen or ScreenNames.AreYouReadyScreen or ScreenNames.TaskTimeUpScreen

@@ -35,6 +35,7 @@ public partial class GuiManager
     private void Update(double deltaTime)
     {
         GetKeyboardActivity();
+        KeepInfoPanelWithItsScreen();
         if (Loop.Input.BackPressed) OnClickBackButton();
     }
 }

@@ -95,7 +95,7 @@ public partial class GuiManager
                 OpenPanelName = ScreenNames.ManageTeamScreenRulesBack;
                 break;
             case ScreenNames.TaskScreen:
-                ManageTeamScreen.Active = true;
+                ShowAgain(ManageTeamScreen);
                 Tweens.Cancel(timer);
                 resetClassdata();
                 LeaveTeamRound();
@@ -110,7 +110,7 @@ public partial class GuiManager
                 break;
             case ScreenNames.LeaderboardScreen:
                 LeaveTeamRound();
-                ManageTeamScreen.Active = true;
+                ShowAgain(ManageTeamScreen);
                 LeaderboardScreen.Active = false;
                 ParkLeaderboard();
                 Tweens.MoveY(_GuiAnimationManger.TeamScreenBottomButton, TeamListModule.Places.BottomIn, 0.1f);
@@ -120,7 +120,7 @@ public partial class GuiManager
                 break;
             case ScreenNames.ManageTeamScreen:
                 EndTeamRound();
-                CategoriesScreen.Active = true;
+                ShowAgain(CategoriesScreen);
                 StartCoroutine(HidePanel(ManageTeamScreen, 0.3f));
                 OpenPanelName = ScreenNames.CategoriesScreenTeamBack;
                 break;

@@ -22,9 +22,10 @@ public partial class GuiManager
         }
     }
 
-    /// <summary>Typed text on the team list makes a new team, shown as typed.</summary>
+    /// <summary>Typed text on the team list makes a new team, shown as typed; a name already taken is refused.</summary>
     private void CreateTeam(string name)
     {
+        if (Roster.HasTeamNamed(name)) { Notice(RosterNotices.NameTaken); return; }
         Teamcount = _mydata._TeamData.Count;
         CreateTeamRow(Teamcount, Teamcount, name, 0);
         _mydata._TeamData.Add(new TeamData { TeamName = name });
@@ -118,6 +119,8 @@ public partial class GuiManager
     private void ApplyTeamName(string name)
     {
         if (SelectedTeam is not { } team) return;
+        // Two teams of one name could not be told apart on the scores.
+        if (Roster.HasTeamNamed(name, except: team)) { Notice(RosterNotices.NameTaken); return; }
         team.TeamName = name;
         teamnameInptField.Text = TeamDisplayName(name);
     }

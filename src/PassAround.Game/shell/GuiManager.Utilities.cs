@@ -6,12 +6,28 @@ namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {
-    /// <summary>Hides a screen once the transition has covered it, whatever happened to it meanwhile.</summary>
+    /// <summary>
+    /// Hides a screen once the transition has covered it, whatever happened to it meanwhile, unless
+    /// <see cref="ShowAgain"/> brought it back first.
+    /// </summary>
     public IEnumerator HidePanel(Node Panel, float DelayTime)
     {
+        var ticket = hideTickets[Panel] = hideTickets.GetValueOrDefault(Panel) + 1;
         yield return Wait.Seconds(DelayTime);
-        Panel.Active = false;
+        if (hideTickets.GetValueOrDefault(Panel) == ticket) Panel.Active = false;
     }
+
+    /// <summary>
+    /// Shows a screen that a step back returns to: a hide still pending from the step forward (taken a moment
+    /// before) must not take it away again under its own name.
+    /// </summary>
+    public void ShowAgain(Node panel)
+    {
+        hideTickets[panel] = hideTickets.GetValueOrDefault(panel) + 1;
+        panel.Active = true;
+    }
+
+    private readonly Dictionary<Node, int> hideTickets = [];
 
     /// <summary>Reveals the other-player rows one by one (the count is read again before every row).</summary>
     public IEnumerator WaitForOpen()

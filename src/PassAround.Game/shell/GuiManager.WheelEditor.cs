@@ -56,7 +56,7 @@ public partial class GuiManager
     /// <summary>Back on the wheel screen ends the wheel game on the theme list.</summary>
     private void BackFromWheelScreen()
     {
-        CategoriesScreen.Active = true;
+        ShowAgain(CategoriesScreen);
         _fortuneWheelManager?.resetWheel();
         StopDotMove();
         EndWheelRound();

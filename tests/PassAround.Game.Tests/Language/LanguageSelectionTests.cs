@@ -1,4 +1,5 @@
 using PassAround.Engine.Diagnostics;
+using PassAround.Engine.Input;
 using PassAround.Engine.Localization;
 using PassAround.Engine.Platform;
 using PassAround.Engine.Storage;
@@ -93,7 +94,7 @@ public class LanguageSelectionTests
     }
 
     [Fact]
-    public void The_language_screen_does_not_open_over_the_text_entry_nor_close_with_back()
+    public void The_language_screen_does_not_open_over_the_text_entry()
     {
         var game = Start(new Preferences());
         game.Seconds(0.5);
@@ -105,9 +106,30 @@ public class LanguageSelectionTests
 
         game.Gui.keyboard.Cancel();
         game.Gui.OnClickLanguageSettingOpenButton();
-        game.Back();
         Assert.Equal("LanguageSettingScreen", game.Screen);
-        Assert.True(game.Gui.LanguageSettingScreen.Active);
+    }
+
+    [Fact]
+    public void Back_on_the_language_list_leaves_it_as_done_does_with_the_choice_stored()
+    {
+        var prefs = new Preferences();
+        var game = Start(prefs);
+        game.Seconds(0.5);
+        game.Press("OnClickTapToAddNewPlayerButton");
+        game.Seconds(0.5);
+        game.Press("OnClickLanguageSettingOpenButton");
+        game.Seconds(0.3);
+        game.Press("OnSelectLanguage(8)");
+
+        game.Back();
+        game.Seconds(1);
+
+        Assert.Equal("ru", prefs.GetString("LanguageCode"));
+        Assert.False(game.Gui.LanguageSettingScreen.Active);
+        Assert.NotEqual("LanguageSettingScreen", game.Screen);
+        game.Settle();
+        Assert.Equal("EnteringPlayersScreen", game.Screen);
+        Assert.Single(TapRouter.ButtonsNamed(game.Root, "OnClickLanguageSettingOpenButton"));
     }
 
     [Fact]

@@ -257,6 +257,33 @@ public class TeamBuildingTests
         Assert.False(game.Gui.TeamOptionScreen.Active);
     }
 
+    [Theory]
+    // renaming the first team?, typed, the teams after, refused?
+    [InlineData(false, "Blue", "Red,Blue", true)]
+    [InlineData(false, "blue", "Red,Blue,blue", false)]
+    [InlineData(true, "Blue", "Red,Blue", true)]
+    [InlineData(true, "Red", "Red,Blue", false)]
+    [InlineData(true, "Crimson", "Crimson,Blue", false)]
+    public void A_team_name_another_team_has_is_refused_when_making_or_renaming_a_team(bool rename, string typed, string teamsAfter, bool refused)
+    {
+        var game = OnTeamList();
+        AddTeam(game, "Red");
+        AddTeam(game, "Blue");
+        if (rename)
+        {
+            OpenTeam(game, 0);
+            game.Press("editTeamName");
+        }
+        else game.Press("AddTeamRow");
+
+        game.TypeAndConfirm(typed);
+        game.Frames(2);
+
+        Assert.Equal(teamsAfter.Split(','), game.Gui._mydata._TeamData.Select(t => t.TeamName));
+        Assert.Equal(refused, game.Screen == "WarningScreen");
+        if (refused) Assert.Equal("Already This player name added", game.Gui.WarningText.Text);
+    }
+
     [Fact]
     public void Continue_check_remembers_a_short_team_until_its_notice_is_closed()
     {

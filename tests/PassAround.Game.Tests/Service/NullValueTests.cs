@@ -1,4 +1,5 @@
 using PassAround.Game.Content;
+using PassAround.Game.Scene;
 using PassAround.Game.Tests.Support;
 
 namespace PassAround.Game.Tests.Service;
@@ -79,7 +80,9 @@ public class NullValueTests
 
         if (card == null)
         {
-            Assert.Equal("CategoriesScreen", game.Screen);
+            // The first-time panel stays over the catalogue, and its name with it, so back closes it.
+            Assert.Equal("GameRuleFirsttime", game.Screen);
+            Assert.Equal(TextPanelModule.Places.In, game.Gui.Gameinfo.X, 3);
             Assert.True(game.Platform.Log.Contains("message bar: No Data Found"));
             Assert.Empty(game.Api.themeQuestion!.data);
             return;

@@ -168,17 +168,20 @@ public class RequestFlowTests
     }
 
     [Fact]
-    public void Lowering_the_loading_screen_gives_back_the_saved_name_only_while_it_holds_the_screen()
+    public void Lowering_the_loading_screen_gives_back_the_screen_it_covered_only_while_it_holds_the_screen()
     {
         var game = new GameHarness();
-        game.Gui.CurrentString = "CategoriesScreen";
+        game.Gui.OpenPanelName = "CategoriesScreen";
+        // A return name some earlier flow left behind is not where the loading screen goes back to.
+        game.Gui.CurrentString = "EnteringPlayersScreen";
+        game.Api.loadingBar(true);
         game.Api.loadingBar(true);
         Assert.Equal("loadingbar", game.Screen);
         game.Api.loadingBar(false);
         Assert.Equal("CategoriesScreen", game.Screen);
 
-        game.Gui.OpenPanelName = "EnteringPlayersScreen";
+        game.Gui.OpenPanelName = "GameModeScreen";
         game.Api.loadingBar(false);
-        Assert.Equal("EnteringPlayersScreen", game.Screen);
+        Assert.Equal("GameModeScreen", game.Screen);
     }
 }

@@ -107,4 +107,27 @@ public class NavigationTests
         Assert.False(game.Gui.AddPlayerOffWhite.Active);
         Assert.False(anim.EnterScreenBottomButtons.GetChild(2).Active);
     }
+
+    [Theory]
+    // seconds between the step forward and back: within the forward transition, and after it
+    [InlineData(0.05)]
+    [InlineData(0.2)]
+    [InlineData(0.6)]
+    public void Back_taken_while_the_step_forward_is_still_running_leaves_the_screen_it_returns_to_shown(double after)
+    {
+        var game = PlayFlow.WithPlayers(new GameHarness(), "Ann", "Bob");
+        game.Seconds(0.5);
+        game.Press("OnClickTapToAddNewPlayerButton");
+        game.Seconds(0.5);
+        game.Press("OnClickAddPlayerScreenPlayButton");
+        Assert.Equal("GameModeScreen", game.Screen);
+
+        game.Seconds(after);
+        game.Back();
+        game.Seconds(1);
+
+        Assert.Equal("EnteringPlayersScreen", game.Screen);
+        Assert.True(game.Gui.EnteringPlayersScreen.Active);
+        Assert.Single(PassAround.Engine.Input.TapRouter.ButtonsNamed(game.Root, "OnClickAddPlayerScreenPlayButton"));
+    }
 }
