@@ -49,8 +49,11 @@ public static class Measurements
         }
     }
 
-    /// <summary>CPU time used over a stretch of wall time once the run says it is idle.</summary>
-    public static (TimeSpan Cpu, string Ready) Idle(ChildRun run)
+    /// <summary>
+    /// CPU time used over a stretch of wall time once the run says it is idle, and the most memory it held by the
+    /// end of that stretch (bytes).
+    /// </summary>
+    public static (TimeSpan Cpu, string Ready, long PeakMemory) Idle(ChildRun run)
     {
         using (run)
         {
@@ -59,7 +62,7 @@ public static class Measurements
             Thread.Sleep(500);
             var before = run.CpuTime;
             Thread.Sleep(IdleWindow);
-            return (run.CpuTime - before, ready);
+            return (run.CpuTime - before, ready, run.PeakMemory);
         }
     }
 }
