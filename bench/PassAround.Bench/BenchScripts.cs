@@ -53,7 +53,10 @@ public static class BenchScripts
         expect screen ManageTeamScreen
         """;
 
-    /// <summary>A whole normal game: every card of the first theme answered, the rating prompt put off, to the game's end.</summary>
+    /// <summary>
+    /// A whole normal game: every card of the first theme answered, the rating prompt put off, to the game's end
+    /// and on to play again (the game-over trophy turns for as long as its screen is up).
+    /// </summary>
     public static readonly string WholeGame = Card + """
 
         repeat 200
@@ -63,6 +66,8 @@ public static class BenchScripts
           wait 0.6
         end
         expect screen GameOverScreen
-        wait-idle 30
+        press OnClickPlayAgainButton
+        wait 0.6
+        expect screen GameModeScreen
         """;
 }

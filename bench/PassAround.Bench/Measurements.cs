@@ -7,6 +7,15 @@ public static class Measurements
     public const int Frames = 600;
     public static readonly TimeSpan IdleWindow = TimeSpan.FromSeconds(5);
 
+    /// <summary>Runs of each side when two ways of drawing the same screen are compared.</summary>
+    public const int SamplingRuns = 3;
+
+    public static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+
     /// <summary>Median time from starting the process to its first frame on screen, and its median peak memory by then (bytes).</summary>
     public static (TimeSpan Time, long PeakMemory) FirstFrame(Func<ChildRun> start)
     {

@@ -78,12 +78,19 @@ try
     Frame("wheel of 8 players spinning", subjects.Game("--bench-wheel-frames", frameCount));
     Frame("task screen, countdown draining", subjects.Game("--bench-task-frames", frameCount));
 
-    // Nearest sampling of plain shapes, against every shape smoothed: the same screens in the same run.
+    // Nearest sampling of plain boxes, against every shape smoothed: runs taken in turn, so a busy machine
+    // weighs on both alike.
     void Sampling(string name, Func<string[], ChildRun> start)
     {
-        var (nearest, _) = Measurements.PerFrame(start(["--bench-frames", frameCount]));
-        var (smoothed, _) = Measurements.PerFrame(start(["--bench-frames", frameCount, "--bench-smooth-shapes"]));
-        Say(new MeasureLine($"frame CPU, {name}, plain shapes sampled nearest vs every shape smoothed", nearest.TotalMilliseconds, smoothed.TotalMilliseconds, "ms"));
+        var nearest = new List<double>();
+        var smoothed = new List<double>();
+        for (int i = 0; i < Measurements.SamplingRuns; i++)
+        {
+            nearest.Add(Measurements.PerFrame(start(["--bench-frames", frameCount])).Cpu.TotalMilliseconds);
+            smoothed.Add(Measurements.PerFrame(start(["--bench-frames", frameCount, "--bench-smooth-shapes"])).Cpu.TotalMilliseconds);
+        }
+        Say(new MeasureLine($"frame CPU, {name}, plain boxes sampled nearest vs every shape smoothed (median of {Measurements.SamplingRuns})",
+            Measurements.Median(nearest), Measurements.Median(smoothed), "ms"));
     }
     Sampling("start screen", a => subjects.Game(a));
     Sampling("question card", a => subjects.Played("card-sampling", BenchScripts.Card, a));
@@ -91,7 +98,7 @@ try
     // Memory: the most a whole game held, against the bare window's most.
     var (_, gameReady, gamePeak) = Measurements.Idle(subjects.Played("whole-game", BenchScripts.WholeGame, "--bench-idle"));
     var mib = 1048576.0;
-    Say(new MeasureLine($"peak RSS after a whole normal game{(gameReady == "idle-ready" ? "" : " [never went still]")}", gamePeak / mib, barePeak / mib, "MiB", 2.0));
+    Say(new MeasureLine($"peak RSS after a whole normal game{(gameReady == "idle-ready" ? "" : $" [never went still: {gameReady}]")}", gamePeak / mib, barePeak / mib, "MiB", 2.0));
 
     Console.WriteLine("not measured yet: each screen against a bare window replaying its own dumped draw list");
     var ok = textsOk && !lines.Any(l => l.Missed);
