@@ -8,7 +8,7 @@ namespace PassAround.Bench;
 /// </summary>
 public sealed class ChildRun : IDisposable
 {
-    private static readonly TimeSpan MarkerLimit = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan MarkerLimit = TimeSpan.FromSeconds(180);
 
     private readonly Process process;
     private readonly Stopwatch clock;
@@ -57,6 +57,16 @@ public sealed class ChildRun : IDisposable
         {
             process.Refresh();
             return process.TotalProcessorTime;
+        }
+    }
+
+    /// <summary>The most memory the child has held in RAM so far (bytes), read while it still runs.</summary>
+    public long PeakMemory
+    {
+        get
+        {
+            process.Refresh();
+            return process.PeakWorkingSet64;
         }
     }
 

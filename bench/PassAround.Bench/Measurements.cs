@@ -7,6 +7,15 @@ public static class Measurements
     public const int Frames = 600;
     public static readonly TimeSpan IdleWindow = TimeSpan.FromSeconds(5);
 
+    /// <summary>Runs of each side when two ways of drawing the same screen are compared.</summary>
+    public const int SamplingRuns = 3;
+
+    public static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+
     /// <summary>Median time from starting the process to its first frame on screen, and its median peak memory by then (bytes).</summary>
     public static (TimeSpan Time, long PeakMemory) FirstFrame(Func<ChildRun> start)
     {
@@ -49,8 +58,11 @@ public static class Measurements
         }
     }
 
-    /// <summary>CPU time used over a stretch of wall time once the run says it is idle.</summary>
-    public static (TimeSpan Cpu, string Ready) Idle(ChildRun run)
+    /// <summary>
+    /// CPU time used over a stretch of wall time once the run says it is idle, and the most memory it held by the
+    /// end of that stretch (bytes).
+    /// </summary>
+    public static (TimeSpan Cpu, string Ready, long PeakMemory) Idle(ChildRun run)
     {
         using (run)
         {
@@ -59,7 +71,7 @@ public static class Measurements
             Thread.Sleep(500);
             var before = run.CpuTime;
             Thread.Sleep(IdleWindow);
-            return (run.CpuTime - before, ready);
+            return (run.CpuTime - before, ready, run.PeakMemory);
         }
     }
 }

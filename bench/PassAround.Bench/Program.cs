@@ -20,8 +20,14 @@ var data = Path.Combine(Path.GetTempPath(), $"passaround-bench-{Environment.Proc
 try
 {
     var subjects = new Subjects(data);
+    var lines = new List<MeasureLine>();
+    void Say(MeasureLine line)
+    {
+        lines.Add(line);
+        Console.WriteLine(line);
+    }
     string Ms(TimeSpan t) => t.TotalMilliseconds.ToString("0.00", CultureInfo.InvariantCulture) + " ms";
-    string Ratio(double r) => r.ToString("0.00", CultureInfo.InvariantCulture);
+    string Count(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     Console.WriteLine($"PassAround bench ({Environment.ProcessorCount} cores, LP_NUM_THREADS=0)");
     if (BuildKind.IsDebug(Subjects.GameDll))
@@ -39,34 +45,63 @@ try
         return textsOk ? 0 : 1;
     }
 
-    var (gameStart, gamePeak) = Measurements.FirstFrame(() => subjects.Game("--bench-first-frame"));
-    var (bareStart, barePeak) = Measurements.FirstFrame(() => Subjects.Bare("first-frame"));
-    var startRatio = gameStart / bareStart;
-    string MiB(long bytes) => (bytes / 1048576.0).ToString("0.0", CultureInfo.InvariantCulture) + " MiB";
-    Console.WriteLine($"first frame, median of {Measurements.StartRuns}: game {Ms(gameStart)}, bare window {Ms(bareStart)}, ratio {Ratio(startRatio)} (target at most 1.5)");
-    Console.WriteLine($"peak memory at the first frame, median: game {MiB(gamePeak)}, bare window {MiB(barePeak)}, ratio {Ratio((double)gamePeak / barePeak)}");
+    // First frame: median of several starts, against a bare window.
+    var (gameStart, _) = Measurements.FirstFrame(() => subjects.Game("--bench-first-frame"));
+    var (bareStart, _) = Measurements.FirstFrame(() => Subjects.Bare("first-frame"));
+    Say(new MeasureLine($"first frame (median of {Measurements.StartRuns})", gameStart.TotalMilliseconds, bareStart.TotalMilliseconds, "ms", 1.3));
 
-    var (gameFrameCpu, gameFrameWall) = Measurements.PerFrame(subjects.Game("--bench-frames", Measurements.Frames.ToString(CultureInfo.InvariantCulture)));
-    var (bareFrameCpu, bareFrameWall) = Measurements.PerFrame(Subjects.Bare("frames", Measurements.Frames));
-    Console.WriteLine($"frame on the start screen with tweens running, over {Measurements.Frames} frames: game {Ms(gameFrameCpu)} CPU ({Ms(gameFrameWall)} wall), " +
-        $"bare clear-only window {Ms(bareFrameCpu)} CPU ({Ms(bareFrameWall)} wall), ratio {Ratio(gameFrameCpu / bareFrameCpu)}");
+    // Idle: each screen reached by playing, left to rest by itself, against a bare window suppressing its draws.
+    var (bareIdle, _, barePeak) = Measurements.Idle(Subjects.Bare("idle"));
+    var idleSeconds = Measurements.IdleWindow.TotalSeconds;
+    double Share(TimeSpan cpu) => cpu.TotalSeconds / idleSeconds * 100;
+    foreach (var (name, script) in new[]
+    {
+        ("entry screen", BenchScripts.Entry), ("catalogue", BenchScripts.NormalCatalogue),
+        ("question card", BenchScripts.Card), ("team list", BenchScripts.TeamList),
+    })
+    {
+        var (cpu, ready, _) = Measurements.Idle(subjects.Played("idle", script, "--bench-idle"));
+        var still = ready == "idle-ready" ? "" : $" [never went still: {ready}]";
+        Say(new MeasureLine($"idle CPU on the {name}, % of a core over {idleSeconds:0} s{still}", Share(cpu), Share(bareIdle), "%", 0.1));
+    }
 
-    var (wheelFrameCpu, wheelFrameWall, wheelNote) = Measurements.PerFrameNoted(subjects.Game("--bench-wheel-frames", Measurements.Frames.ToString(CultureInfo.InvariantCulture)));
-    Console.WriteLine($"frame with the wheel of 8 players spinning, spin after spin ({wheelNote} of the frames), over {Measurements.Frames} frames: " +
-        $"game {Ms(wheelFrameCpu)} CPU ({Ms(wheelFrameWall)} wall), ratio {Ratio(wheelFrameCpu / bareFrameCpu)} beside the bare window above");
-    var (taskFrameCpu, taskFrameWall) = Measurements.PerFrame(subjects.Game("--bench-task-frames", Measurements.Frames.ToString(CultureInfo.InvariantCulture)));
-    Console.WriteLine($"frame on the team task screen with the countdown draining, over {Measurements.Frames} frames: " +
-        $"game {Ms(taskFrameCpu)} CPU ({Ms(taskFrameWall)} wall), ratio {Ratio(taskFrameCpu / bareFrameCpu)} beside the bare window above");
+    // Frame cost: frames drawn back to back, against a window that only clears.
+    var frameCount = Count(Measurements.Frames);
+    var (bareFrame, _) = Measurements.PerFrame(Subjects.Bare("frames", Measurements.Frames));
+    void Frame(string name, ChildRun run)
+    {
+        var (cpu, _, note) = Measurements.PerFrameNoted(run);
+        Say(new MeasureLine($"frame CPU, {name}{(note.Length > 0 ? $" ({note})" : "")}", cpu.TotalMilliseconds, bareFrame.TotalMilliseconds, "ms"));
+    }
+    Frame("start screen", subjects.Game("--bench-frames", frameCount));
+    Frame("question card", subjects.Played("card-frames", BenchScripts.Card, "--bench-frames", frameCount));
+    Frame("wheel of 8 players spinning", subjects.Game("--bench-wheel-frames", frameCount));
+    Frame("task screen, countdown draining", subjects.Game("--bench-task-frames", frameCount));
 
-    var (gameIdle, ready) = Measurements.Idle(subjects.Game("--bench-idle"));
-    var (bareIdle, _) = Measurements.Idle(Subjects.Bare("idle"));
-    var idleRatio = gameIdle / bareIdle;
-    var window = Measurements.IdleWindow.TotalSeconds;
-    Console.WriteLine($"idle CPU over {window:0} s: game {Ms(gameIdle)} ({gameIdle.TotalSeconds / window * 100:0.0}% of a core), " +
-        $"bare window suppressing draws {Ms(bareIdle)} ({bareIdle.TotalSeconds / window * 100:0.0}%), ratio {Ratio(idleRatio)} (target at most 1.5)" +
-        (ready == "idle-ready" ? "" : $" [game never went still: {ready}]"));
+    // Nearest sampling of plain boxes, against every shape smoothed: runs taken in turn, so a busy machine
+    // weighs on both alike.
+    void Sampling(string name, Func<string[], ChildRun> start)
+    {
+        var nearest = new List<double>();
+        var smoothed = new List<double>();
+        for (int i = 0; i < Measurements.SamplingRuns; i++)
+        {
+            nearest.Add(Measurements.PerFrame(start(["--bench-frames", frameCount])).Cpu.TotalMilliseconds);
+            smoothed.Add(Measurements.PerFrame(start(["--bench-frames", frameCount, "--bench-smooth-shapes"])).Cpu.TotalMilliseconds);
+        }
+        Say(new MeasureLine($"frame CPU, {name}, plain boxes sampled nearest vs every shape smoothed (median of {Measurements.SamplingRuns})",
+            Measurements.Median(nearest), Measurements.Median(smoothed), "ms"));
+    }
+    Sampling("start screen", a => subjects.Game(a));
+    Sampling("question card", a => subjects.Played("card-sampling", BenchScripts.Card, a));
 
-    var ok = startRatio <= 1.5 && idleRatio <= 1.5 && textsOk;
+    // Memory: the most a whole game held, against the bare window's most.
+    var (_, gameReady, gamePeak) = Measurements.Idle(subjects.Played("whole-game", BenchScripts.WholeGame, "--bench-idle"));
+    var mib = 1048576.0;
+    Say(new MeasureLine($"peak RSS after a whole normal game{(gameReady == "idle-ready" ? "" : $" [never went still: {gameReady}]")}", gamePeak / mib, barePeak / mib, "MiB", 2.0));
+
+    Console.WriteLine("not measured yet: each screen against a bare window replaying its own dumped draw list");
+    var ok = textsOk && !lines.Any(l => l.Missed);
     Console.WriteLine(ok ? "targets met" : "TARGETS MISSED");
     return ok ? 0 : 1;
 }

@@ -10,5 +10,20 @@ public sealed class Subjects(string dataFolder)
     public ChildRun Game(params string[] args) =>
         ChildRun.Start(GameDll, ["--data-dir", dataFolder, "--seed", "1", .. args]);
 
+    /// <summary>
+    /// A run that first plays <paramref name="script"/> from a data folder of its own, as a new player's first
+    /// game; its script file is kept beside that folder.
+    /// </summary>
+    public ChildRun Played(string name, string script, params string[] args)
+    {
+        var folder = Path.Combine(dataFolder, "played", $"{name}-{++played}");
+        Directory.CreateDirectory(folder);
+        var file = Path.Combine(folder, "play.script");
+        File.WriteAllText(file, script);
+        return ChildRun.Start(GameDll, ["--data-dir", Path.Combine(folder, "data"), "--seed", "1", "--script", file, .. args]);
+    }
+
+    private int played;
+
     public static ChildRun Bare(string mode, int frames = 0) => ChildRun.Start(BenchDll, ["bare-window", mode, frames.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
 }

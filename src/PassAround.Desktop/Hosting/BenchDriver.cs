@@ -29,19 +29,18 @@ public sealed class BenchDriver(BenchMode mode, int frames, TextWriter output)
         WantsExit = true;
     }
 
-    /// <summary>Idle: once the entrance is over, stops what moves forever (the bobbing hint) and waits for a still scene.</summary>
+    /// <summary>Idle: once the entrance is over, waits for the scene to rest by itself, as a player would.</summary>
     public void AfterUpdate(GameRuntime runtime)
     {
         if (mode != BenchMode.Idle || reported) return;
         updates++;
-        if (updates == SettleFrames) runtime.Session.Loop.Tweens.CancelAll();
         if (updates <= SettleFrames) return;
         still = runtime.NeedsDraw() ? 0 : still + 1;
         if (still >= StillFrames) Report("idle-ready");
         else if (updates > GiveUpFrames) Report($"idle-ready busy tweens={runtime.Session.Loop.Tweens.Count} version={runtime.Session.Root.Version}");
     }
 
-    /// <summary>Frames: the start screen with its tweens running, frames back to back.</summary>
+    /// <summary>Frames: the screen reached (the start screen when no script ran), frames back to back.</summary>
     public void RunFrames(Action frame, bool settle = true)
     {
         if (settle)

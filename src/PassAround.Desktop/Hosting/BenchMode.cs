@@ -8,10 +8,10 @@ public enum BenchMode
     /// <summary>Print "first-frame" once the first frame is on screen, then quit.</summary>
     FirstFrame,
 
-    /// <summary>Settle on the start screen, stop everything that moves, print "idle-ready" and idle until killed.</summary>
+    /// <summary>Settle on the screen reached (after the script, if any), print "idle-ready" once still and idle until killed.</summary>
     Idle,
 
-    /// <summary>Settle on the start screen, print "frames-start", run the asked number of frames at full speed, print "frames-end", quit.</summary>
+    /// <summary>Settle on the start screen (or play the script), print "frames-start", draw the asked number of frames at full speed, print "frames-end", quit.</summary>
     Frames,
 
     /// <summary>As <see cref="Frames"/>, with a wheel game of eight players spinning instead of the start screen.</summary>

@@ -42,6 +42,9 @@ public sealed record DesktopOptions
 
     public int BenchFrames { get; init; } = 600;
 
+    /// <summary>Every shape smoothed, as before nearest sampling: the bench's yardstick for what that saves.</summary>
+    public bool SmoothEveryShape { get; init; }
+
     public const int DefaultWindowWidth = 540;
     public const int DefaultWindowHeight = 1170;
 }

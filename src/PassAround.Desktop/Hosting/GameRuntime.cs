@@ -44,7 +44,8 @@ public sealed class GameRuntime : IDisposable
         shapeTextures = new ShapeTextures(device);
         // Scripts decode at once, so a shot never depends on how fast pictures happen to decode.
         pictures = new PictureCache(device, setup.Log, inBackground: setup.Script == null);
-        renderer = new SceneRenderer(device, new ShapePainter(shapeTextures), new PicturePainter(pictures), new LabelPainter(fonts, Measurer));
+        renderer = new SceneRenderer(device, new ShapePainter(shapeTextures), new PicturePainter(pictures), new LabelPainter(fonts, Measurer),
+            setup.Options.SmoothEveryShape);
         target = new FrameTarget(device);
     }
 

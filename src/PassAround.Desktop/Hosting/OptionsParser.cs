@@ -43,10 +43,11 @@ public static class OptionsParser
                 "--bench-frames" => options with { Bench = BenchMode.Frames, BenchFrames = Positive(arg, Value()) },
                 "--bench-wheel-frames" => options with { Bench = BenchMode.WheelFrames, BenchFrames = Positive(arg, Value()) },
                 "--bench-task-frames" => options with { Bench = BenchMode.TaskFrames, BenchFrames = Positive(arg, Value()) },
+                "--bench-smooth-shapes" => options with { SmoothEveryShape = true },
                 _ when arg.StartsWith('-') => throw new OptionsException($"unknown option '{arg}'"),
                 _ => throw new OptionsException($"unexpected argument '{arg}'"),
             };
-            if (inline != null && arg is "--help" or "-h" or "--bench-first-frame" or "--bench-idle")
+            if (inline != null && arg is "--help" or "-h" or "--bench-first-frame" or "--bench-idle" or "--bench-smooth-shapes")
                 throw new OptionsException($"{arg} takes no value");
         }
         return options;

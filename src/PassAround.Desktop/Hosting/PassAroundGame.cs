@@ -22,6 +22,7 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
     private MouseInput? mouse;
     private SdlEventWait? eventWait;
     private bool firstFrameDrawn;
+    private bool scriptDone;
 
     public PassAroundGame(RunSetup setup)
     {
@@ -80,14 +81,19 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
             SuppressDraw();
             return;
         }
-        if (setup.Script is { } script)
+        if (setup.Script is { } script && !scriptDone)
         {
-            RunScript(runtime, script);
-            return;
+            if (bench == null)
+            {
+                RunScript(runtime, script);
+                return;
+            }
+            // A benchmark's script plays the game to the screen measured; the measure then starts from there.
+            if (!RunBenchScript(runtime, script)) return;
         }
         if (setup.Options.Bench == BenchMode.Frames)
         {
-            bench!.RunFrames(() => FlatOutFrame(runtime));
+            bench!.RunFrames(() => FlatOutFrame(runtime), settle: setup.Script == null);
             ExitNow();
             return;
         }
@@ -155,10 +161,21 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
         ExitNow();
     }
 
+    private bool RunBenchScript(GameRuntime run, Script script)
+    {
+        scriptDone = true;
+        var outcome = new ScriptInterpreter(new WindowScriptHost(run, GraphicsDevice, setup.FixedFrameTime, setup.Quit)).Run(script);
+        if (outcome.Passed) return true;
+        Console.Error.WriteLine($"Script failed: {outcome}");
+        ExitCode = 1;
+        ExitNow();
+        return false;
+    }
+
+    /// <summary>A measured frame: drawn whether or not it changed, since what a screen costs to draw is the measure.</summary>
     private void FlatOutFrame(GameRuntime run)
     {
         run.Advance(setup.FixedFrameTime);
-        if (!run.NeedsDraw()) return;
         run.Draw();
         GraphicsDevice.Present();
     }

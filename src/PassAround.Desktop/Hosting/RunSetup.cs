@@ -11,8 +11,12 @@ namespace PassAround.Desktop.Hosting;
 /// <param name="Quit">Ctrl+C and SIGTERM; null where nothing listens for them.</param>
 public sealed record RunSetup(DesktopOptions Options, DataFolders Folders, Log Log, Script? Script = null, QuitSignals? Quit = null)
 {
-    /// <summary>Script and frame benchmarks run frames back to back (no vsync, no frame pacing).</summary>
-    public bool FlatOut => Script != null || Options.Bench is BenchMode.Frames or BenchMode.WheelFrames or BenchMode.TaskFrames;
+    /// <summary>
+    /// Script and frame benchmarks run frames back to back (no vsync, no frame pacing); an idle benchmark's
+    /// script only brings the game to the screen that then rests on the window's own loop.
+    /// </summary>
+    public bool FlatOut => (Script != null && Options.Bench != BenchMode.Idle)
+        || Options.Bench is BenchMode.Frames or BenchMode.WheelFrames or BenchMode.TaskFrames;
 
     /// <summary>Frame time when frames run back to back: --fixed-dt, else 1/60 s.</summary>
     public double FixedFrameTime => Options.FixedDt ?? 1.0 / 60;

@@ -43,6 +43,12 @@ public readonly struct NodeFrame
 
     public bool Degenerate => PixelsX < 1e-3f || PixelsY < 1e-3f;
 
+    /// <summary>
+    /// Neither turned, mirrored nor scaled: laid out as the canvas says. A scale (a pop, a squeeze) moves edges by
+    /// fractions of a pixel from frame to frame, which only smoothing shows as motion.
+    /// </summary>
+    public bool Plain => MathF.Abs(Angle) < 1e-4f && MathF.Abs(ScaleX - 1) < 1e-4f && MathF.Abs(ScaleY - 1) < 1e-4f;
+
     public Vector2 ToImage(Vector2 local) => view.ToImage(Vector2.Transform(local, world));
 
     /// <summary>The same frame seen from its front: a mirrored node (turned past 90° about y) with its x axis turned back.</summary>

@@ -11,14 +11,17 @@ namespace PassAround.Desktop.Rendering;
 /// subtrees left out, opacity multiplied down the tree, each node's shape or picture under its text, and the
 /// subtree of a scroll view clipped to the view's box. Whatever lies under the last opaque box that covers the
 /// whole canvas (the backdrop, a full-screen panel) cannot be seen and is not drawn; the software renderers many
-/// players' machines fall back on pay for every pixel.
+/// players' machines fall back on pay for every pixel. For the same reason a box whose mask lands texel for pixel
+/// (not turned or scaled, corners at their own size) is sampled nearest, which costs such a renderer far less than smoothing
+/// and looks the same there; text, pictures and turned or resized shapes stay smoothed.
 /// </summary>
-public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, PicturePainter pictures, LabelPainter labels)
+public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, PicturePainter pictures, LabelPainter labels, bool smoothEveryShape = false)
 {
     private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly SpriteBatch batch = new(device);
     private bool drawing;
+    private SamplerState sampler = SamplerState.LinearClamp;
     private int index;
     private int cover;
     private bool coverCleared;
@@ -49,6 +52,7 @@ public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, Pi
         device.ScissorRectangle = Offset(full);
         drawing = true;
         index = 0;
+        sampler = SamplerState.LinearClamp;
         Begin();
         foreach (var root in roots) Visit(root, Matrix3x2.Identity, 1f, full, underClip: false);
         batch.End();
@@ -56,7 +60,15 @@ public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, Pi
     }
 
     private void Begin() =>
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Clipped);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler, DepthStencilState.None, Clipped);
+
+    private void Sample(SamplerState wanted)
+    {
+        if (ReferenceEquals(wanted, sampler)) return;
+        batch.End();
+        sampler = wanted;
+        Begin();
+    }
 
     private void Visit(Node node, Matrix3x2 parentWorld, float parentOpacity, XnaRectangle clip, bool underClip)
     {
@@ -80,10 +92,22 @@ public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, Pi
         {
             if (node.Image is { } image && !(at == cover && coverCleared))
             {
-                if (image.Picture != null) pictures.Draw(batch, image, node.Size, frame, opacity);
-                else shapes.Draw(batch, image, node.Size, frame, opacity);
+                if (image.Picture != null)
+                {
+                    Sample(SamplerState.LinearClamp);
+                    pictures.Draw(batch, image, node.Size, frame, opacity);
+                }
+                else
+                {
+                    Sample(!smoothEveryShape && ShapePainter.MapsTexelsToPixels(image, node.Size, frame) ? SamplerState.PointClamp : SamplerState.LinearClamp);
+                    shapes.Draw(batch, image, node.Size, frame, opacity);
+                }
             }
-            if (node.Label is { } label) labels.Draw(batch, label, node.Size, frame, opacity);
+            if (node.Label is { } label)
+            {
+                Sample(SamplerState.LinearClamp);
+                labels.Draw(batch, label, node.Size, frame, opacity);
+            }
         }
         if (node.ChildCount == 0) return;
 

@@ -114,6 +114,33 @@ public sealed class ShapePainter(ShapeTextures textures)
         return r;
     }
 
+    /// <summary>
+    /// Whether every texel of the shape's mask lands on one pixel: a plain box whose corners fit in it (its
+    /// slices are cut at its own pixel scale, and only the plain middle rows and columns stretch). Ellipses and
+    /// sectors are drawn from masks of a nearby step size, so they are resized and stay smoothed.
+    /// </summary>
+    public static bool MapsTexelsToPixels(ImageComponent image, Vector2 size, NodeFrame frame)
+    {
+        if (image.Shape != ImageShape.Rectangle || !frame.Plain || frame.Degenerate) return false;
+        var hasRing = image.OutlineWidth > 0 && image.OutlineColor.A > 0;
+        var (w, h, r, band, _) = Rounded(size, frame, image.CornerRadius, image.OutlineWidth, hasRing);
+        var slice = ShapeMasks.SliceOf(r, band);
+        return w >= 2 * slice && h >= 2 * slice;
+    }
+
+    /// <summary>A box's size in pixels, its corner radius and outline band as cut into the mask, and the pixels per unit it is cut at.</summary>
+    private static (float W, float H, int Radius, int Band, float Unit) Rounded(Vector2 size, NodeFrame frame, float cornerRadius, float outline, bool hasRing)
+    {
+        // Slices are cut at the larger of the two axis scales and squeezed along the other, so a box narrowed by
+        // a turn about y keeps elliptical corners instead of growing new ones.
+        var unit = MathF.Max(frame.PixelsX, frame.PixelsY);
+        float w = size.X * unit, h = size.Y * unit;
+        var radius = Math.Clamp(cornerRadius, 0, MathF.Min(size.X, size.Y) / 2) * unit;
+        var r = radius < 0.5f ? 0 : Math.Min(SizeSteps.Step(radius), (int)(MathF.Min(w, h) / 2));
+        var band = hasRing ? Math.Max(1, (int)MathF.Round(outline * unit)) : 0;
+        return (w, h, r, band, unit);
+    }
+
     private void DrawEllipse(SpriteBatch batch, Vector2 size, NodeFrame frame, float outline, bool hasRing,
         Microsoft.Xna.Framework.Color fill, Microsoft.Xna.Framework.Color ringColor)
     {
@@ -133,13 +160,7 @@ public sealed class ShapePainter(ShapeTextures textures)
     private void DrawRounded(SpriteBatch batch, Vector2 size, NodeFrame frame, float cornerRadius, float outline, bool hasRing,
         Microsoft.Xna.Framework.Color fill, Microsoft.Xna.Framework.Color ringColor)
     {
-        // Slices are cut at the larger of the two axis scales and squeezed along the other, so a box narrowed by
-        // a turn about y keeps elliptical corners instead of growing new ones.
-        var unit = MathF.Max(frame.PixelsX, frame.PixelsY);
-        float w = size.X * unit, h = size.Y * unit;
-        var radius = Math.Clamp(cornerRadius, 0, MathF.Min(size.X, size.Y) / 2) * unit;
-        var r = radius < 0.5f ? 0 : Math.Min(SizeSteps.Step(radius), (int)(MathF.Min(w, h) / 2));
-        var band = hasRing ? Math.Max(1, (int)MathF.Round(outline * unit)) : 0;
+        var (w, h, r, band, unit) = Rounded(size, frame, cornerRadius, outline, hasRing);
         var (fillTexture, ringTexture) = textures.RoundedSquare(r, band);
 
         var slice = ShapeMasks.SliceOf(r, band);

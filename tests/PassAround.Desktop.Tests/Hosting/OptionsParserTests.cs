@@ -41,6 +41,25 @@ public sealed class OptionsParserTests
     [InlineData("--bench-idle", BenchMode.Idle)]
     public void Bench_hooks_are_flags(string flag, BenchMode mode) => Assert.Equal(mode, OptionsParser.Parse([flag]).Bench);
 
+    [Fact]
+    public void Smoothing_every_shape_is_asked_for_by_its_flag_only()
+    {
+        Assert.True(OptionsParser.Parse(["--bench-smooth-shapes"]).SmoothEveryShape);
+        Assert.False(OptionsParser.Parse(["--bench-frames", "10"]).SmoothEveryShape);
+    }
+
+    [Theory]
+    [InlineData(BenchMode.Idle, false)]
+    [InlineData(BenchMode.Frames, true)]
+    [InlineData(BenchMode.None, true)]
+    public void A_script_runs_flat_out_except_where_it_leads_to_an_idle_measure(BenchMode mode, bool flatOut)
+    {
+        using var log = new PassAround.Engine.Diagnostics.Log(toStderr: false);
+        var script = PassAround.Desktop.Scripting.ScriptParser.Parse("wait 1");
+
+        Assert.Equal(flatOut, new RunSetup(new DesktopOptions { Bench = mode }, new DataFolders("prefs.json", "data"), log, script).FlatOut);
+    }
+
     [Theory]
     [InlineData("--bench-frames", BenchMode.Frames)]
     [InlineData("--bench-wheel-frames", BenchMode.WheelFrames)]

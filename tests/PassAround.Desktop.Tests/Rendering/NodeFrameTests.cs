@@ -60,4 +60,27 @@ public sealed class NodeFrameTests
         Assert.Equal(585 - half, t, 2);
         Assert.Equal(585 + half, b, 2);
     }
+
+    public static TheoryData<string, Node, bool> PlainCases()
+    {
+        var moved = new Node("Parent") { LocalPosition = new Vector3(33.3f, -12.5f, 0) };
+        var shrunkParent = new Node("Parent") { Scale = new Vector3(0.5f, 0.5f, 1) };
+        return new()
+        {
+            { "moved only", moved.Add(new Node("C") { LocalPosition = new Vector3(7.25f, 1, 0) }), true },
+            { "turned a full turn back", new Node("C") { Rotation = new Vector3(0, 0, 360) }, true },
+            { "popped up evenly", new Node("C") { Scale = new Vector3(1.1f, 1.1f, 1) }, false },
+            { "under a shrunk parent", shrunkParent.Add(new Node("C")), false },
+            { "turned in the plane", new Node("C") { Rotation = new Vector3(0, 0, 5) }, false },
+            { "narrowed by a turn about y", new Node("C") { Rotation = new Vector3(0, 40, 0) }, false },
+            { "stretched along x", new Node("C") { Scale = new Vector3(1.2f, 1, 1) }, false },
+            { "mirrored", new Node("C") { Scale = new Vector3(1, -1, 1) }, false },
+            { "turned upside down", new Node("C") { Scale = new Vector3(-1, -1, 1) }, false },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(PlainCases))]
+    public void Only_a_node_neither_turned_scaled_nor_mirrored_is_plain(string name, Node node, bool plain) =>
+        Assert.True(FrameOf(node).Plain == plain, name);
 }

@@ -27,6 +27,7 @@ public sealed class GpuScene : IDisposable
     private ShapeTextures? shapes;
     private PictureCache? pictures;
     private SceneRenderer? renderer;
+    private SceneRenderer? smoothing;
     private readonly Log log = new(toStderr: false);
 
     public GpuScene()
@@ -38,8 +39,11 @@ public sealed class GpuScene : IDisposable
         thread.Start();
     }
 
-    /// <summary>The canvas image's pixels, row by row from the top, with the canvas scaled to the image.</summary>
-    public Color[] Draw(SceneRoot root, int imageWidth, int imageHeight, Color background)
+    /// <summary>
+    /// The canvas image's pixels, row by row from the top, with the canvas scaled to the image; with
+    /// <paramref name="smoothEveryShape"/> no shape is sampled nearest.
+    /// </summary>
+    public Color[] Draw(SceneRoot root, int imageWidth, int imageHeight, Color background, bool smoothEveryShape = false)
     {
         DesktopProcess.RequireDisplay();
         return Run(() =>
@@ -48,7 +52,7 @@ public sealed class GpuScene : IDisposable
             var view = new CanvasView(imageWidth, imageHeight, root.Width, root.Height);
             using var target = new RenderTarget2D(device, view.ImageWidth, view.ImageHeight, false, SurfaceFormat.Color, DepthFormat.None);
             device.SetRenderTarget(target);
-            renderer!.Render(view, (0, 0), fillsTarget: true, background, root);
+            (smoothEveryShape ? smoothing! : renderer!).Render(view, (0, 0), fillsTarget: true, background, root);
             device.SetRenderTarget(null);
             var pixels = new Color[view.ImageWidth * view.ImageHeight];
             target.GetData(pixels);
@@ -67,6 +71,8 @@ public sealed class GpuScene : IDisposable
             pictures = new PictureCache(host.GraphicsDevice, log, inBackground: false);
             renderer = new SceneRenderer(host.GraphicsDevice, new ShapePainter(shapes), new PicturePainter(pictures),
                 new LabelPainter(fonts, new FontTextMeasurer(fonts)));
+            smoothing = new SceneRenderer(host.GraphicsDevice, new ShapePainter(shapes), new PicturePainter(pictures),
+                new LabelPainter(fonts, new FontTextMeasurer(fonts)), smoothEveryShape: true);
         }
         return host.GraphicsDevice;
     }

@@ -1,0 +1,73 @@
+namespace PassAround.Bench;
+
+/// <summary>
+/// The way players reach each screen measured, as scripts for the game's script mode: taps on the game's own
+/// buttons, against the content server the game starts itself. Each run starts from an empty data folder, so
+/// first-time screens (the warning, the rules) come up as they do for a new player.
+/// </summary>
+public static class BenchScripts
+{
+    /// <summary>The start screen's button: the player entry, empty.</summary>
+    public const string Entry = """
+        wait-idle 30
+        press OnClickTapToAddNewPlayerButton
+        wait 0.6
+        wait-idle 30
+        expect screen EnteringPlayersScreen
+        """;
+
+    private static string Players(params string[] names) =>
+        "wait-idle 30\npress OnClickTapToAddNewPlayerButton\nwait 0.6\n"
+        + string.Concat(names.Select(n => $"press OnClickEnterigPlayerAddButton\ntype {n}\nkey Enter\n"));
+
+    private static string Catalogue(int mode, params string[] names) => Players(names) + $"""
+        press OnClickAddPlayerScreenPlayButton
+        wait 0.6
+        expect screen GameModeScreen
+        press OnSelectModeButtonClick({mode})
+        wait-idle 30
+        wait 1
+
+        """;
+
+    /// <summary>Three players, the normal game's theme list, loaded from the server.</summary>
+    public static readonly string NormalCatalogue = Catalogue(0, "Ann", "Bob", "Cleo") + "expect screen CategoriesScreen\n";
+
+    /// <summary>The first theme's rules read (the first time) and its first question card.</summary>
+    public static readonly string Card = NormalCatalogue + """
+        press AddTheme.onclick(0)
+        wait 0.6
+        if screen GameRuleFirsttime press PlayFromeRules
+        wait-idle 30
+        wait 0.8
+        expect screen NormalQuestionScreen
+        """;
+
+    /// <summary>Four players and a team theme: the team list, no teams yet.</summary>
+    public static readonly string TeamList = Catalogue(2, "Ann", "Bob", "Cleo", "Dan") + """
+        press AddTheme.onclick(0)
+        wait 0.6
+        if screen GameRuleFirsttime press PlayFromeRules
+        wait-idle 30
+        wait 0.8
+        expect screen ManageTeamScreen
+        """;
+
+    /// <summary>
+    /// A whole normal game: every card of the first theme answered, the rating prompt put off, to the game's end
+    /// and on to play again (the game-over trophy turns for as long as its screen is up).
+    /// </summary>
+    public static readonly string WholeGame = Card + """
+
+        repeat 200
+          if screen GameOverScreen break
+          if screen NormalRateorDrinkScreen press OnClickNormalRateNotNowButton
+          if screen NormalQuestionScreen press OnClickOpenNormalRateorDrinkButton
+          wait 0.6
+        end
+        expect screen GameOverScreen
+        press OnClickPlayAgainButton
+        wait 0.6
+        expect screen GameModeScreen
+        """;
+}
