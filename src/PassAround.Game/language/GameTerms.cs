@@ -25,10 +25,6 @@ public static class GameTerms
     public const string From = "from";
     public const string AreYouReady = "are you ready?";
     public const string Round = "Round";
-    public const string HandOut = "Hand out";
-    public const string GiveAway = "give away";
-    public const string Sip = "sip.";
-    public const string Sips = "sips.";
     public const string WinsTheGame = "wins the game!";
 
     // Counts, worded by each language's plural rules ("{n}" is the number; a caption beside a number badge has none).
@@ -52,7 +48,7 @@ public static class GameTerms
         string[] fixedTerms =
         [
             Players, AddPlayer, ChangeName, AddTeamname, Team1, Team2, PleaseValueToStart, SelectMinimumTwo, SomethingWentWrong,
-            From, AreYouReady, Round, HandOut, GiveAway, Sip, Sips, WinsTheGame,
+            From, AreYouReady, Round, WinsTheGame,
             IEApiCall.NoConnection, IEApiCall.NoDataLower, IEApiCall.NoDataUpper, "No Data Found!",
             RosterNotices.MaxTeamsText, RosterNotices.MaxPlayersText, RosterNotices.EighthPlayerText,
         ];

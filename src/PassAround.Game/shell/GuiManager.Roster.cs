@@ -65,7 +65,7 @@ public partial class GuiManager : IPlayerEntryTarget
     }
 
     /// <summary>The two default team names are shown translated; any other name as typed.</summary>
-    public string TeamDisplayName(string name) => name is Language.GameTerms.Team1 or Language.GameTerms.Team2 ? T(name) : name;
+    public string TeamDisplayName(string name) => Game.Roster.TeamDisplayNames.Of(name, T);
 
     /// <summary>The player lists' text entry.</summary>
     public PlayerEntryKeyboard Entry => entry ??= new PlayerEntryKeyboard(Loop.Input.TextEntry, Roster, T, this);

@@ -8,7 +8,7 @@ namespace PassAround.Game.Modes.Team;
 public sealed class TeamTexts(ILocalization localization)
 {
     /// <summary>"Team 1" and "Team 2" are the game's own names and are translated; names the players typed are not.</summary>
-    public string TeamDisplayName(string name) => name is GameTerms.Team1 or GameTerms.Team2 ? T(name) : name;
+    public string TeamDisplayName(string name) => Roster.TeamDisplayNames.Of(name, T);
 
     /// <summary>"Ann from Red, are you ready?"</summary>
     public string ReadyText(string playerName, string teamName) =>
