@@ -1,0 +1,183 @@
+using PassAround.Engine.Storage;
+using PassAround.Game.Roster;
+using PassAround.Game.Tests.Support;
+using PassAround.Game.Tests.Support.Drawing;
+
+namespace PassAround.Game.Tests.Shell;
+
+/// <summary>
+/// Every transition, frame by frame at the fixed step: the parts of two screens, and a screen's top bar and its
+/// content, never cross on the canvas while both are drawn, unless what lies under is hidden by a panel over it.
+/// </summary>
+[Collection(ContentServerCollection.Name)]
+public class CrossingTransitionTests(ContentServerFixture server)
+{
+    /// <summary>Where a transition starts, what taps start it, and how long its parts take to settle.</summary>
+    private sealed record Case(string Ends, Func<CrossingTransitionTests, GameHarness> Arrive, Action<GameHarness> Trigger, double Seconds = 1.0);
+
+    private static readonly Dictionary<string, Case> Cases = new()
+    {
+        ["start to entry"] = new("EnteringPlayersScreen", t => t.OnStart(), g => g.Press("OnClickTapToAddNewPlayerButton")),
+        ["entry to modes"] = new("GameModeScreen", t => t.OnEntry(), g => g.Press("OnClickAddPlayerScreenPlayButton")),
+        ["entry to language list"] = new("LanguageSettingScreen", t => t.OnEntry(), g => g.Press("OnClickLanguageSettingOpenButton")),
+        ["language list back to entry"] = new("EnteringPlayersScreen", t => t.OnLanguageList(), g => g.Press("SelectLanguageDoneButton")),
+        ["modes back to entry"] = new("EnteringPlayersScreen", t => t.OnModes(), g => g.Press("OnClickBackButton")),
+        ["modes to normal catalogue"] = new("CategoriesScreen", t => t.OnModes(), g => { g.Press("OnSelectModeButtonClick(0)"); g.Settle(); }),
+        ["modes to team catalogue"] = new("CategoriesScreen", t => t.OnModes(teams: true), g => { g.Press("OnSelectModeButtonClick(2)"); g.Settle(); }),
+        ["catalogue back to modes"] = new("GameModeScreen", t => t.OnCatalogue(0), g => g.Press("OnClickBackButton")),
+        ["catalogue to first card"] = new("NormalQuestionScreen", t => t.OnCatalogue(0), g => Theme(g, "normal-five")),
+        ["card to next card"] = new("NormalQuestionScreen", t => t.OnCard("normal-five"), g => g.Press("OnClickOpenNormalRateorDrinkButton")),
+        ["card back to modes"] = new("GameModeScreen", t => t.OnCard("normal-five"), g => g.Press("OnClickBackButton")),
+        ["last card to game over"] = new("GameOverScreen", t => t.OnCard("normal-one"), g => g.Press("OnClickOpenNormalRateorDrinkButton")),
+        ["game over to modes"] = new("GameModeScreen", t => t.OnGameOver(), g => g.Press("OnClickPlayAgainButton")),
+        ["game over back to entry"] = new("GOEnteringPlayersScreen", t => t.OnGameOver(), g => g.Press("OnClickBackButton")),
+        ["catalogue to wheel"] = new("spineWheelScreen", t => t.OnCatalogue(1), g => Theme(g, "wheel-spin")),
+        ["wheel back to catalogue"] = new("CategoriesScreen", t => t.OnWheel(), g => g.Press("OnClickBackButton")),
+        ["wheel to player editor"] = new("spineWheelPlayerAdd", t => t.OnWheel(), g => g.Press("OnClickEditButton")),
+        ["wheel spin to question"] = new("WheelQuestionScreen", t => t.OnWheel(), g => g.Press("OnclickPlayWheelButton"), 8),
+        ["wheel question done"] = new("spineWheelScreen", t => t.OnWheelQuestion(), g => g.Press("OnClickDoneWheelQuestion")),
+        ["wheel question back to modes"] = new("GameModeScreen", t => t.OnWheelQuestion(), g => g.Press("OnClickBackButton")),
+        ["catalogue to team list"] = new("ManageTeamScreen", t => t.OnCatalogue(2, teams: true), g => Theme(g, "team-relay")),
+        ["team list back to catalogue"] = new("CategoriesScreen", t => t.OnTeamList(), g => g.Press("OnClickBackButton")),
+        ["team list to team"] = new("TeamOptionScreen", t => t.OnTeamList(), g => g.Press("AddTeam.OnClick(0)")),
+        ["team opens its other players"] = new("TeamOptionScreen", t => t.OnTeam(), g => g.Press("AddPlayerOtherToTeam")),
+        ["team back to team list"] = new("ManageTeamScreen", t => t.OnTeam(), g => g.Press("OnClickBackButton")),
+    };
+
+    public static TheoryData<string> Transitions => new(Cases.Keys);
+
+    [Theory]
+    [MemberData(nameof(Transitions))]
+    public void Parts_of_different_screens_never_cross_mid_way(string transition)
+    {
+        var (ends, arrive, trigger, seconds) = Cases[transition];
+        var game = arrive(this);
+        var before = game.Screen;
+
+        var crossings = TransitionWatch.Run(game, () => trigger(game), seconds);
+
+        Assert.Equal(ends, game.Screen);
+        var firsts = crossings.GroupBy(c => c.Pair).Select(g => g.First()).ToList();
+        Assert.True(firsts.Count == 0,
+            $"{transition} ({before} to {game.Screen}): {firsts.Count} crossing parts\n" + string.Join('\n', firsts.Take(25)));
+    }
+
+    private static void Theme(GameHarness game, string id)
+    {
+        game.Press($"AddTheme.onclick({PlayFlow.ThemeIndex(game, id)})");
+        game.Settle();
+    }
+
+    private GameHarness OnStart(bool teams = false)
+    {
+        var prefs = new Preferences();
+        prefs.SetInt("RATE", 1);
+        var game = PlayFlow.Started(server.BaseAddress, prefs);
+        game.Gui.IsInfoNormal = true;
+        game.Gui.IsInfoSpin = true;
+        game.Gui.IsRulesShow = true;
+        if (teams) FormTeams(game);
+        game.Seconds(0.6);
+        return game;
+    }
+
+    /// <summary>Two teams of two, formed before the theme is chosen, as a group that plays again has them.</summary>
+    private static void FormTeams(GameHarness game)
+    {
+        var data = game.Gui._mydata;
+        data._otherplayerName.Clear();
+        foreach (var (team, members) in new[] { ("Red", new[] { "Ann", "Bob" }), ("Blue", new[] { "Cleo", "Dan" }) })
+        {
+            var entry = new TeamData { TeamName = team };
+            foreach (var name in members)
+            {
+                data._otherplayerName.Add(new Player { PlayerName = name, isAddedinTeam = true });
+                entry._TeamPlayers.Add(new TeamPlayer { PlayerName = name, isOtherPlayer = true });
+            }
+            data._TeamData.Add(entry);
+        }
+        data._otherplayerName.Add(new Player { PlayerName = "Eve" });
+    }
+
+    private GameHarness OnEntry(bool teams = false)
+    {
+        var game = OnStart(teams);
+        game.Press("OnClickTapToAddNewPlayerButton");
+        game.Seconds(0.6);
+        game.Gui.CheckEnteringScreenTotalPlayer();
+        game.Frames(1);
+        return game;
+    }
+
+    private GameHarness OnLanguageList()
+    {
+        var game = OnEntry();
+        game.Press("OnClickLanguageSettingOpenButton");
+        game.Seconds(0.6);
+        return game;
+    }
+
+    private GameHarness OnModes(bool teams = false)
+    {
+        var game = OnEntry(teams);
+        game.Press("OnClickAddPlayerScreenPlayButton");
+        game.Seconds(0.6);
+        return game;
+    }
+
+    private GameHarness OnCatalogue(int mode, bool teams = false)
+    {
+        var game = OnModes(teams);
+        game.Press($"OnSelectModeButtonClick({mode})");
+        game.Settle();
+        game.Seconds(0.6);
+        return game;
+    }
+
+    private GameHarness OnCard(string theme)
+    {
+        var game = OnCatalogue(0);
+        Theme(game, theme);
+        game.Seconds(0.6);
+        return game;
+    }
+
+    private GameHarness OnGameOver()
+    {
+        var game = OnCard("normal-one");
+        game.Press("OnClickOpenNormalRateorDrinkButton");
+        game.Seconds(1);
+        return game;
+    }
+
+    private GameHarness OnWheel()
+    {
+        var game = OnCatalogue(1);
+        Theme(game, "wheel-spin");
+        game.Seconds(0.6);
+        return game;
+    }
+
+    private GameHarness OnWheelQuestion()
+    {
+        var game = OnWheel();
+        Modes.Wheel.WheelGameFlow.SpinToQuestion(game);
+        return game;
+    }
+
+    private GameHarness OnTeamList()
+    {
+        var game = OnCatalogue(2, teams: true);
+        Theme(game, "team-relay");
+        game.Seconds(0.6);
+        return game;
+    }
+
+    private GameHarness OnTeam()
+    {
+        var game = OnTeamList();
+        game.Press("AddTeam.OnClick(0)");
+        game.Seconds(0.6);
+        return game;
+    }
+}
