@@ -13,6 +13,7 @@ public sealed class StartModule
         public const float BarIn = 0;
         public const float TopBarParked = 500;
         public const float BottomBarParked = -500;
+        public const float TopBarOffLeft = -1500;
         public const float CharacterIn = 0;
         public const float CharacterParked = -200;
         public const float CharacterOffLeft = -1400;

@@ -27,10 +27,10 @@ public sealed partial class GuiAnimationManger
                 ResetAllUi();
                 break;
             case ScreenNames.GameModeScreen:
-                ModeChoiceBackIn();
+                ModeChoiceBackIn(afterLeaving: CardShown);
                 break;
             case ScreenNames.CategoriesScreen:
-                CatalogueBackIn();
+                CatalogueBackIn(afterLeaving: CardShown);
                 if (Card is { } card)
                 {
                     Tweens.ScaleTo(card.Inner, QuestionCardModule.Places.InnerShrunk, 0.4f);
@@ -39,13 +39,13 @@ public sealed partial class GuiAnimationManger
                 }
                 break;
             case ScreenNames.CategoriesScreenWheel:
-                CatalogueBackIn();
+                CatalogueBackIn(afterLeaving: true);
                 HideAfter(gui.spineWheelScreen, 0.3f);
                 WheelPartsOut();
                 gui.OpenPanelName = ScreenNames.CategoriesScreen;
                 break;
             case ScreenNames.CategoriesScreenTeamBack:
-                CatalogueBackIn();
+                CatalogueBackIn(afterLeaving: true);
                 HideAfter(gui.spineWheelScreen, 0.3f);
                 Tweens.MoveY(TeamScreenBottomButton, TeamListModule.Places.BottomParked, 0.4f);
                 Tweens.MoveX(TeamScreenContain, TeamListModule.Places.OffRight, 0.4f);
@@ -91,7 +91,7 @@ public sealed partial class GuiAnimationManger
                 if (gui.selectedMode == 1) gui.OpenPanelName = ScreenNames.WheelQuestionScreen;
                 break;
             case ScreenNames.GameModeScreenBack:
-                ModeChoiceBackIn();
+                ModeChoiceBackIn(afterLeaving: true);
                 Tweens.MoveX(gui.GameOverScreen, GameOverModule.Places.OffRight, 0.4f);
                 gui.OpenPanelName = ScreenNames.GameModeScreen;
                 break;
@@ -144,21 +144,27 @@ public sealed partial class GuiAnimationManger
         }
     }
 
-    /// <summary>The mode list comes back in and the catalogue leaves to the right.</summary>
-    private void ModeChoiceBackIn()
+    /// <summary>
+    /// The mode list comes back in and the catalogue leaves to the right. Its top bar waits when a game's screen is
+    /// still leaving the top of the canvas.
+    /// </summary>
+    private void ModeChoiceBackIn(bool afterLeaving)
     {
-        GameModeScreenTopButtons.Active = true;
+        ShowHeader(GameModeScreenTopButtons, afterLeaving);
         Tweens.MoveX(GameModeScreenScrollBar, ModeChoiceModule.Places.ListIn, 0.4f);
         CategoriesScreenTopButtons.Active = false;
-        Tweens.MoveX(CategoriesScreenScrollBar, CatalogueModule.Places.OffRight, 0.4f);
+        ParkX(CategoriesScreenScrollBar, CatalogueModule.Places.OffRight);
     }
 
-    /// <summary>The catalogue comes back in.</summary>
-    private void CatalogueBackIn()
+    /// <summary>The catalogue comes back in, its top bar after the leaving screen's when there is one.</summary>
+    private void CatalogueBackIn(bool afterLeaving)
     {
-        CategoriesScreenTopButtons.Active = true;
+        ShowHeader(CategoriesScreenTopButtons, afterLeaving);
         Tweens.MoveX(CategoriesScreenScrollBar, CatalogueModule.Places.ListIn, 0.4f);
     }
+
+    /// <summary>Whether a question card is on the canvas, leaving as this transition runs.</summary>
+    private bool CardShown => Card is { } card && card.Card.Active;
 
     /// <summary>The wheel screen's bar goes back up and the wheel leaves to the right.</summary>
     public void WheelPartsOut()
@@ -212,7 +218,7 @@ public sealed partial class GuiAnimationManger
         WheelPartsOut();
         HideAfter(gui.spineWheelScreen, 0.5f);
         gui.GameModeScreen.Active = true;
-        ModeChoiceBackIn();
+        ModeChoiceBackIn(afterLeaving: true);
         Tweens.MoveX(gui.GameOverScreen, GameOverModule.Places.OffRight, 0.4f);
         gui.questionType.questionNumber = 0;
         gui.OpenPanelName = ScreenNames.GameModeScreen;

@@ -23,6 +23,8 @@ public sealed partial class GuiAnimationManger
                 break;
             case ScreenNames.EnteringPlayersScreen:
                 Tweens.MoveX(StartScreenCharacter, StartModule.Places.CharacterOffLeft, 0.5f);
+                // The logo leaves with the mascot; the entry's bar and count come down where it stood.
+                Tweens.MoveX(StartScreenTopButtons, StartModule.Places.TopBarOffLeft, 0.4f);
                 // The hint's bobbing never ends by itself; it starts again when the start screen comes back.
                 Tweens.Cancel(StartScreenAddPLayerNotification);
                 Tweens.MoveX(StartScreenAddPLayerNotification, StartModule.Places.HintOffLeft, 0.4f);
@@ -60,8 +62,10 @@ public sealed partial class GuiAnimationManger
                 CatalogueOut();
                 if (Card is { } card)
                 {
+                    // The card follows the tiles in from the right at their pace, so it never lands on tiles still leaving.
+                    if (!card.Card.Active) card.Card.X = QuestionCardModule.Places.OffRight;
                     Tweens.ScaleTo(card.Inner, QuestionCardModule.Places.InnerFull, 0.5f);
-                    Tweens.MoveX(card.Card, QuestionCardModule.Places.In, 0.1f);
+                    Tweens.MoveX(card.Card, QuestionCardModule.Places.In, 0.4f);
                     card.Card.Active = true;
                 }
                 Tweens.ScaleTo(NormalQuestionContainsButtons, NormalRatingModule.Places.ButtonsShrunk, 0.4f);

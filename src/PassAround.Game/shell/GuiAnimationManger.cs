@@ -96,9 +96,40 @@ public sealed partial class GuiAnimationManger
     public void ResetAllUi()
     {
         CategoriesScreenTopButtons.Active = false;
-        Tweens.MoveX(CategoriesScreenScrollBar, CatalogueModule.Places.OffRight, 0.4f);
+        ParkX(CategoriesScreenScrollBar, CatalogueModule.Places.OffRight);
         Tweens.MoveY(GameModeScreenTopButtons, ModeChoiceModule.Places.TopBarParked, 0.4f);
-        Tweens.MoveX(GameModeScreenScrollBar, ModeChoiceModule.Places.OffRight, 0.4f);
+        ParkX(GameModeScreenScrollBar, ModeChoiceModule.Places.OffRight);
+    }
+
+    /// <summary>
+    /// Slides a list to its waiting place beside the canvas; a list already waiting on the other side is put there
+    /// at once, since sliding would sweep it across the whole canvas over the screen that is showing.
+    /// </summary>
+    private void ParkX(Node list, float x)
+    {
+        if (MathF.Abs(list.X) >= GameSession.CanvasWidth && MathF.Sign(list.X) != MathF.Sign(x))
+        {
+            Tweens.Cancel(list);
+            list.X = x;
+            return;
+        }
+        Tweens.MoveX(list, x, 0.4f);
+    }
+
+    /// <summary>How long a screen's top bar waits while the bar or screen it replaces leaves the top of the canvas.</summary>
+    public const float HeaderSwapDelay = 0.15f;
+
+    /// <summary>
+    /// Shows a screen's top bar: at once, or, when another screen's bar is still leaving the same place, clear
+    /// until that one has gone and then faded in. A row that hides the bar meanwhile still hides it.
+    /// </summary>
+    private void ShowHeader(Node header, bool afterLeaving)
+    {
+        var shown = header.Active;
+        header.Active = true;
+        if (!afterLeaving || shown) return;
+        header.Opacity = 0;
+        Tweens.Fade(header, 1, 0.1f).SetDelay(HeaderSwapDelay);
     }
 
     /// <summary>After a team's turn or at the end of a team game: the task and score screens' parts go back to their waiting places.</summary>
