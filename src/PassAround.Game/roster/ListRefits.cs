@@ -41,7 +41,15 @@ public sealed class ListRefits(FrameLoop loop)
     /// <summary>The other-players list first, then the member list, then the screen's height.</summary>
     public void LoosenMemberScreen(Node otherRows, Node memberRows)
     {
-        if (otherRows.Parent?.Fitter is { } holder) holder.Vertical = FitMode.Unconstrained;
+        if (otherRows.Parent is { Fitter: { } holder } box)
+        {
+            // Loosened, the holder keeps its height; taken from the rows just made, so what follows it in the panel
+            // (the confirm button) is not laid over them until the fit comes back.
+            // (The holder may still be hidden, waiting for the panel to open row by row.)
+            foreach (var child in box.Children) LayoutPass.Run(child, loop.Measurer);
+            if (box.Layout is { } stack) box.Height = stack.PreferredHeight();
+            holder.Vertical = FitMode.Unconstrained;
+        }
         loop.Schedule(FitOtherPlayersCall, 0.2f, () => FitOtherPlayers(otherRows, memberRows));
     }
 
