@@ -1,0 +1,123 @@
+using PassAround.ContentServer;
+using PassAround.Desktop.Tests.Support;
+using StbImageSharp;
+
+namespace PassAround.Desktop.Tests.Window;
+
+/// <summary>
+/// Shots of the window kept after the run in artifacts/shots at the repository root, for a person to look at: the
+/// game-over screens of a normal and a wheel game, and a transition caught mid-way, in two languages.
+/// </summary>
+public sealed class KeptShotTests : IDisposable
+{
+    private readonly TempFolder dir = new();
+
+    public void Dispose() => dir.Dispose();
+
+    private static string RepositoryRoot()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "PassAround.slnx"))) return d.FullName;
+        throw new DirectoryNotFoundException("the repository root");
+    }
+
+    private static string Shot(string name)
+    {
+        var folder = Path.Combine(RepositoryRoot(), "artifacts", "shots");
+        Directory.CreateDirectory(folder);
+        return Path.Combine(folder, name);
+    }
+
+    private static ImageResult Load(string png) => ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
+
+    /// <summary>The colour at a point of the canvas (1080 x 2340 units, y up) in a shot of any size.</summary>
+    private static (int R, int G, int B) At(ImageResult image, float x, float y)
+    {
+        var px = (int)(image.Width / 2f + x * image.Width / 1080f);
+        var py = (int)(image.Height / 2f - y * image.Height / 2340f);
+        var i = (py * image.Width + px) * 4;
+        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+    }
+
+    private static bool Near((int R, int G, int B) seen, string hex)
+    {
+        var want = (Convert.ToInt32(hex[1..3], 16), Convert.ToInt32(hex[3..5], 16), Convert.ToInt32(hex[5..7], 16));
+        return Math.Abs(seen.R - want.Item1) < 24 && Math.Abs(seen.G - want.Item2) < 24 && Math.Abs(seen.B - want.Item3) < 24;
+    }
+
+    [Theory]
+    [InlineData("en", "")]
+    [InlineData("ru", """
+        press OnClickLanguageSettingOpenButton
+        wait 0.4
+        press OnSelectLanguage(8)
+        press SelectLanguageDoneButton
+        wait-idle 30
+        wait 0.5
+        """)]
+    public async Task Game_overs_and_a_transition_mid_way_are_kept_as_shots(string code, string language)
+    {
+        DesktopProcess.RequireDisplay();
+        await using var server = await EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
+        {
+            ContentFolder = Path.Combine(RepositoryRoot(), "tests", "PassAround.Game.Tests", "Fixtures", "content"),
+            DatabasePath = dir.File("content.db"),
+        });
+        string Kept(string name) => Shot($"{name}-{code}.png");
+        foreach (var old in new[] { "entry-to-modes", "normal-over", "wheel-over" }) File.Delete(Kept(old));
+
+        var run = DesktopProcess.Run(["--data-dir", dir.File("data"), "--seed", "5", "--service-url", server.BaseAddress.AbsoluteUri, "--script", dir.Script($"""
+            {EntryScript.Players(language, "Ann", "Bob", "Cleo")}
+            press OnClickAddPlayerScreenPlayButton
+            wait 0.15
+            shot {Kept("entry-to-modes")}
+            wait 0.5
+            expect screen GameModeScreen
+            press OnSelectModeButtonClick(0)
+            wait-idle 30
+            wait 1
+            press AddTheme.onclick(1)
+            wait 0.6
+            if screen GameRuleFirsttime press PlayFromeRules
+            wait-idle 30
+            wait 0.8
+            expect screen NormalQuestionScreen
+            wait 2.5
+            press OnClickOpenNormalRateorDrinkButton
+            wait 1
+            expect screen GameOverScreen
+            shot {Kept("normal-over")}
+            press OnClickPlayAgainButton
+            wait 0.6
+            press OnSelectModeButtonClick(1)
+            wait-idle 30
+            wait 1
+            press AddTheme.onclick(1)
+            wait 0.6
+            if screen GameRuleFirsttime press PlayFromeRules
+            wait-idle 30
+            wait 0.8
+            expect screen spineWheelScreen
+            press OnclickPlayWheelButton
+            wait-screen WheelQuestionScreen 8
+            wait 1.2
+            press OnClickDoneWheelQuestion
+            wait 1
+            if shown WheelRateorDrinkScreen press onclickRateShipButton
+            wait 0.6
+            expect screen GameOverScreen
+            shot {Kept("wheel-over")}
+            """)]);
+        Assert.True(run.ExitCode == 0, run.Stderr);
+
+        foreach (var name in new[] { "normal-over", "wheel-over" })
+        {
+            var over = Load(Kept(name));
+            Assert.True(Near(At(over, -200, -860), "#FF5A5F"), $"{name}: no play-again button where it rests: {At(over, -200, -860)}");
+            Assert.False(Near(At(over, 0, 40), "#24124A"), $"{name}: no trophy in the middle, only the backdrop");
+        }
+        // Mid-way, the entry's list has left the middle and the mode cards are on their way in from the right.
+        var midway = Load(Kept("entry-to-modes"));
+        Assert.True(Near(At(midway, 500, 520), "#FF5A5F"), $"the first mode card is not arriving at the right edge: {At(midway, 500, 520)}");
+    }
+}
