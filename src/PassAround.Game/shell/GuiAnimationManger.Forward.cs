@@ -46,7 +46,7 @@ public sealed partial class GuiAnimationManger
                 FadeIn(EnterScreenLanguageSetting, 8);
                 break;
             case ScreenNames.GameModeScreen:
-                GameModeScreenTopButtons.Active = true;
+                ShowHeader(GameModeScreenTopButtons, afterLeaving: false);
                 EntryPartsOut(EntryModule.Places.BottomBarParked);
                 Tweens.MoveY(GameModeScreenTopButtons, ModeChoiceModule.Places.TopBarIn, 0.4f);
                 Tweens.MoveX(GameModeScreenScrollBar, ModeChoiceModule.Places.ListIn, 0.4f);
@@ -54,7 +54,7 @@ public sealed partial class GuiAnimationManger
             case ScreenNames.CategoriesScreen:
                 GameModeScreenTopButtons.Active = false;
                 Tweens.MoveX(GameModeScreenScrollBar, ModeChoiceModule.Places.OffLeft, 0.4f);
-                CategoriesScreenTopButtons.Active = true;
+                ShowHeader(CategoriesScreenTopButtons, afterLeaving: false);
                 Tweens.MoveX(CategoriesScreenScrollBar, CatalogueModule.Places.ListIn, 0.4f);
                 Tweens.MoveX(TeamScreenContain, TeamListModule.Places.OffRight, 0.4f);
                 break;

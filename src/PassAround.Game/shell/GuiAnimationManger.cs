@@ -127,7 +127,12 @@ public sealed partial class GuiAnimationManger
     {
         var shown = header.Active;
         header.Active = true;
-        if (!afterLeaving || shown) return;
+        if (!afterLeaving || shown)
+        {
+            // A fade dropped half way (the recovery after a fault stops every tween) must not leave the bar unseen.
+            if (!Tweens.IsTweening(header)) header.Opacity = 1;
+            return;
+        }
         header.Opacity = 0;
         Tweens.Fade(header, 1, 0.1f).SetDelay(HeaderSwapDelay);
     }
