@@ -13,6 +13,9 @@ public sealed class ReadyModule
         public const float OffRight = 1500;
     }
 
+    /// <summary>How long the ready card waits to fade in: the team list takes about this long to leave the canvas.</summary>
+    public const float ArrivalDelay = 0.2f;
+
     /// <summary>The screen, the ready text, the round label, the team's badge and the button that starts the turn.</summary>
     public sealed record Nodes(Node Screen, LabelComponent Text, LabelComponent Round, TeamBadge Badge, Node GoButton);
 

@@ -87,6 +87,14 @@ public sealed partial class GuiAnimationManger
         HidePanel.Active = false;
     }
 
+    /// <summary>A fade in that starts after <paramref name="delay"/> seconds, the element kept clear until then.</summary>
+    public IEnumerator FadeInAfter(Node PanelAlhpa, float speed, float delay)
+    {
+        PanelAlhpa.Opacity = 0;
+        yield return Engine.Timing.Wait.Seconds(delay);
+        yield return WaitAndPrintU(PanelAlhpa, speed);
+    }
+
     public IEnumerator btnshow(float time)
     {
         yield return Engine.Timing.Wait.Seconds(time);

@@ -152,7 +152,8 @@ public partial class GuiManager
 
         Tweens.MoveX(AreYouReadyScreen, ReadyModule.Places.In, 0);
         AreYouReadyScreen.Active = true;
-        round.Scope.Start(_GuiAnimationManger.WaitAndPrintU(AreYouReadyScreen, 8), "ready fade in");
+        // The ready card fades in once the team list has slid off, not over its rows.
+        round.Scope.Start(_GuiAnimationManger.FadeInAfter(AreYouReadyScreen, 8, ReadyModule.ArrivalDelay), "ready fade in");
         Tweens.MoveY(AreYouReadyScreen, ReadyModule.Places.In, 0.4f);
         // Leaving the ready screen at once brings the team list back: its hide must not come after that.
         round.Scope.Start(HidePanel(ManageTeamScreen, 0.3f), "team list hide");

@@ -22,7 +22,8 @@ public sealed class CrossingFinder(IReadOnlySet<Node> parts, IReadOnlySet<Node> 
     {
         var found = new List<Crossing>();
         var nearlyCanvas = canvas.Shrunk(Touch);
-        var wide = items.Where(i => i.Box.Contains(nearlyCanvas)).ToList();
+        // A box the size of the canvas is a backdrop or a shade wherever it is, also while it slides in.
+        var wide = items.Where(i => i.Box.Contains(nearlyCanvas) || CanvasSized(i.Node, canvas)).ToList();
         var ground = wide.Select(i => i.Node).ToHashSet();
         for (int i = 0; i < items.Count; i++)
         {
@@ -41,6 +42,9 @@ public sealed class CrossingFinder(IReadOnlySet<Node> parts, IReadOnlySet<Node> 
         }
         return found;
     }
+
+    private static bool CanvasSized(Node node, Box canvas) =>
+        node.Image != null && node.Width >= canvas.Width - Touch && node.Height >= canvas.Height - Touch;
 
     private static bool OnGround(Node node, HashSet<Node> ground)
     {
