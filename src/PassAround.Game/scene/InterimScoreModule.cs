@@ -17,6 +17,9 @@ public sealed class InterimScoreModule
         public const float BottomLow = -1509;
     }
 
+    /// <summary>How long the score waits to come in: the task card leaving aside takes about this long to clear it.</summary>
+    public const float ArrivalDelay = 0.3f;
+
     /// <summary>
     /// The screen, this platform's variant, the title, the score board with the sips text and the standings rows,
     /// the standings row template and the bottom button.

@@ -125,10 +125,11 @@ public sealed partial class GuiAnimationManger
                 gui.OpenPanelName = ScreenNames.TaskScreen;
                 break;
             case ScreenNames.InterimScoreScreen:
-                Tweens.MoveY(InteremScoreScreenTop, InterimScoreModule.Places.In, 0.4f);
-                Tweens.MoveY(InteremScoreScreenScoreBord, InterimScoreModule.Places.In, 0.4f);
-                FadeIn(InteremScoreScreenTop, 7);
-                FadeIn(InteremScoreScreenScoreBord, 7);
+                // The score comes down once the task card has slid far enough aside, not over it.
+                Tweens.MoveY(InteremScoreScreenTop, InterimScoreModule.Places.In, 0.4f).SetDelay(InterimScoreModule.ArrivalDelay);
+                Tweens.MoveY(InteremScoreScreenScoreBord, InterimScoreModule.Places.In, 0.4f).SetDelay(InterimScoreModule.ArrivalDelay);
+                gui.StartCoroutine(FadeInAfter(InteremScoreScreenTop, 7, InterimScoreModule.ArrivalDelay));
+                gui.StartCoroutine(FadeInAfter(InteremScoreScreenScoreBord, 7, InterimScoreModule.ArrivalDelay));
                 Tweens.MoveY(InteremScoreScreenBottomButton, InterimScoreModule.Places.BottomIn, 0.4f);
                 Tweens.Move(TaskScreenContain, TaskModule.Places.ListScored, 0.5f);
                 TaskScreenBottle.Active = false;
