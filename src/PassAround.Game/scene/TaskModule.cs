@@ -26,6 +26,9 @@ public sealed class TaskModule
         public static readonly float[] RowSlots = [564, 282, 0, -282, -564];
     }
 
+    /// <summary>How long the task screen waits to fade in: the ready card takes about this long to fade out.</summary>
+    public const float ArrivalDelay = 0.13f;
+
     /// <summary>The countdown's drink: calm while there is time, alarming in the last seconds.</summary>
     public static readonly Rgba BarCalm = Palette.Sun;
     public static readonly Rgba BarHurry = Palette.Coral;

@@ -119,6 +119,8 @@ public sealed partial class GuiAnimationManger
                 break;
             case ScreenNames.TaskScreenAreYouSure:
                 FadeOut(gui.AreYouReadyScreen, gui.AreYouReadyScreen, 8);
+                // The tasks show once the ready card has faded, not through it.
+                gui.StartCoroutine(FadeInAfter(gui.TaskScreen, 8, TaskModule.ArrivalDelay));
                 Tweens.Move(TaskScreenTop, TaskModule.Places.TopIn, 0.4f);
                 Tweens.ScaleTo(TaskScreenTop, TaskModule.Places.TopInScale, 0.4f);
                 Tweens.MoveX(TeamScreenContain, TeamListModule.Places.OffLeft, 0.1f);
