@@ -18,6 +18,9 @@ public sealed class LeaderboardModule
         public const float BoardParked = -90;
     }
 
+    /// <summary>How long the leaderboard's backdrop and winner wait: the interim score screen is hidden after this long.</summary>
+    public const float ArrivalDelay = 0.3f;
+
     private const float RowHeight = 112;
 
     /// <summary>

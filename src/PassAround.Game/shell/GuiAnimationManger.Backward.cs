@@ -139,9 +139,10 @@ public sealed partial class GuiAnimationManger
                 break;
             case ScreenNames.LeaderboardScreen:
                 Tweens.MoveY(InteremScoreScreenScoreBord, InterimScoreModule.Places.BoardLow, 0.4f);
+                LeaderboardAfterInterimGoes();
                 InteremScoreScreenTop.Active = false;
                 Tweens.MoveY(InteremScoreScreenBottomButton, InterimScoreModule.Places.BottomLow, 0.4f);
-                Tweens.MoveY(LeaderBoardBlack, LeaderboardModule.Places.BackdropIn, 0.4f);
+                Tweens.MoveY(LeaderBoardBlack, LeaderboardModule.Places.BackdropIn, 0.4f).SetDelay(LeaderboardModule.ArrivalDelay);
                 Tweens.MoveY(LeaderBoardScoreBord, LeaderboardModule.Places.BoardIn, 0.5f).SetDelay(0.5f);
                 break;
         }
@@ -157,6 +158,20 @@ public sealed partial class GuiAnimationManger
         Tweens.MoveX(GameModeScreenScrollBar, ModeChoiceModule.Places.ListIn, 0.4f);
         CategoriesScreenTopButtons.Active = false;
         ParkX(CategoriesScreenScrollBar, CatalogueModule.Places.OffRight);
+    }
+
+    /// <summary>
+    /// The leaderboard's backdrop, the winner's trophy and name fade in once the interim score screen has gone; its
+    /// board comes later by itself.
+    /// </summary>
+    private void LeaderboardAfterInterimGoes()
+    {
+        foreach (var part in _GuiManager.LeaderboardScreen.Children)
+        {
+            if (part == LeaderBoardScoreBord) continue;
+            part.Opacity = 0;
+            Tweens.Fade(part, 1, 0.1f).SetDelay(LeaderboardModule.ArrivalDelay);
+        }
     }
 
     /// <summary>The catalogue comes back in, its top bar after the leaving screen's when there is one.</summary>

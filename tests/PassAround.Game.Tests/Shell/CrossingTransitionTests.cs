@@ -40,8 +40,24 @@ public class CrossingTransitionTests(ContentServerFixture server)
         ["catalogue to team list"] = new("ManageTeamScreen", t => t.OnCatalogue(2, teams: true), g => Theme(g, "team-relay")),
         ["team list back to catalogue"] = new("CategoriesScreen", t => t.OnTeamList(), g => g.Press("OnClickBackButton")),
         ["team list to team"] = new("TeamOptionScreen", t => t.OnTeamList(), g => g.Press("AddTeam.OnClick(0)")),
-        ["team opens its other players"] = new("TeamOptionScreen", t => t.OnTeam(), g => g.Press("AddPlayerOtherToTeam")),
+        ["team closes its other players"] = new("TeamOptionScreen", t => t.OnTeam(), g => g.Press("AddPlayerOtherToTeam")),
         ["team back to team list"] = new("ManageTeamScreen", t => t.OnTeam(), g => g.Press("OnClickBackButton")),
+        ["start to game info"] = new("gameinfoscreen", t => t.OnStart(), g => g.Press("OnClickGameInfo")),
+        ["game info back to start"] = new("StartScreen", t => t.OnGameInfo(), g => g.Press("OnClickBackButton")),
+        ["card to rating prompt"] = new("NormalRateorDrinkScreen", t => t.OnCard("normal-five", rating: true, dealt: 1), g => g.Press("OnClickOpenNormalRateorDrinkButton")),
+        ["rating prompt not now"] = new("NormalQuestionScreen", t => t.OnCard("normal-five", rating: true, dealt: 2), g => g.Press("OnClickNormalRateNotNowButton")),
+        ["card to the player list"] = new("NormalQuestionBack", t => t.OnCard("normal-five"), g => g.Press("OnClickQuestionEditButton")),
+        ["player list back to the card"] = new("NormalQuestionScreen", t => t.OnPlayersOverCard(), g => g.Press("OnClickAddPlayerScreenPlayButton")),
+        ["player editor back to wheel"] = new("spineWheelScreen", t => t.OnWheelEditor(), g => g.Press("OnClickAddPlayerScreenPlayButton")),
+        ["wheel question to player editor"] = new("WheelQuestionScreenAdd", t => t.OnWheelQuestion(), g => g.Press("OnClickEditButton")),
+        ["player editor back to wheel question"] = new("WheelQuestionScreen", t => t.OnWheelQuestionEditor(), g => g.Press("OnClickAddPlayerScreenPlayButton")),
+        ["team list to rules"] = new("GameRuleScreen", t => t.OnTeamList(), g => g.Press("OnClickSpinWheelOpenGameRuleScreen")),
+        ["rules back to team list"] = new("ManageTeamScreen", t => t.OnTeamRules(), g => g.Press("OnClickBackButton")),
+        ["team ticks its others in"] = new("TeamOptionScreen", t => t.OnTeam(), g => { g.Press("AddPlayer.OnClickCheckBox(4)"); g.Press("OnClickAddedPlayerPlayButtonClick"); }),
+        ["team list to ready"] = new("AreYouReadyScreen", t => t.OnTeamList(), g => g.Press("TeamContinueBtn")),
+        ["ready to tasks"] = new("TaskScreen", t => t.OnReady(), g => { g.Press("OnClickEditButton"); g.Settle(); }),
+        ["last task ticked to interim score"] = new("InteremScoreScreen", t => t.OnTasksTicked(0, 1, 2, 3), g => g.Press("Task.onCheckTask(4)"), 3),
+        ["interim score to leaderboard"] = new("LeaderboardScreen", t => t.OnInterimScore(), g => { g.Press("OnClickEditButton"); g.Settle(); }),
     };
 
     public static TheoryData<string> Transitions => new(Cases.Keys);
@@ -57,9 +73,9 @@ public class CrossingTransitionTests(ContentServerFixture server)
         var crossings = TransitionWatch.Run(game, () => trigger(game), seconds);
 
         Assert.Equal(ends, game.Screen);
-        var firsts = crossings.GroupBy(c => c.Pair).Select(g => g.First()).ToList();
-        Assert.True(firsts.Count == 0,
-            $"{transition} ({before} to {game.Screen}): {firsts.Count} crossing parts\n" + string.Join('\n', firsts.Take(25)));
+        var pairs = crossings.GroupBy(c => c.Pair).Select(g => $"{g.First()} (until {g.Last().Time:0.000} s)").ToList();
+        Assert.True(pairs.Count == 0,
+            $"{transition} ({before} to {game.Screen}): {pairs.Count} crossing parts\n" + string.Join('\n', pairs.Take(25)));
     }
 
     private static void Theme(GameHarness game, string id)
@@ -68,10 +84,10 @@ public class CrossingTransitionTests(ContentServerFixture server)
         game.Settle();
     }
 
-    private GameHarness OnStart(bool teams = false)
+    private GameHarness OnStart(bool teams = false, bool rating = false)
     {
         var prefs = new Preferences();
-        prefs.SetInt("RATE", 1);
+        prefs.SetInt("RATE", rating ? 0 : 1);
         var game = PlayFlow.Started(server.BaseAddress, prefs);
         game.Gui.IsInfoNormal = true;
         game.Gui.IsInfoSpin = true;
@@ -99,9 +115,17 @@ public class CrossingTransitionTests(ContentServerFixture server)
         data._otherplayerName.Add(new Player { PlayerName = "Eve" });
     }
 
-    private GameHarness OnEntry(bool teams = false)
+    private GameHarness OnGameInfo()
     {
-        var game = OnStart(teams);
+        var game = OnStart();
+        game.Press("OnClickGameInfo");
+        game.Seconds(0.6);
+        return game;
+    }
+
+    private GameHarness OnEntry(bool teams = false, bool rating = false)
+    {
+        var game = OnStart(teams, rating);
         game.Press("OnClickTapToAddNewPlayerButton");
         game.Seconds(0.6);
         game.Gui.CheckEnteringScreenTotalPlayer();
@@ -117,27 +141,42 @@ public class CrossingTransitionTests(ContentServerFixture server)
         return game;
     }
 
-    private GameHarness OnModes(bool teams = false)
+    private GameHarness OnModes(bool teams = false, bool rating = false)
     {
-        var game = OnEntry(teams);
+        var game = OnEntry(teams, rating);
         game.Press("OnClickAddPlayerScreenPlayButton");
         game.Seconds(0.6);
         return game;
     }
 
-    private GameHarness OnCatalogue(int mode, bool teams = false)
+    private GameHarness OnCatalogue(int mode, bool teams = false, bool rating = false)
     {
-        var game = OnModes(teams);
+        var game = OnModes(teams, rating);
         game.Press($"OnSelectModeButtonClick({mode})");
         game.Settle();
         game.Seconds(0.6);
         return game;
     }
 
-    private GameHarness OnCard(string theme)
+    /// <summary>A normal game of the theme with <paramref name="dealt"/> more cards dealt after the first.</summary>
+    private GameHarness OnCard(string theme, bool rating = false, int dealt = 0)
     {
-        var game = OnCatalogue(0);
+        var game = OnCatalogue(0, rating: rating);
+        if (rating) game.Gui.rate_review = 1;
         Theme(game, theme);
+        game.Seconds(0.6);
+        for (int i = 0; i < dealt; i++)
+        {
+            game.Press("OnClickOpenNormalRateorDrinkButton");
+            game.Seconds(0.6);
+        }
+        return game;
+    }
+
+    private GameHarness OnPlayersOverCard()
+    {
+        var game = OnCard("normal-five");
+        game.Press("OnClickQuestionEditButton");
         game.Seconds(0.6);
         return game;
     }
@@ -165,11 +204,65 @@ public class CrossingTransitionTests(ContentServerFixture server)
         return game;
     }
 
+    private GameHarness OnWheelEditor()
+    {
+        var game = OnWheel();
+        game.Press("OnClickEditButton");
+        game.Seconds(0.6);
+        return game;
+    }
+
+    private GameHarness OnWheelQuestionEditor()
+    {
+        var game = OnWheelQuestion();
+        game.Press("OnClickEditButton");
+        game.Seconds(0.6);
+        return game;
+    }
+
     private GameHarness OnTeamList()
     {
         var game = OnCatalogue(2, teams: true);
         Theme(game, "team-relay");
         game.Seconds(0.6);
+        return game;
+    }
+
+    private GameHarness OnTeamRules()
+    {
+        var game = OnTeamList();
+        game.Press("OnClickSpinWheelOpenGameRuleScreen");
+        game.Seconds(0.6);
+        return game;
+    }
+
+    private GameHarness OnReady()
+    {
+        var game = OnTeamList();
+        game.Press("TeamContinueBtn");
+        game.Seconds(0.6);
+        return game;
+    }
+
+    private GameHarness OnTasksTicked(params int[] ids)
+    {
+        var game = OnReady();
+        game.Press("OnClickEditButton");
+        game.Settle();
+        game.Seconds(0.6);
+        foreach (var id in ids)
+        {
+            game.Press($"Task.onCheckTask({id})");
+            game.Seconds(0.7);
+        }
+        return game;
+    }
+
+    private GameHarness OnInterimScore()
+    {
+        var game = OnTasksTicked(0, 1, 2, 3);
+        game.Press("Task.onCheckTask(4)");
+        game.Seconds(3);
         return game;
     }
 
