@@ -8,6 +8,17 @@ public sealed record MonkeyOptions(int Actions = 3000, int Seed = 1, double Faul
     /// <summary>Actions between two checks that the mode choice can still be reached.</summary>
     public int HomingEvery { get; init; } = 250;
 
+    /// <summary>A file for the run's trace, or null.</summary>
+    public string? TracePath { get; init; }
+
+    /// <summary>Whether the report carries the whole trace (short runs, tests).</summary>
+    public bool KeepTrace { get; init; }
+
+    /// <summary>Seeds to run side by side, each in a process of its own; empty: <see cref="Seed"/> alone, here.</summary>
+    public IReadOnlyList<int> Seeds { get; init; } = [];
+
+    public const string Usage = "--actions N (--seed S | --seeds S1,S2,...) [--faults RATE] [--trace FILE]";
+
     public static MonkeyOptions Parse(string[] args)
     {
         var options = new MonkeyOptions();
@@ -18,8 +29,10 @@ public sealed record MonkeyOptions(int Actions = 3000, int Seed = 1, double Faul
             {
                 "--actions" => options with { Actions = int.Parse(Value(), CultureInfo.InvariantCulture) },
                 "--seed" => options with { Seed = int.Parse(Value(), CultureInfo.InvariantCulture) },
+                "--seeds" => options with { Seeds = [.. Value().Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture))] },
                 "--faults" => options with { FaultRate = double.Parse(Value(), CultureInfo.InvariantCulture) },
-                _ => throw new ArgumentException($"unknown option '{args[i]}' (--actions N --seed S --faults RATE)"),
+                "--trace" => options with { TracePath = Value() },
+                _ => throw new ArgumentException($"unknown option '{args[i]}' ({Usage})"),
             };
         }
         if (options.Actions < 1 || options.FaultRate is < 0 or > 1) throw new ArgumentException("--actions must be positive and --faults within 0..1");

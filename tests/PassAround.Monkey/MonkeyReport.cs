@@ -14,6 +14,11 @@ public sealed class MonkeyReport
     public SortedDictionary<string, int> Operations { get; } = new(StringComparer.Ordinal);
     public SortedDictionary<string, int> Faults { get; } = new(StringComparer.Ordinal);
     public int HomingChecks { get; set; }
+    public int TraceLines { get; set; }
+    public string TraceDigest { get; set; } = "";
+
+    /// <summary>The trace's lines, when the run was asked to keep them.</summary>
+    public List<string> Trace { get; } = [];
     public List<string> Failures { get; } = [];
 
     /// <summary>The last actions before the first failure, to follow it up.</summary>
@@ -30,6 +35,7 @@ public sealed class MonkeyReport
         Section(s, "actions", Actions);
         Section(s, "operations called", Operations);
         Section(s, "faults injected", Faults);
+        s.AppendLine(c, $"trace: {TraceLines} lines, digest {TraceDigest}");
         if (Passed)
         {
             s.AppendLine("result: passed");

@@ -9,19 +9,23 @@ using PassAround.Engine.Platform;
 using PassAround.Engine.Scene;
 using PassAround.Engine.Storage;
 using PassAround.Game;
+using PassAround.Game.Service;
 using PassAround.Game.Shell;
 
 namespace PassAround.Monkey;
 
 /// <summary>
 /// The real game, headless at a fixed step, played by random actions against our content server behind a
-/// front that injects faults. After every action the run checks the screen name and the roster, and now and
-/// then that a short way leads back to the mode choice.
+/// front that injects faults. After every frame the run checks the screen name and the roster, and now and
+/// then that a short way leads back to the mode choice. Answers reach the game on frames the seed decides, so
+/// a seed repeats its run: the same actions, faults and screens, line for line in the trace.
 /// </summary>
 public sealed class MonkeyRun
 {
     private const double Step = 1.0 / 60;
     private const int TailLength = 40;
+    private const int SettleFrames = 180;
+    private static readonly TimeSpan TakeInLimit = TimeSpan.FromSeconds(10);
     private static readonly HashSet<string> Vocabulary = typeof(ScreenNames)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
         .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToHashSet(StringComparer.Ordinal);
@@ -31,7 +35,10 @@ public sealed class MonkeyRun
     private readonly MonkeyReport report;
     private readonly Queue<string> tail = new();
     private readonly ErrorLines logged = new();
+    private readonly MonkeyTrace trace;
     private GameSession session = null!;
+    private HeldAnswerHandler answers = null!;
+    private string lastScreen = "";
     private int homeNames;
 
     private MonkeyRun(MonkeyOptions options)
@@ -39,6 +46,7 @@ public sealed class MonkeyRun
         this.options = options;
         random = new Random(options.Seed);
         report = new MonkeyReport { Options = options };
+        trace = new MonkeyTrace(options.TracePath, keep: options.KeepTrace);
     }
 
     public static MonkeyReport Run(MonkeyOptions options) => new MonkeyRun(options).Play();
@@ -47,16 +55,17 @@ public sealed class MonkeyRun
     {
         var clock = Stopwatch.StartNew();
         var folder = Directory.CreateTempSubdirectory("passaround-monkey-").FullName;
-        var dice = new FaultDice(options.Seed, options.FaultRate);
         var server = Block(() => EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
         {
             ContentFolder = Path.Combine(AppContext.BaseDirectory, "MonkeyContent"),
             DatabasePath = Path.Combine(folder, "content.db"),
         }));
-        var front = new FaultServer(server.BaseAddress, dice, holdFor: TimeSpan.FromSeconds(2.5));
+        var front = new FaultServer(server.BaseAddress, holdFor: TimeSpan.FromSeconds(30));
+        answers = new HeldAnswerHandler(new FaultPlan(options.Seed, options.FaultRate), answerLimit: TimeSpan.FromSeconds(20));
+        answers.Planned += plan => trace.Add(answers.Frame, $"request {plan}");
         try
         {
-            session = StartGame(front.BaseAddress, new FaultingHandler(dice, TimeSpan.FromSeconds(2)));
+            session = StartGame(front.BaseAddress, answers);
             Loop();
         }
         catch (Exception e)
@@ -66,8 +75,13 @@ public sealed class MonkeyRun
         finally
         {
             report.Elapsed = clock.Elapsed;
-            foreach (var (k, v) in front.Operations) report.Operations[k] = v;
-            foreach (var (k, v) in front.Faults) report.Faults[k.ToString()] = v;
+            foreach (var (k, v) in answers.Operations) report.Operations[k] = v;
+            foreach (var (k, v) in answers.Faults) report.Faults[k] = v;
+            report.TraceLines = trace.Lines;
+            report.TraceDigest = trace.Digest;
+            report.Trace.AddRange(trace.Kept);
+            trace.Dispose();
+            answers.Dispose();
             front.Dispose();
             Block(() => server.DisposeAsync().AsTask());
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
@@ -78,7 +92,9 @@ public sealed class MonkeyRun
 
     private GameSession StartGame(Uri address, HttpMessageHandler handler)
     {
+        // Each run has its own controller and client; an earlier run on this thread must not keep them.
         GuiManager.instance = null;
+        IEApiCall.Instance = null;
         var platform = new PlatformServices
         {
             Log = new Log(toStderr: true, stderr: logged),
@@ -159,7 +175,7 @@ public sealed class MonkeyRun
         var seconds = random.Next(4) == 0 ? random.NextDouble() * 8 : random.NextDouble() * 1.5;
         Record("wait", $"wait {seconds:F2} s");
         Frames((int)(seconds / Step));
-        if (random.Next(5) == 0) Settle(TimeSpan.FromSeconds(3));
+        if (random.Next(5) == 0) Settle();
     }
 
     /// <summary>
@@ -182,7 +198,7 @@ public sealed class MonkeyRun
             else if (stuck >= 2 && ShownButtons() is { Count: > 0 } any) Press(Closing(any) is { Count: > 0 } closing && random.Next(3) > 0 ? closing[random.Next(closing.Count)] : any[random.Next(any.Count)]);
             else session.Loop.Input.QueueBack();
             Frames(60);
-            Settle(TimeSpan.FromSeconds(3));
+            Settle();
             Frames(30);
             stuck = Screen == before ? stuck + 1 : 0;
             before = Screen;
@@ -240,25 +256,53 @@ public sealed class MonkeyRun
 
     private void Frames(int count)
     {
-        for (int i = 0; i < count && report.Passed; i++)
+        for (int i = 0; i < count && report.Passed; i++) Frame(Step);
+    }
+
+    /// <summary>
+    /// Steps frames of no game time until no answer is held, at most as many as three seconds of frames: the
+    /// network's time passes while the game's clock stands.
+    /// </summary>
+    private void Settle()
+    {
+        for (int i = 0; i < SettleFrames && report.Passed; i++)
         {
-            session.Step(Step);
-            Check("");
+            Frame(0);
+            if (answers.Held == 0) break;
         }
     }
 
-    /// <summary>Steps frames of no game time until no request is pending, at most for <paramref name="limit"/>.</summary>
-    private void Settle(TimeSpan limit)
+    /// <summary>One frame: the answers due by it handed over and taken in, the frame stepped, then the checks.</summary>
+    private void Frame(double dt)
     {
-        var clock = Stopwatch.StartNew();
-        do
+        answers.BeforeFrame();
+        TakeIn();
+        session.Step(dt);
+        var screen = Screen;
+        if (screen != lastScreen) trace.Add(session.Loop.Frame, $"screen {screen}");
+        lastScreen = screen;
+        Check("");
+    }
+
+    /// <summary>
+    /// Waits until the game's client has taken in every answer handed over: it mostly does so at once, on this
+    /// thread; should it ever carry on elsewhere, the frame must still not begin before it has.
+    /// </summary>
+    private void TakeIn()
+    {
+        var waited = Stopwatch.StartNew();
+        var spin = new SpinWait();
+        while (session.Api.PendingRequests > answers.Held)
         {
-            session.Step(0);
-            Check("");
-            if (session.Api.PendingRequests == 0) break;
-            Thread.Sleep(2);
+            if (waited.Elapsed > TakeInLimit)
+            {
+                Fail($"the game's client did not take in an answer within {TakeInLimit.TotalSeconds:F0} s");
+                return;
+            }
+            spin.SpinOnce();
         }
-        while (clock.Elapsed < limit && report.Passed);
+        foreach (var late in answers.Late) Fail($"the content server is stuck: {late}");
+        answers.Late.Clear();
     }
 
     private void Check(string when)
@@ -299,7 +343,9 @@ public sealed class MonkeyRun
     private void Record(string kind, string what)
     {
         report.Actions[kind] = report.Actions.GetValueOrDefault(kind) + 1;
-        tail.Enqueue($"#{report.ActionsDone} on {SafeScreen()}: {what}");
+        var line = $"#{report.ActionsDone} on {SafeScreen()}: {what}";
+        trace.Add(session.Loop.Frame, line);
+        tail.Enqueue(line);
         while (tail.Count > TailLength) tail.Dequeue();
     }
 
