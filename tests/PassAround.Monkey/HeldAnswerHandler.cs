@@ -140,21 +140,27 @@ public sealed class HeldAnswerHandler : DelegatingHandler
 
     private static void Count(SortedDictionary<string, int> counts, string key) => counts[key] = counts.GetValueOrDefault(key) + 1;
 
+    /// <summary>Cancels every answer not handed over yet: the game awaiting them is gone.</summary>
+    public void DropHeld()
+    {
+        List<HeldAnswer> left;
+        lock (gate)
+        {
+            left = [.. held];
+            held.Clear();
+        }
+        foreach (var answer in left)
+        {
+            answer.Abandon.Cancel();
+            answer.Given.TrySetCanceled();
+        }
+    }
+
     protected override void Dispose(bool disposing)
     {
         if (disposing)
         {
-            List<HeldAnswer> left;
-            lock (gate)
-            {
-                left = [.. held];
-                held.Clear();
-            }
-            foreach (var answer in left)
-            {
-                answer.Abandon.Cancel();
-                answer.Given.TrySetCanceled();
-            }
+            DropHeld();
             closedPort.Dispose();
         }
         base.Dispose(disposing);

@@ -8,6 +8,9 @@ public sealed record MonkeyOptions(int Actions = 3000, int Seed = 1, double Faul
     /// <summary>Actions between two checks that the mode choice can still be reached.</summary>
     public int HomingEvery { get; init; } = 250;
 
+    /// <summary>Whether a failed game is followed by a new one (up to 20 failures), so a long run goes on past the first.</summary>
+    public bool KeepGoing { get; init; }
+
     /// <summary>A file for the run's trace, or null.</summary>
     public string? TracePath { get; init; }
 
@@ -17,7 +20,7 @@ public sealed record MonkeyOptions(int Actions = 3000, int Seed = 1, double Faul
     /// <summary>Seeds to run side by side, each in a process of its own; empty: <see cref="Seed"/> alone, here.</summary>
     public IReadOnlyList<int> Seeds { get; init; } = [];
 
-    public const string Usage = "--actions N (--seed S | --seeds S1,S2,...) [--faults RATE] [--trace FILE]";
+    public const string Usage = "--actions N (--seed S | --seeds S1,S2,...) [--faults RATE] [--keep-going] [--trace FILE]";
 
     public static MonkeyOptions Parse(string[] args)
     {
@@ -32,6 +35,7 @@ public sealed record MonkeyOptions(int Actions = 3000, int Seed = 1, double Faul
                 "--seeds" => options with { Seeds = [.. Value().Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture))] },
                 "--faults" => options with { FaultRate = double.Parse(Value(), CultureInfo.InvariantCulture) },
                 "--trace" => options with { TracePath = Value() },
+                "--keep-going" => options with { KeepGoing = true },
                 _ => throw new ArgumentException($"unknown option '{args[i]}' ({Usage})"),
             };
         }

@@ -14,6 +14,7 @@ public sealed class MonkeyReport
     public SortedDictionary<string, int> Operations { get; } = new(StringComparer.Ordinal);
     public SortedDictionary<string, int> Faults { get; } = new(StringComparer.Ordinal);
     public int HomingChecks { get; set; }
+    public int Games { get; set; }
     public int TraceLines { get; set; }
     public string TraceDigest { get; set; } = "";
 
@@ -30,7 +31,7 @@ public sealed class MonkeyReport
     {
         var s = new StringBuilder();
         var c = CultureInfo.InvariantCulture;
-        s.AppendLine(c, $"monkey: seed {Options.Seed}, {ActionsDone} of {Options.Actions} actions in {Elapsed.TotalSeconds:F1} s, fault rate {Options.FaultRate:P0}, {HomingChecks} way-home checks");
+        s.AppendLine(c, $"monkey: seed {Options.Seed}, {ActionsDone} of {Options.Actions} actions in {Elapsed.TotalSeconds:F1} s, fault rate {Options.FaultRate:P0}, {HomingChecks} way-home checks, {Games} game(s)");
         Section(s, "screens reached", Screens);
         Section(s, "actions", Actions);
         Section(s, "operations called", Operations);

@@ -25,6 +25,7 @@ public sealed class MonkeyRun
     private const double Step = 1.0 / 60;
     private const int TailLength = 40;
     private const int SettleFrames = 180;
+    private const int MaxFailures = 20;
     private static readonly TimeSpan TakeInLimit = TimeSpan.FromSeconds(10);
     private static readonly HashSet<string> Vocabulary = typeof(ScreenNames)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
@@ -37,6 +38,8 @@ public sealed class MonkeyRun
     private readonly ErrorLines logged = new();
     private readonly MonkeyTrace trace;
     private GameSession session = null!;
+    // False once the game being played has failed.
+    private bool playing;
     private HeldAnswerHandler answers = null!;
     private string lastScreen = "";
     private int homeNames;
@@ -65,12 +68,7 @@ public sealed class MonkeyRun
         answers.Planned += plan => trace.Add(answers.Frame, $"request {plan}");
         try
         {
-            session = StartGame(front.BaseAddress, answers);
-            Loop();
-        }
-        catch (Exception e)
-        {
-            Fail($"exception after action {report.ActionsDone} on '{SafeScreen()}': {e}");
+            PlayGames(front.BaseAddress);
         }
         finally
         {
@@ -90,6 +88,30 @@ public sealed class MonkeyRun
         return report;
     }
 
+    /// <summary>One game, or with <see cref="MonkeyOptions.KeepGoing"/> a new one after each that fails, until the actions are done.</summary>
+    private void PlayGames(Uri address)
+    {
+        while (true)
+        {
+            report.Games++;
+            playing = true;
+            lastScreen = "";
+            try
+            {
+                session = StartGame(address, answers);
+                Loop();
+            }
+            catch (Exception e)
+            {
+                Fail($"exception on '{SafeScreen()}': {e}");
+            }
+            if (playing || report.ActionsDone >= options.Actions || !options.KeepGoing || report.Failures.Count >= MaxFailures) return;
+            // The failed game is left behind; what it still waits for must not reach the next one.
+            answers.DropHeld();
+            trace.Add(answers.Frame, "new game");
+        }
+    }
+
     private GameSession StartGame(Uri address, HttpMessageHandler handler)
     {
         // Each run has its own controller and client; an earlier run on this thread must not keep them.
@@ -99,7 +121,7 @@ public sealed class MonkeyRun
         {
             Log = new Log(toStderr: true, stderr: logged),
             Preferences = new Preferences(),
-            Random = new GameRandom(options.Seed),
+            Random = new GameRandom(unchecked(options.Seed + 7919 * (report.Games - 1))),
             Vibration = new RecordingVibration(),
             Device = new FixedDeviceInfo(),
             Localization = new PassThroughLocalization(),
@@ -114,11 +136,11 @@ public sealed class MonkeyRun
     private void Loop()
     {
         Frames(30);
-        while (report.ActionsDone < options.Actions && report.Passed)
+        while (report.ActionsDone < options.Actions && playing)
         {
             Act();
             report.ActionsDone++;
-            if (!report.Passed) break;
+            if (!playing) break;
             if (report.ActionsDone % options.HomingEvery == 0 || report.ActionsDone == options.Actions) Home();
         }
     }
@@ -188,7 +210,7 @@ public sealed class MonkeyRun
         report.HomingChecks++;
         var stuck = 0;
         var before = Screen;
-        for (int step = 0; step < 40 && report.Passed; step++)
+        for (int step = 0; step < 40 && playing; step++)
         {
             if (Screen == ScreenNames.GameModeScreen) return;
             var entry = session.Loop.Input.TextEntry.Current;
@@ -204,7 +226,7 @@ public sealed class MonkeyRun
             before = Screen;
             Check("on the way home");
         }
-        if (report.Passed && Screen != ScreenNames.GameModeScreen)
+        if (playing && Screen != ScreenNames.GameModeScreen)
             Fail($"dead end: no way back to the mode choice from '{Screen}' in 40 steps ({Situation()})");
     }
 
@@ -256,7 +278,7 @@ public sealed class MonkeyRun
 
     private void Frames(int count)
     {
-        for (int i = 0; i < count && report.Passed; i++) Frame(Step);
+        for (int i = 0; i < count && playing; i++) Frame(Step);
     }
 
     /// <summary>
@@ -265,7 +287,7 @@ public sealed class MonkeyRun
     /// </summary>
     private void Settle()
     {
-        for (int i = 0; i < SettleFrames && report.Passed; i++)
+        for (int i = 0; i < SettleFrames && playing; i++)
         {
             Frame(0);
             if (answers.Held == 0) break;
@@ -352,7 +374,10 @@ public sealed class MonkeyRun
     private void Fail(string failure)
     {
         if (report.Failures.Count == 0) report.LastActions.AddRange(tail);
-        report.Failures.Add(failure);
+        var line = $"game {report.Games}, action {report.ActionsDone}: {failure}";
+        report.Failures.Add(line);
+        trace.Add(answers.Frame, "failed: " + line.Split('\n')[0]);
+        playing = false;
     }
 
     private static T Block<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();

@@ -37,6 +37,7 @@ public static class SeedProcesses
         start.ArgumentList.Add(seed.ToString(CultureInfo.InvariantCulture));
         start.ArgumentList.Add("--faults");
         start.ArgumentList.Add(options.FaultRate.ToString(CultureInfo.InvariantCulture));
+        if (options.KeepGoing) start.ArgumentList.Add("--keep-going");
         if (options.TracePath is { } path)
         {
             start.ArgumentList.Add("--trace");
