@@ -22,9 +22,13 @@ public sealed class FaultServer : IDisposable
     /// <summary>The operation name of every picture download.</summary>
     public const string PictureOperation = "picture";
 
-    public FaultServer(Uri realBase, TimeSpan holdFor)
+    /// <param name="realBase">The real content server's base address.</param>
+    /// <param name="holdFor">How long a request to be timed out is held.</param>
+    /// <param name="jitter">The longest extra delay before an answer, drawn anew each time.</param>
+    public FaultServer(Uri realBase, TimeSpan holdFor, TimeSpan jitter = default)
     {
         HoldFor = holdFor;
+        Jitter = jitter;
         var port = FreePort();
         realAuthority = realBase.GetLeftPart(UriPartial.Authority);
         ownAuthority = $"http://127.0.0.1:{port}";
@@ -39,6 +43,12 @@ public sealed class FaultServer : IDisposable
 
     /// <summary>How long a held request waits before its connection is dropped: past the game's time-out.</summary>
     public TimeSpan HoldFor { get; }
+
+    /// <summary>
+    /// The longest extra delay before an answer. It is unseeded on purpose: how long the network takes must
+    /// change nothing in a run.
+    /// </summary>
+    public TimeSpan Jitter { get; }
 
     /// <summary>"get_theme", …, or "picture" for a theme's picture.</summary>
     public static string OperationOf(string path) =>
@@ -72,6 +82,7 @@ public sealed class FaultServer : IDisposable
             var path = context.Request.Url!.AbsolutePath;
             using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
             var body = await reader.ReadToEndAsync(closing.Token);
+            if (Jitter > TimeSpan.Zero) await Task.Delay(Random.Shared.Next((int)Jitter.TotalMilliseconds + 1), closing.Token);
             var fault = Enum.TryParse<FaultKind>(context.Request.Headers[HeldAnswerHandler.FaultHeader], out var named) ? named : FaultKind.None;
             var dice = new Random(int.TryParse(context.Request.Headers[HeldAnswerHandler.DrawHeader], CultureInfo.InvariantCulture, out var draw) ? draw : 0);
             switch (fault)

@@ -11,6 +11,9 @@ public sealed record MonkeyOptions(int Actions = 3000, int Seed = 1, double Faul
     /// <summary>Whether a failed game is followed by a new one (up to 20 failures), so a long run goes on past the first.</summary>
     public bool KeepGoing { get; init; }
 
+    /// <summary>The longest random delay the front adds before each answer: a seed's run must not change with it.</summary>
+    public TimeSpan NetworkJitter { get; init; }
+
     /// <summary>A file for the run's trace, or null.</summary>
     public string? TracePath { get; init; }
 
@@ -20,7 +23,7 @@ public sealed record MonkeyOptions(int Actions = 3000, int Seed = 1, double Faul
     /// <summary>Seeds to run side by side, each in a process of its own; empty: <see cref="Seed"/> alone, here.</summary>
     public IReadOnlyList<int> Seeds { get; init; } = [];
 
-    public const string Usage = "--actions N (--seed S | --seeds S1,S2,...) [--faults RATE] [--keep-going] [--trace FILE]";
+    public const string Usage = "--actions N (--seed S | --seeds S1,S2,...) [--faults RATE] [--keep-going] [--jitter MS] [--trace FILE]";
 
     public static MonkeyOptions Parse(string[] args)
     {
@@ -36,6 +39,7 @@ public sealed record MonkeyOptions(int Actions = 3000, int Seed = 1, double Faul
                 "--faults" => options with { FaultRate = double.Parse(Value(), CultureInfo.InvariantCulture) },
                 "--trace" => options with { TracePath = Value() },
                 "--keep-going" => options with { KeepGoing = true },
+                "--jitter" => options with { NetworkJitter = TimeSpan.FromMilliseconds(int.Parse(Value(), CultureInfo.InvariantCulture)) },
                 _ => throw new ArgumentException($"unknown option '{args[i]}' ({Usage})"),
             };
         }

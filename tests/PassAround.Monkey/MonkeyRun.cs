@@ -63,7 +63,7 @@ public sealed class MonkeyRun
             ContentFolder = Path.Combine(AppContext.BaseDirectory, "MonkeyContent"),
             DatabasePath = Path.Combine(folder, "content.db"),
         }));
-        var front = new FaultServer(server.BaseAddress, holdFor: TimeSpan.FromSeconds(30));
+        var front = new FaultServer(server.BaseAddress, holdFor: TimeSpan.FromSeconds(30), jitter: options.NetworkJitter);
         answers = new HeldAnswerHandler(new FaultPlan(options.Seed, options.FaultRate), answerLimit: TimeSpan.FromSeconds(20));
         answers.Planned += plan => trace.Add(answers.Frame, $"request {plan}");
         try
@@ -214,11 +214,17 @@ public sealed class MonkeyRun
         {
             if (Screen == ScreenNames.GameModeScreen) return;
             var entry = session.Loop.Input.TextEntry.Current;
-            if (entry is { Active: true }) entry.Cancel();
+            if (entry is { Active: true })
+            {
+                Record("way home", "home: cancel the entry");
+                entry.Cancel();
+            }
             else if (Screen == ScreenNames.StartScreen && Buttons(nameof(GuiManager.OnClickTapToAddNewPlayerButton)) is [.., var start]) Press(start);
             else if (Screen is ScreenNames.EnteringPlayersScreen or ScreenNames.GameOverEnteringPlayersScreen) HomeFromEntry();
-            else if (stuck >= 2 && ShownButtons() is { Count: > 0 } any) Press(Closing(any) is { Count: > 0 } closing && random.Next(3) > 0 ? closing[random.Next(closing.Count)] : any[random.Next(any.Count)]);
-            else session.Loop.Input.QueueBack();
+            // The wheel's editor lets no one leave with fewer than two players.
+            else if (Screen is ScreenNames.WheelPlayerEditor or ScreenNames.WheelQuestionEditor && Players < 2 && AddHomePlayer()) { }
+            else if (stuck >= 2 && Reachable(ShownButtons()) is { Count: > 0 } any) Press(Closing(any) is { Count: > 0 } closing && random.Next(3) > 0 ? closing[random.Next(closing.Count)] : any[random.Next(any.Count)]);
+            else Back();
             Frames(60);
             Settle();
             Frames(30);
@@ -247,19 +253,37 @@ public sealed class MonkeyRun
 
     private void HomeFromEntry()
     {
-        if (session.Gui._mydata._otherplayerName.Count < 3 && Buttons("OnClickEnterigPlayerAddButton") is [.., var add])
+        if (Players < 3 && AddHomePlayer()) return;
+        if (Reachable(Buttons(nameof(GuiManager.OnClickAddPlayerScreenPlayButton))) is [.., var play]) Press(play);
+        else Back();
+    }
+
+    /// <summary>Taps an add button a player can reach and types a new name; false when there is none.</summary>
+    private bool AddHomePlayer()
+    {
+        if (Reachable(Buttons(nameof(GuiManager.OnClickEnterigPlayerAddButton))) is not [.., var add]) return false;
+        Press(add);
+        for (int i = 0; i < 10 && !session.Loop.Input.TextEntry.IsOpen; i++) Frames(1);
+        if (session.Loop.Input.TextEntry.Current is { Active: true } entry)
         {
-            Press(add);
-            for (int i = 0; i < 10 && !session.Loop.Input.TextEntry.IsOpen; i++) Frames(1);
-            if (session.Loop.Input.TextEntry.Current is { Active: true } entry)
-            {
-                entry.Type($"Home{++homeNames}");
-                entry.Submit();
-            }
-            return;
+            var name = $"Home{++homeNames}";
+            Record("way home", $"home: type '{name}' and enter");
+            entry.Type(name);
+            entry.Submit();
         }
-        if (Buttons(nameof(GuiManager.OnClickAddPlayerScreenPlayButton)) is [.., var play]) Press(play);
-        else session.Loop.Input.QueueBack();
+        return true;
+    }
+
+    private int Players => session.Gui._mydata._otherplayerName.Count;
+
+    /// <summary>The buttons a tap on their centre reaches, not a shade or panel over them.</summary>
+    private List<Node> Reachable(List<Node> buttons) =>
+        [.. buttons.Where(b => TapRouter.TopmostAt(session.Root, Transform2D.WorldCentre(b)) is { } top && (top == b || top.Parent == b))];
+
+    private void Back()
+    {
+        Record("way home", "home: back");
+        session.Loop.Input.QueueBack();
     }
 
     private void Press(Node button)

@@ -1,6 +1,6 @@
 using PassAround.Monkey;
 
-// dotnet run -c Release --project tests/PassAround.Monkey -- --actions N (--seed S | --seeds S1,S2,...) [--faults RATE] [--keep-going] [--trace FILE]
+// dotnet run -c Release --project tests/PassAround.Monkey -- --actions N (--seed S | --seeds S1,S2,...) [--faults RATE] [--keep-going] [--jitter MS] [--trace FILE]
 MonkeyOptions options;
 try
 {

@@ -38,6 +38,11 @@ public static class SeedProcesses
         start.ArgumentList.Add("--faults");
         start.ArgumentList.Add(options.FaultRate.ToString(CultureInfo.InvariantCulture));
         if (options.KeepGoing) start.ArgumentList.Add("--keep-going");
+        if (options.NetworkJitter > TimeSpan.Zero)
+        {
+            start.ArgumentList.Add("--jitter");
+            start.ArgumentList.Add(((int)options.NetworkJitter.TotalMilliseconds).ToString(CultureInfo.InvariantCulture));
+        }
         if (options.TracePath is { } path)
         {
             start.ArgumentList.Add("--trace");
