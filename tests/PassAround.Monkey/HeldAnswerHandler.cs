@@ -44,6 +44,12 @@ public sealed class HeldAnswerHandler : DelegatingHandler
     /// <summary>Real answers that took longer than the limit: the server, not the game, is stuck.</summary>
     public List<string> Late { get; } = [];
 
+    /// <summary>
+    /// Requests planned to get a real answer that failed on the way instead: the run may not repeat, or the
+    /// server failed them.
+    /// </summary>
+    public List<string> Unplanned { get; } = [];
+
     /// <summary>Frames begun so far.</summary>
     public long Frame
     {
@@ -92,6 +98,9 @@ public sealed class HeldAnswerHandler : DelegatingHandler
         Planned?.Invoke(answer.Plan);
         if (answer.Plan.Fault == FaultKind.Refused)
             request.RequestUri = new UriBuilder(request.RequestUri) { Port = ((IPEndPoint)closedPort.LocalEndPoint!).Port }.Uri;
+        // A connection kept open between requests may be closed by the other side just as the next request
+        // takes it, failing that request at random; one connection per request keeps each outcome the plan's.
+        request.Headers.ConnectionClose = true;
         request.Headers.Add(FaultHeader, answer.Plan.Fault.ToString());
         request.Headers.Add(DrawHeader, answer.Plan.Draw.ToString(CultureInfo.InvariantCulture));
         answer.Real = Fetch(request, answer.Abandon.Token);
@@ -123,6 +132,10 @@ public sealed class HeldAnswerHandler : DelegatingHandler
             answer.Given.TrySetException(new TaskCanceledException("The request timed out.", new TimeoutException()));
             return;
         }
+        if (answer.Plan.Fault is not (FaultKind.Refused or FaultKind.Reset) && !answer.Real.IsCompletedSuccessfully)
+            Unplanned.Add($"{answer.Plan} failed on the way: {answer.Real.Exception?.InnerException?.Message ?? "cancelled"}");
+        else if (answer.Plan.Fault == FaultKind.None && answer.Real.IsCompletedSuccessfully && (int)answer.Real.Result.StatusCode >= 500)
+            Unplanned.Add($"{answer.Plan} got status {(int)answer.Real.Result.StatusCode} from the server");
         if (answer.Real.IsCompletedSuccessfully) answer.Given.TrySetResult(answer.Real.GetAwaiter().GetResult());
         else if (answer.Real.Exception is { } failed) answer.Given.TrySetException(failed.InnerExceptions);
         else answer.Given.TrySetCanceled();

@@ -22,6 +22,9 @@ public sealed class MonkeyReport
     public List<string> Trace { get; } = [];
     public List<string> Failures { get; } = [];
 
+    /// <summary>Requests that should have had a real answer and did not: the run may not repeat.</summary>
+    public List<string> Unplanned { get; } = [];
+
     /// <summary>The last actions before the first failure, to follow it up.</summary>
     public List<string> LastActions { get; } = [];
 
@@ -37,6 +40,11 @@ public sealed class MonkeyReport
         Section(s, "operations called", Operations);
         Section(s, "faults injected", Faults);
         s.AppendLine(c, $"trace: {TraceLines} lines, digest {TraceDigest}");
+        if (Unplanned.Count > 0)
+        {
+            s.AppendLine(c, $"requests that failed outside their plan ({Unplanned.Count}; the run may not repeat):");
+            foreach (var u in Unplanned.Take(10)) s.AppendLine("  " + u);
+        }
         if (Passed)
         {
             s.AppendLine("result: passed");

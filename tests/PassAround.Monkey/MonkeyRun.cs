@@ -349,6 +349,12 @@ public sealed class MonkeyRun
         }
         foreach (var late in answers.Late) Fail($"the content server is stuck: {late}");
         answers.Late.Clear();
+        foreach (var unplanned in answers.Unplanned)
+        {
+            report.Unplanned.Add(unplanned);
+            trace.Add(answers.Frame, "unplanned: " + unplanned);
+        }
+        answers.Unplanned.Clear();
     }
 
     private void Check(string when)
