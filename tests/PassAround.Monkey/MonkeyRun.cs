@@ -248,7 +248,7 @@ public sealed class MonkeyRun
             .Select(b => (b, top: TapRouter.TopmostAt(session.Root, Transform2D.WorldCentre(b))))
             .Where(p => p.top != p.b && p.top?.Parent != p.b)
             .Select(p => $"{p.b.Button!.Operation} under {p.top?.Parent?.Name}/{p.top?.Name ?? "nothing"}");
-        return $"{session.Gui._mydata._otherplayerName.Count} players, entry {(session.Loop.Input.TextEntry.IsOpen ? "open" : "closed")}, covered: {string.Join("; ", blocked.Take(6))}";
+        return $"{session.Gui._mydata._otherplayerName.Count} players, mode {session.Gui.selectedMode}, entry {(session.Loop.Input.TextEntry.IsOpen ? "open" : "closed")}, covered: {string.Join("; ", blocked.Take(6))}";
     }
 
     private void HomeFromEntry()
