@@ -64,7 +64,8 @@ public sealed class MonkeyRun
             DatabasePath = Path.Combine(folder, "content.db"),
         }));
         var front = new FaultServer(server.BaseAddress, holdFor: TimeSpan.FromSeconds(30), jitter: options.NetworkJitter);
-        answers = new HeldAnswerHandler(new FaultPlan(options.Seed, options.FaultRate), answerLimit: TimeSpan.FromSeconds(20));
+        // Below the game client's own time-out, so a stuck server is told by the run, not hidden as a time-out.
+        answers = new HeldAnswerHandler(new FaultPlan(options.Seed, options.FaultRate), answerLimit: TimeSpan.FromSeconds(10));
         answers.Planned += plan => trace.Add(answers.Frame, $"request {plan}");
         try
         {
