@@ -8,7 +8,7 @@ public sealed record MonkeyOptions(int Actions = 3000, int Seed = 1, double Faul
     /// <summary>Actions between two checks that the mode choice can still be reached.</summary>
     public int HomingEvery { get; init; } = 250;
 
-    /// <summary>Whether a failed game is followed by a new one (up to 20 failures), so a long run goes on past the first.</summary>
+    /// <summary>Whether a failed game is followed by a new one, so a long run goes on past the first.</summary>
     public bool KeepGoing { get; init; }
 
     /// <summary>The longest random delay the front adds before each answer: a seed's run must not change with it.</summary>

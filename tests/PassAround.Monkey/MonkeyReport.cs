@@ -30,6 +30,9 @@ public sealed class MonkeyReport
 
     public bool Passed => Failures.Count == 0;
 
+    /// <summary>Failures printed; a long run that goes on past them may meet hundreds.</summary>
+    private const int Shown = 20;
+
     public override string ToString()
     {
         var s = new StringBuilder();
@@ -51,7 +54,8 @@ public sealed class MonkeyReport
             return s.ToString();
         }
         s.AppendLine(c, $"result: FAILED ({Failures.Count})");
-        foreach (var f in Failures) s.AppendLine("  " + f);
+        foreach (var f in Failures.Take(Shown)) s.AppendLine("  " + f);
+        if (Failures.Count > Shown) s.AppendLine(c, $"  … and {Failures.Count - Shown} more (the trace has them all)");
         s.AppendLine("last actions:");
         foreach (var a in LastActions) s.AppendLine("  " + a);
         return s.ToString();

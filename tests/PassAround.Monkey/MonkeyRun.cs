@@ -25,7 +25,6 @@ public sealed class MonkeyRun
     private const double Step = 1.0 / 60;
     private const int TailLength = 40;
     private const int SettleFrames = 180;
-    private const int MaxFailures = 20;
     private static readonly TimeSpan TakeInLimit = TimeSpan.FromSeconds(10);
     private static readonly HashSet<string> Vocabulary = typeof(ScreenNames)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
@@ -106,7 +105,7 @@ public sealed class MonkeyRun
             {
                 Fail($"exception on '{SafeScreen()}': {e}");
             }
-            if (playing || report.ActionsDone >= options.Actions || !options.KeepGoing || report.Failures.Count >= MaxFailures) return;
+            if (playing || report.ActionsDone >= options.Actions || !options.KeepGoing) return;
             // The failed game is left behind; what it still waits for must not reach the next one.
             answers.DropHeld();
             trace.Add(answers.Frame, "new game");
