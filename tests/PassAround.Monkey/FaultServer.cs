@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -6,24 +6,29 @@ using System.Text;
 namespace PassAround.Monkey;
 
 /// <summary>
-/// An HTTP front on loopback before our real content server: it passes each request on, or answers it with a
-/// fault drawn at random (error statuses, held or cut-off connections, broken or twisted JSON, slow answers,
-/// pictures that are not pictures). Addresses in the real answers are turned to its own, so pictures come
-/// through it too.
+/// An HTTP front on loopback before our real content server: it passes each request on, or answers it with the
+/// fault the request's plan names (error statuses, held or cut-off connections, broken or twisted JSON,
+/// pictures that are not pictures), its choices seeded by the plan. Addresses in the real answers are turned to
+/// its own, so pictures come through it too.
 /// </summary>
 public sealed class FaultServer : IDisposable
 {
     private readonly HttpListener listener = new();
     private readonly HttpClient forwarder = new(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(30) };
     private readonly CancellationTokenSource closing = new();
-    private readonly FaultDice dice;
     private readonly string realAuthority;
     private readonly string ownAuthority;
 
-    public FaultServer(Uri realBase, FaultDice dice, TimeSpan holdFor)
+    /// <summary>The operation name of every picture download.</summary>
+    public const string PictureOperation = "picture";
+
+    /// <param name="realBase">The real content server's base address.</param>
+    /// <param name="holdFor">How long a request to be timed out is held.</param>
+    /// <param name="jitter">The longest extra delay before an answer, drawn anew each time.</param>
+    public FaultServer(Uri realBase, TimeSpan holdFor, TimeSpan jitter = default)
     {
-        this.dice = dice;
         HoldFor = holdFor;
+        Jitter = jitter;
         var port = FreePort();
         realAuthority = realBase.GetLeftPart(UriPartial.Authority);
         ownAuthority = $"http://127.0.0.1:{port}";
@@ -39,11 +44,15 @@ public sealed class FaultServer : IDisposable
     /// <summary>How long a held request waits before its connection is dropped: past the game's time-out.</summary>
     public TimeSpan HoldFor { get; }
 
-    /// <summary>Requests per operation ("get_theme", …, "picture").</summary>
-    public ConcurrentDictionary<string, int> Operations { get; } = new();
+    /// <summary>
+    /// The longest extra delay before an answer. It is unseeded on purpose: how long the network takes must
+    /// change nothing in a run.
+    /// </summary>
+    public TimeSpan Jitter { get; }
 
-    /// <summary>Faults injected per kind, this front's and the client side's together.</summary>
-    public ConcurrentDictionary<FaultKind, int> Faults => dice.Thrown;
+    /// <summary>"get_theme", …, or "picture" for a theme's picture.</summary>
+    public static string OperationOf(string path) =>
+        path.Contains("/v1/theme_image/", StringComparison.Ordinal) ? PictureOperation : path[(path.LastIndexOf('/') + 1)..];
 
     public static int FreePort()
     {
@@ -71,12 +80,11 @@ public sealed class FaultServer : IDisposable
         try
         {
             var path = context.Request.Url!.AbsolutePath;
-            var isPicture = path.Contains("/v1/theme_image/", StringComparison.Ordinal);
-            var operation = isPicture ? "picture" : path[(path.LastIndexOf('/') + 1)..];
-            Operations.AddOrUpdate(operation, 1, (_, n) => n + 1);
             using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
             var body = await reader.ReadToEndAsync(closing.Token);
-            var fault = dice.ForServer(isApi: !isPicture);
+            if (Jitter > TimeSpan.Zero) await Task.Delay(Random.Shared.Next((int)Jitter.TotalMilliseconds + 1), closing.Token);
+            var fault = Enum.TryParse<FaultKind>(context.Request.Headers[HeldAnswerHandler.FaultHeader], out var named) ? named : FaultKind.None;
+            var dice = new Random(int.TryParse(context.Request.Headers[HeldAnswerHandler.DrawHeader], CultureInfo.InvariantCulture, out var draw) ? draw : 0);
             switch (fault)
             {
                 case FaultKind.Reset:
@@ -101,9 +109,6 @@ public sealed class FaultServer : IDisposable
                 case FaultKind.NotAPicture:
                     await Write(response, 200, dice.Pick("<html>not found</html>", "\u0089PNG\r\n\u001a\n\u0000\u0000", "GIF89a", ""), "image/png");
                     return;
-                case FaultKind.Slow:
-                    await Task.Delay(dice.SlowDelay(), closing.Token);
-                    break;
             }
             var (status, type, bytes) = await Forward(context.Request.HttpMethod, path + context.Request.Url.Query, body);
             if (type?.Contains("json", StringComparison.OrdinalIgnoreCase) == true)
@@ -120,8 +125,7 @@ public sealed class FaultServer : IDisposable
             }
             response.StatusCode = status;
             response.ContentType = type;
-            await response.OutputStream.WriteAsync(bytes, closing.Token);
-            response.Close();
+            await Send(response, bytes);
         }
         catch (Exception e) when (e is IOException or HttpListenerException or OperationCanceledException or ObjectDisposedException or InvalidOperationException or HttpRequestException)
         {
@@ -143,6 +147,16 @@ public sealed class FaultServer : IDisposable
         var bytes = Encoding.Latin1.GetBytes(body);
         response.StatusCode = status;
         response.ContentType = type;
+        await Send(response, bytes);
+    }
+
+    /// <summary>
+    /// The whole answer with its length, which the listener sends with its headers in one write: a chunked answer
+    /// ends in a write of its own, which waits for the client's delayed acknowledgement (40 ms on Linux).
+    /// </summary>
+    private async Task Send(HttpListenerResponse response, byte[] bytes)
+    {
+        response.ContentLength64 = bytes.Length;
         await response.OutputStream.WriteAsync(bytes, closing.Token);
         response.Close();
     }

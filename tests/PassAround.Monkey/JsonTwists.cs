@@ -19,7 +19,7 @@ public static class JsonTwists
     });
 
     /// <summary>One value somewhere in the answer replaced by one of another type (or the whole answer, now and then).</summary>
-    public static string WrongShape(string json, FaultDice dice) => Twist(json, root =>
+    public static string WrongShape(string json, Random dice) => Twist(json, root =>
     {
         var nodes = All(root).Where(n => n != root).ToList();
         JsonNode? Wrong() => dice.Pick<Func<JsonNode?>>(

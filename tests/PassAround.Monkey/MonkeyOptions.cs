@@ -8,6 +8,23 @@ public sealed record MonkeyOptions(int Actions = 3000, int Seed = 1, double Faul
     /// <summary>Actions between two checks that the mode choice can still be reached.</summary>
     public int HomingEvery { get; init; } = 250;
 
+    /// <summary>Whether a failed game is followed by a new one, so a long run goes on past the first.</summary>
+    public bool KeepGoing { get; init; }
+
+    /// <summary>The longest random delay the front adds before each answer: a seed's run must not change with it.</summary>
+    public TimeSpan NetworkJitter { get; init; }
+
+    /// <summary>A file for the run's trace, or null.</summary>
+    public string? TracePath { get; init; }
+
+    /// <summary>Whether the report carries the whole trace (short runs, tests).</summary>
+    public bool KeepTrace { get; init; }
+
+    /// <summary>Seeds to run side by side, each in a process of its own; empty: <see cref="Seed"/> alone, here.</summary>
+    public IReadOnlyList<int> Seeds { get; init; } = [];
+
+    public const string Usage = "--actions N (--seed S | --seeds S1,S2,...) [--faults RATE] [--keep-going] [--jitter MS] [--trace FILE]";
+
     public static MonkeyOptions Parse(string[] args)
     {
         var options = new MonkeyOptions();
@@ -18,8 +35,12 @@ public sealed record MonkeyOptions(int Actions = 3000, int Seed = 1, double Faul
             {
                 "--actions" => options with { Actions = int.Parse(Value(), CultureInfo.InvariantCulture) },
                 "--seed" => options with { Seed = int.Parse(Value(), CultureInfo.InvariantCulture) },
+                "--seeds" => options with { Seeds = [.. Value().Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture))] },
                 "--faults" => options with { FaultRate = double.Parse(Value(), CultureInfo.InvariantCulture) },
-                _ => throw new ArgumentException($"unknown option '{args[i]}' (--actions N --seed S --faults RATE)"),
+                "--trace" => options with { TracePath = Value() },
+                "--keep-going" => options with { KeepGoing = true },
+                "--jitter" => options with { NetworkJitter = TimeSpan.FromMilliseconds(int.Parse(Value(), CultureInfo.InvariantCulture)) },
+                _ => throw new ArgumentException($"unknown option '{args[i]}' ({Usage})"),
             };
         }
         if (options.Actions < 1 || options.FaultRate is < 0 or > 1) throw new ArgumentException("--actions must be positive and --faults within 0..1");

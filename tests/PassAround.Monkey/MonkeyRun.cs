@@ -9,19 +9,23 @@ using PassAround.Engine.Platform;
 using PassAround.Engine.Scene;
 using PassAround.Engine.Storage;
 using PassAround.Game;
+using PassAround.Game.Service;
 using PassAround.Game.Shell;
 
 namespace PassAround.Monkey;
 
 /// <summary>
 /// The real game, headless at a fixed step, played by random actions against our content server behind a
-/// front that injects faults. After every action the run checks the screen name and the roster, and now and
-/// then that a short way leads back to the mode choice.
+/// front that injects faults. After every frame the run checks the screen name and the roster, and now and
+/// then that a short way leads back to the mode choice. Answers reach the game on frames the seed decides, so
+/// a seed repeats its run: the same actions, faults and screens, line for line in the trace.
 /// </summary>
 public sealed class MonkeyRun
 {
     private const double Step = 1.0 / 60;
     private const int TailLength = 40;
+    private const int SettleFrames = 180;
+    private static readonly TimeSpan TakeInLimit = TimeSpan.FromSeconds(10);
     private static readonly HashSet<string> Vocabulary = typeof(ScreenNames)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
         .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToHashSet(StringComparer.Ordinal);
@@ -31,7 +35,12 @@ public sealed class MonkeyRun
     private readonly MonkeyReport report;
     private readonly Queue<string> tail = new();
     private readonly ErrorLines logged = new();
+    private readonly MonkeyTrace trace;
     private GameSession session = null!;
+    // False once the game being played has failed.
+    private bool playing;
+    private HeldAnswerHandler answers = null!;
+    private string lastScreen = "";
     private int homeNames;
 
     private MonkeyRun(MonkeyOptions options)
@@ -39,6 +48,7 @@ public sealed class MonkeyRun
         this.options = options;
         random = new Random(options.Seed);
         report = new MonkeyReport { Options = options };
+        trace = new MonkeyTrace(options.TracePath, keep: options.KeepTrace);
     }
 
     public static MonkeyReport Run(MonkeyOptions options) => new MonkeyRun(options).Play();
@@ -47,27 +57,29 @@ public sealed class MonkeyRun
     {
         var clock = Stopwatch.StartNew();
         var folder = Directory.CreateTempSubdirectory("passaround-monkey-").FullName;
-        var dice = new FaultDice(options.Seed, options.FaultRate);
         var server = Block(() => EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
         {
             ContentFolder = Path.Combine(AppContext.BaseDirectory, "MonkeyContent"),
             DatabasePath = Path.Combine(folder, "content.db"),
         }));
-        var front = new FaultServer(server.BaseAddress, dice, holdFor: TimeSpan.FromSeconds(2.5));
+        var front = new FaultServer(server.BaseAddress, holdFor: TimeSpan.FromSeconds(30), jitter: options.NetworkJitter);
+        // Below the game client's own time-out, so a stuck server is told by the run, not hidden as a time-out.
+        answers = new HeldAnswerHandler(new FaultPlan(options.Seed, options.FaultRate), answerLimit: TimeSpan.FromSeconds(10));
+        answers.Planned += plan => trace.Add(answers.Frame, $"request {plan}");
         try
         {
-            session = StartGame(front.BaseAddress, new FaultingHandler(dice, TimeSpan.FromSeconds(2)));
-            Loop();
-        }
-        catch (Exception e)
-        {
-            Fail($"exception after action {report.ActionsDone} on '{SafeScreen()}': {e}");
+            PlayGames(front.BaseAddress);
         }
         finally
         {
             report.Elapsed = clock.Elapsed;
-            foreach (var (k, v) in front.Operations) report.Operations[k] = v;
-            foreach (var (k, v) in front.Faults) report.Faults[k.ToString()] = v;
+            foreach (var (k, v) in answers.Operations) report.Operations[k] = v;
+            foreach (var (k, v) in answers.Faults) report.Faults[k] = v;
+            report.TraceLines = trace.Lines;
+            report.TraceDigest = trace.Digest;
+            report.Trace.AddRange(trace.Kept);
+            trace.Dispose();
+            answers.Dispose();
             front.Dispose();
             Block(() => server.DisposeAsync().AsTask());
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
@@ -76,14 +88,40 @@ public sealed class MonkeyRun
         return report;
     }
 
+    /// <summary>One game, or with <see cref="MonkeyOptions.KeepGoing"/> a new one after each that fails, until the actions are done.</summary>
+    private void PlayGames(Uri address)
+    {
+        while (true)
+        {
+            report.Games++;
+            playing = true;
+            lastScreen = "";
+            try
+            {
+                session = StartGame(address, answers);
+                Loop();
+            }
+            catch (Exception e)
+            {
+                Fail($"exception on '{SafeScreen()}': {e}");
+            }
+            if (playing || report.ActionsDone >= options.Actions || !options.KeepGoing) return;
+            // The failed game is left behind; what it still waits for must not reach the next one.
+            answers.DropHeld();
+            trace.Add(answers.Frame, "new game");
+        }
+    }
+
     private GameSession StartGame(Uri address, HttpMessageHandler handler)
     {
+        // Each run has its own controller and client; an earlier run on this thread must not keep them.
         GuiManager.instance = null;
+        IEApiCall.Instance = null;
         var platform = new PlatformServices
         {
             Log = new Log(toStderr: true, stderr: logged),
             Preferences = new Preferences(),
-            Random = new GameRandom(options.Seed),
+            Random = new GameRandom(unchecked(options.Seed + 7919 * (report.Games - 1))),
             Vibration = new RecordingVibration(),
             Device = new FixedDeviceInfo(),
             Localization = new PassThroughLocalization(),
@@ -98,11 +136,11 @@ public sealed class MonkeyRun
     private void Loop()
     {
         Frames(30);
-        while (report.ActionsDone < options.Actions && report.Passed)
+        while (report.ActionsDone < options.Actions && playing)
         {
             Act();
             report.ActionsDone++;
-            if (!report.Passed) break;
+            if (!playing) break;
             if (report.ActionsDone % options.HomingEvery == 0 || report.ActionsDone == options.Actions) Home();
         }
     }
@@ -159,7 +197,7 @@ public sealed class MonkeyRun
         var seconds = random.Next(4) == 0 ? random.NextDouble() * 8 : random.NextDouble() * 1.5;
         Record("wait", $"wait {seconds:F2} s");
         Frames((int)(seconds / Step));
-        if (random.Next(5) == 0) Settle(TimeSpan.FromSeconds(3));
+        if (random.Next(5) == 0) Settle();
     }
 
     /// <summary>
@@ -172,23 +210,29 @@ public sealed class MonkeyRun
         report.HomingChecks++;
         var stuck = 0;
         var before = Screen;
-        for (int step = 0; step < 40 && report.Passed; step++)
+        for (int step = 0; step < 40 && playing; step++)
         {
             if (Screen == ScreenNames.GameModeScreen) return;
             var entry = session.Loop.Input.TextEntry.Current;
-            if (entry is { Active: true }) entry.Cancel();
+            if (entry is { Active: true })
+            {
+                Record("way home", "home: cancel the entry");
+                entry.Cancel();
+            }
             else if (Screen == ScreenNames.StartScreen && Buttons(nameof(GuiManager.OnClickTapToAddNewPlayerButton)) is [.., var start]) Press(start);
             else if (Screen is ScreenNames.EnteringPlayersScreen or ScreenNames.GameOverEnteringPlayersScreen) HomeFromEntry();
-            else if (stuck >= 2 && ShownButtons() is { Count: > 0 } any) Press(Closing(any) is { Count: > 0 } closing && random.Next(3) > 0 ? closing[random.Next(closing.Count)] : any[random.Next(any.Count)]);
-            else session.Loop.Input.QueueBack();
+            // The wheel's editor lets no one leave with fewer than two players.
+            else if (Screen is ScreenNames.WheelPlayerEditor or ScreenNames.WheelQuestionEditor && Players < 2 && AddHomePlayer()) { }
+            else if (stuck >= 2 && Reachable(ShownButtons()) is { Count: > 0 } any) Press(Closing(any) is { Count: > 0 } closing && random.Next(3) > 0 ? closing[random.Next(closing.Count)] : any[random.Next(any.Count)]);
+            else Back();
             Frames(60);
-            Settle(TimeSpan.FromSeconds(3));
+            Settle();
             Frames(30);
             stuck = Screen == before ? stuck + 1 : 0;
             before = Screen;
             Check("on the way home");
         }
-        if (report.Passed && Screen != ScreenNames.GameModeScreen)
+        if (playing && Screen != ScreenNames.GameModeScreen)
             Fail($"dead end: no way back to the mode choice from '{Screen}' in 40 steps ({Situation()})");
     }
 
@@ -204,24 +248,42 @@ public sealed class MonkeyRun
             .Select(b => (b, top: TapRouter.TopmostAt(session.Root, Transform2D.WorldCentre(b))))
             .Where(p => p.top != p.b && p.top?.Parent != p.b)
             .Select(p => $"{p.b.Button!.Operation} under {p.top?.Parent?.Name}/{p.top?.Name ?? "nothing"}");
-        return $"{session.Gui._mydata._otherplayerName.Count} players, entry {(session.Loop.Input.TextEntry.IsOpen ? "open" : "closed")}, covered: {string.Join("; ", blocked.Take(6))}";
+        return $"{session.Gui._mydata._otherplayerName.Count} players, mode {session.Gui.selectedMode}, entry {(session.Loop.Input.TextEntry.IsOpen ? "open" : "closed")}, covered: {string.Join("; ", blocked.Take(6))}";
     }
 
     private void HomeFromEntry()
     {
-        if (session.Gui._mydata._otherplayerName.Count < 3 && Buttons("OnClickEnterigPlayerAddButton") is [.., var add])
+        if (Players < 3 && AddHomePlayer()) return;
+        if (Reachable(Buttons(nameof(GuiManager.OnClickAddPlayerScreenPlayButton))) is [.., var play]) Press(play);
+        else Back();
+    }
+
+    /// <summary>Taps an add button a player can reach and types a new name; false when there is none.</summary>
+    private bool AddHomePlayer()
+    {
+        if (Reachable(Buttons(nameof(GuiManager.OnClickEnterigPlayerAddButton))) is not [.., var add]) return false;
+        Press(add);
+        for (int i = 0; i < 10 && !session.Loop.Input.TextEntry.IsOpen; i++) Frames(1);
+        if (session.Loop.Input.TextEntry.Current is { Active: true } entry)
         {
-            Press(add);
-            for (int i = 0; i < 10 && !session.Loop.Input.TextEntry.IsOpen; i++) Frames(1);
-            if (session.Loop.Input.TextEntry.Current is { Active: true } entry)
-            {
-                entry.Type($"Home{++homeNames}");
-                entry.Submit();
-            }
-            return;
+            var name = $"Home{++homeNames}";
+            Record("way home", $"home: type '{name}' and enter");
+            entry.Type(name);
+            entry.Submit();
         }
-        if (Buttons(nameof(GuiManager.OnClickAddPlayerScreenPlayButton)) is [.., var play]) Press(play);
-        else session.Loop.Input.QueueBack();
+        return true;
+    }
+
+    private int Players => session.Gui._mydata._otherplayerName.Count;
+
+    /// <summary>The buttons a tap on their centre reaches, not a shade or panel over them.</summary>
+    private List<Node> Reachable(List<Node> buttons) =>
+        [.. buttons.Where(b => TapRouter.TopmostAt(session.Root, Transform2D.WorldCentre(b)) is { } top && (top == b || top.Parent == b))];
+
+    private void Back()
+    {
+        Record("way home", "home: back");
+        session.Loop.Input.QueueBack();
     }
 
     private void Press(Node button)
@@ -240,25 +302,59 @@ public sealed class MonkeyRun
 
     private void Frames(int count)
     {
-        for (int i = 0; i < count && report.Passed; i++)
+        for (int i = 0; i < count && playing; i++) Frame(Step);
+    }
+
+    /// <summary>
+    /// Steps frames of no game time until no answer is held, at most as many as three seconds of frames: the
+    /// network's time passes while the game's clock stands.
+    /// </summary>
+    private void Settle()
+    {
+        for (int i = 0; i < SettleFrames && playing; i++)
         {
-            session.Step(Step);
-            Check("");
+            Frame(0);
+            if (answers.Held == 0) break;
         }
     }
 
-    /// <summary>Steps frames of no game time until no request is pending, at most for <paramref name="limit"/>.</summary>
-    private void Settle(TimeSpan limit)
+    /// <summary>One frame: the answers due by it handed over and taken in, the frame stepped, then the checks.</summary>
+    private void Frame(double dt)
     {
-        var clock = Stopwatch.StartNew();
-        do
+        answers.BeforeFrame();
+        TakeIn();
+        session.Step(dt);
+        var screen = Screen;
+        if (screen != lastScreen) trace.Add(session.Loop.Frame, $"screen {screen}");
+        lastScreen = screen;
+        Check("");
+    }
+
+    /// <summary>
+    /// Waits until the game's client has taken in every answer handed over: it mostly does so at once, on this
+    /// thread; should it ever carry on elsewhere, the frame must still not begin before it has.
+    /// </summary>
+    private void TakeIn()
+    {
+        var waited = Stopwatch.StartNew();
+        var spin = new SpinWait();
+        while (session.Api.PendingRequests > answers.Held)
         {
-            session.Step(0);
-            Check("");
-            if (session.Api.PendingRequests == 0) break;
-            Thread.Sleep(2);
+            if (waited.Elapsed > TakeInLimit)
+            {
+                Fail($"the game's client did not take in an answer within {TakeInLimit.TotalSeconds:F0} s");
+                return;
+            }
+            spin.SpinOnce();
         }
-        while (clock.Elapsed < limit && report.Passed);
+        foreach (var late in answers.Late) Fail($"the content server is stuck: {late}");
+        answers.Late.Clear();
+        foreach (var unplanned in answers.Unplanned)
+        {
+            report.Unplanned.Add(unplanned);
+            trace.Add(answers.Frame, "unplanned: " + unplanned);
+        }
+        answers.Unplanned.Clear();
     }
 
     private void Check(string when)
@@ -299,14 +395,19 @@ public sealed class MonkeyRun
     private void Record(string kind, string what)
     {
         report.Actions[kind] = report.Actions.GetValueOrDefault(kind) + 1;
-        tail.Enqueue($"#{report.ActionsDone} on {SafeScreen()}: {what}");
+        var line = $"#{report.ActionsDone} on {SafeScreen()}: {what}";
+        trace.Add(session.Loop.Frame, line);
+        tail.Enqueue(line);
         while (tail.Count > TailLength) tail.Dequeue();
     }
 
     private void Fail(string failure)
     {
         if (report.Failures.Count == 0) report.LastActions.AddRange(tail);
-        report.Failures.Add(failure);
+        var line = $"game {report.Games}, action {report.ActionsDone}: {failure}";
+        report.Failures.Add(line);
+        trace.Add(answers.Frame, "failed: " + line.Split('\n')[0]);
+        playing = false;
     }
 
     private static T Block<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();

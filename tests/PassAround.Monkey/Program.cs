@@ -1,6 +1,6 @@
 using PassAround.Monkey;
 
-// dotnet run -c Release --project tests/PassAround.Monkey -- --actions N --seed S [--faults RATE]
+// dotnet run -c Release --project tests/PassAround.Monkey -- --actions N (--seed S | --seeds S1,S2,...) [--faults RATE] [--keep-going] [--jitter MS] [--trace FILE]
 MonkeyOptions options;
 try
 {
@@ -11,6 +11,7 @@ catch (Exception e) when (e is ArgumentException or FormatException or OverflowE
     Console.Error.WriteLine("monkey: " + e.Message);
     return 2;
 }
+if (options.Seeds.Count > 0) return SeedProcesses.Run(options, Console.Out);
 var report = MonkeyRun.Run(options);
 Console.WriteLine(report);
 return report.Passed ? 0 : 1;

@@ -3,8 +3,8 @@ using PassAround.Monkey;
 namespace PassAround.Game.Tests.Monkey;
 
 /// <summary>
-/// A short monkey run over every screen with faults injected: no exception, no broken roster, no dead end. Kept
-/// short: longer runs still find rare dead ends among the team and rules screens.
+/// Short monkey runs over every screen with faults injected: no exception, no broken roster, no dead end, and a
+/// seed that repeats its run. Kept short: longer runs still find rare dead ends among the team and rules screens.
 /// </summary>
 public class MonkeyRunTests
 {
@@ -15,7 +15,36 @@ public class MonkeyRunTests
 
         Assert.True(report.Passed, report.ToString());
         Assert.Equal(1000, report.ActionsDone);
+        Assert.Empty(report.Unplanned);
         Assert.Contains("GameModeScreen", report.Screens.Keys);
+        Assert.Contains("NormalQuestionScreen", report.Screens.Keys);
+        Assert.Contains("WheelQuestionScreen", report.Screens.Keys);
+        Assert.Contains("ManageTeamScreen", report.Screens.Keys);
         Assert.NotEmpty(report.Faults);
+    }
+
+    /// <summary>
+    /// The second run of a seed has every answer delayed at random on its way: the actions, the requests with
+    /// their faults and the screens must still come line for line on the same frames.
+    /// </summary>
+    [Theory]
+    [InlineData(12)]
+    [InlineData(31)]
+    public void A_seed_repeats_its_run_however_long_the_network_takes(int seed)
+    {
+        var options = new MonkeyOptions(Actions: 400, Seed: seed) { KeepTrace = true };
+
+        var first = MonkeyRun.Run(options);
+        var again = MonkeyRun.Run(options with { NetworkJitter = TimeSpan.FromMilliseconds(6) });
+        var otherSeed = MonkeyRun.Run(options with { Seed = seed + 1 });
+
+        Assert.Empty(first.Unplanned);
+        Assert.Contains(first.Trace, line => line.Contains(" request ", StringComparison.Ordinal) && !line.Contains(": None,", StringComparison.Ordinal));
+        Assert.Contains(first.Trace, line => line.Contains(" screen ", StringComparison.Ordinal));
+        Assert.True(first.Trace.Count(line => line.Contains(" #", StringComparison.Ordinal)) >= options.Actions, "every action is in the trace");
+        Assert.Equal(first.Trace, again.Trace);
+        Assert.Equal(first.TraceDigest, again.TraceDigest);
+        Assert.Equal(first.Faults, again.Faults);
+        Assert.NotEqual(first.TraceDigest, otherSeed.TraceDigest);
     }
 }
