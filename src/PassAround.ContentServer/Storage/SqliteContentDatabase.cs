@@ -17,18 +17,22 @@ internal sealed class SqliteContentDatabase : ContentDatabase
     // For a disposable element type the provider makes a pool that disposes what it holds and what comes back late.
     private readonly ObjectPool<SqliteConnection> _pool;
 
-    /// <summary>
-    /// How long SQLite itself waits for another connection's lock before it reports the file busy: the writer
-    /// waits out an import or another server's batch, a reader the rare moments a writer blocks it in WAL mode.
-    /// </summary>
-    private const int BusyTimeoutMs = 5000;
+    /// <summary>The longest step SQLite itself waits for another connection's lock; Microsoft.Data.Sqlite repeats steps up to the lock wait.</summary>
+    private static readonly TimeSpan BusyStep = TimeSpan.FromSeconds(5);
 
+    private readonly int _busyTimeoutMs;
     private readonly Lock _writerGate = new();
     private SqliteWriter? _writer;
     private bool _released;
 
-    public SqliteContentDatabase(string path)
+    /// <param name="path">The file.</param>
+    /// <param name="lockWait">
+    /// How long a command waits for another connection's lock (an import, another server's writes) before it
+    /// fails as <see cref="IsUnavailable"/>; 30 s, Microsoft.Data.Sqlite's own, unless a test wants it short.
+    /// </param>
+    public SqliteContentDatabase(string path, TimeSpan? lockWait = null)
     {
+        var wait = lockWait ?? TimeSpan.FromSeconds(30);
         Path = System.IO.Path.GetFullPath(path);
         ConnectionString = new SqliteConnectionStringBuilder
         {
@@ -36,8 +40,10 @@ internal sealed class SqliteContentDatabase : ContentDatabase
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
             ForeignKeys = true,
+            DefaultTimeout = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds)),
         }.ToString();
-        _pool = new DefaultObjectPoolProvider().Create(new OpenConnectionPolicy(ConnectionString));
+        _busyTimeoutMs = (int)Math.Min(BusyStep.TotalMilliseconds, wait.TotalMilliseconds);
+        _pool = new DefaultObjectPoolProvider().Create(new OpenConnectionPolicy(OpenConnection));
     }
 
     public override ContentStoreKind Kind => ContentStoreKind.Sqlite;
@@ -48,16 +54,17 @@ internal sealed class SqliteContentDatabase : ContentDatabase
 
     public string ConnectionString { get; }
 
-    public override DbConnection Open() => OpenConnection(ConnectionString);
+    public override DbConnection Open() => OpenConnection();
 
-    internal static SqliteConnection OpenConnection(string connectionString)
+    private SqliteConnection OpenConnection()
     {
-        var connection = new SqliteConnection(connectionString);
+        var connection = new SqliteConnection(ConnectionString);
         try
         {
             connection.Open();
+            // SQLite waits for a lock in small sleeps of its own, rather than failing at once into the retry loop.
             using var busy = connection.CreateCommand();
-            busy.CommandText = $"PRAGMA busy_timeout = {BusyTimeoutMs}";
+            busy.CommandText = string.Create(CultureInfo.InvariantCulture, $"PRAGMA busy_timeout = {_busyTimeoutMs}");
             busy.ExecuteNonQuery();
             return connection;
         }
@@ -77,7 +84,7 @@ internal sealed class SqliteContentDatabase : ContentDatabase
         lock (_writerGate)
         {
             ObjectDisposedException.ThrowIf(_released, this);
-            return _writer ??= new SqliteWriter(() => OpenConnection(ConnectionString));
+            return _writer ??= new SqliteWriter(OpenConnection);
         }
     }
 
@@ -92,6 +99,17 @@ internal sealed class SqliteContentDatabase : ContentDatabase
         using var connection = Open();
         Execute(connection, SqliteSchema.Create);
         return WasImported(connection);
+    }
+
+    /// <summary>The file stayed locked by another connection past the lock wait: busy, not broken; try again shortly.</summary>
+    public override bool IsUnavailable(Exception error)
+    {
+        for (var e = (Exception?)error; e is not null; e = e.InnerException)
+        {
+            if (e is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED })
+                return true;
+        }
+        return false;
     }
 
     // Text in the round-trip format: sorts as time does, and reads back to the tick.

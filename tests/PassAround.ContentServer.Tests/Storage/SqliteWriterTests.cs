@@ -108,6 +108,33 @@ public sealed class SqliteWriterTests
         Assert.Throws<ObjectDisposedException>(() => { _ = writer.WriteAsync((_, _, _) => Task.FromResult(0), CancellationToken.None); });
     }
 
+    [Fact]
+    public async Task A_write_held_up_past_the_lock_wait_fails_as_busy_and_the_writer_goes_on_once_the_lock_is_free()
+    {
+        using var temp = new TempFolder();
+        var database = new SqliteContentDatabase(temp.Database, lockWait: TimeSpan.FromSeconds(1));
+        database.EnsureCreated();
+        var devices = new DeviceStore(database, TimeProvider.System);
+        try
+        {
+            await using var other = await new StoreLocation(ContentStoreKind.Sqlite, temp.Database, null).OpenAsync();
+            await Execute(other, "BEGIN IMMEDIATE");
+            var error = await Assert.ThrowsAsync<SqliteException>(() => devices.RegisterAsync("held-up", "android", "en", null).WaitAsync(TimeSpan.FromSeconds(30)));
+            // Answered as 503 with a time to come back, in one log line, rather than as a failure of the server.
+            Assert.True(database.IsUnavailable(error), error.Message);
+            Assert.False(database.IsUnavailable(new SqliteException("constraint failed", SQLitePCL.raw.SQLITE_CONSTRAINT)));
+            await Execute(other, "COMMIT");
+
+            await devices.RegisterAsync("after", "android", "en", null).WaitAsync(TimeSpan.FromSeconds(30));
+            Assert.NotNull(await devices.FindAsync("after"));
+            Assert.Null(await devices.FindAsync("held-up"));
+        }
+        finally
+        {
+            database.ReleaseConnections();
+        }
+    }
+
     private static SqliteContentDatabase Created(TempFolder temp)
     {
         var database = new SqliteContentDatabase(temp.Database);
