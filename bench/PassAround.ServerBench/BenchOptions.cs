@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace PassAround.ServerBench;
 
-/// <summary>The bench's command line: --seconds, --clients, --max-requests, --content, --database, --postgres, --streams.</summary>
+/// <summary>The bench's command line: --seconds, --clients, --max-requests, --content, --database, --postgres, --streams, --only.</summary>
 /// <param name="Duration">How long each measured run lasts.</param>
 /// <param name="Clients">How many clients send at once.</param>
 /// <param name="MaxRequests">A bound on the requests of one run.</param>
@@ -10,7 +10,10 @@ namespace PassAround.ServerBench;
 /// <param name="DatabasePath">The SQLite file; null: one in a temporary folder.</param>
 /// <param name="Postgres">A PostgreSQL connection string to bench on; null: a throwaway cluster of the bench's own.</param>
 /// <param name="Streams">How many message streams devices hold open through the mixed runs.</param>
-internal sealed record BenchOptions(TimeSpan Duration, int Clients, long MaxRequests, string? ContentFolder, string? DatabasePath, string? Postgres, int Streams = 32)
+/// <param name="Compare">Runs the single operations on each store beside bare Kestrel.</param>
+/// <param name="Soak">Runs the mix of every operation on each store, with the memory watched along.</param>
+internal sealed record BenchOptions(
+    TimeSpan Duration, int Clients, long MaxRequests, string? ContentFolder, string? DatabasePath, string? Postgres, int Streams = 32, bool Compare = true, bool Soak = true)
 {
     public static BenchOptions Parse(string[] args)
     {
@@ -27,6 +30,12 @@ internal sealed record BenchOptions(TimeSpan Duration, int Clients, long MaxRequ
                 "--database" => options with { DatabasePath = value },
                 "--postgres" => options with { Postgres = value },
                 "--streams" => options with { Streams = int.Parse(value, CultureInfo.InvariantCulture) },
+                "--only" => value switch
+                {
+                    "compare" => options with { Compare = true, Soak = false },
+                    "soak" => options with { Compare = false, Soak = true },
+                    _ => throw new ArgumentException($"--only takes compare or soak, not {value}"),
+                },
                 _ => throw new ArgumentException($"unknown option {args[i]}"),
             };
         }

@@ -20,6 +20,7 @@ internal static class LoadRun
     {
         long sent = 0;
         long failures = 0;
+        string? firstFailure = null;
         var latencies = new List<long>[clients];
         var clock = Stopwatch.StartNew();
         var workers = Enumerable.Range(0, clients).Select(async worker =>
@@ -29,20 +30,37 @@ internal static class LoadRun
             {
                 var (address, form) = request(worker, n);
                 var start = Stopwatch.GetTimestamp();
-                using var content = new ByteArrayContent(form);
-                content.Headers.ContentType = new("application/x-www-form-urlencoded");
-                using var response = await client.PostAsync(address, content).ConfigureAwait(false);
-                await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+                var failure = await SendAsync(client, address, form).ConfigureAwait(false);
                 mine.Add(Stopwatch.GetTimestamp() - start);
-                if (response.StatusCode != HttpStatusCode.OK)
+                if (failure is not null)
+                {
                     Interlocked.Increment(ref failures);
+                    Interlocked.CompareExchange(ref firstFailure, $"{address.AbsolutePath}: {failure}", null);
+                }
             }
         }).ToArray();
         await Task.WhenAll(workers).ConfigureAwait(false);
         var elapsed = clock.Elapsed;
 
         var all = latencies.SelectMany(l => l).Order().ToArray();
-        return new LoadResult(target, all.Length, failures, elapsed, Percentile(all, 0.50), Percentile(all, 0.99));
+        return new LoadResult(target, all.Length, failures, elapsed, Percentile(all, 0.50), Percentile(all, 0.99), Percentile(all, 1), firstFailure);
+    }
+
+    /// <summary>Null for a 200; otherwise what came instead. A refused or broken connection counts as a failure, not as the end of the run.</summary>
+    private static async Task<string?> SendAsync(HttpClient client, Uri address, byte[] form)
+    {
+        try
+        {
+            using var content = new ByteArrayContent(form);
+            content.Headers.ContentType = new("application/x-www-form-urlencoded");
+            using var response = await client.PostAsync(address, content).ConfigureAwait(false);
+            var body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+            return response.StatusCode == HttpStatusCode.OK ? null : $"{(int)response.StatusCode} {body[..Math.Min(200, body.Length)]}";
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException or TaskCanceledException)
+        {
+            return $"{e.GetType().Name}: {e.Message}";
+        }
     }
 
     private static double Percentile(long[] sorted, double share) =>

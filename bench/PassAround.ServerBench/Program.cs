@@ -71,17 +71,23 @@ try
             Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"device_id=bench-{worker}-{n % 256}&device_type=android&lang=en")));
     }
 
-    (string Name, Func<int, long, (Uri, byte[])> Request)[] targets =
-    [
-        ("bare Kestrel", (_, _) => (bareAddress, questionForm)),
-        ("sqlite get_question", Question(sqlite)),
-        ("sqlite get_device", Device(sqlite)),
-        ("postgres x1 get_question", Question(postgresA)),
-        ("postgres x1 get_device", Device(postgresA)),
-        ("postgres x2 get_question", Question(postgresA, postgresB)),
-        ("postgres x2 get_device", Device(postgresA, postgresB)),
-    ];
-    var results = new List<LoadResult>();
+    // The floor every row is measured against, in the same run on the same loaded machine.
+    await LoadRun.RunAsync("warm-up", client, (_, _) => (bareAddress, questionForm), options.Clients, TimeSpan.FromSeconds(1), options.MaxRequests);
+    var results = new List<LoadResult>
+    {
+        await LoadRun.RunAsync("bare Kestrel", client, (_, _) => (bareAddress, questionForm), options.Clients, options.Duration, options.MaxRequests),
+    };
+    (string Name, Func<int, long, (Uri, byte[])> Request)[] targets = options.Compare
+        ?
+        [
+            ("sqlite get_question", Question(sqlite)),
+            ("sqlite get_device", Device(sqlite)),
+            ("postgres x1 get_question", Question(postgresA)),
+            ("postgres x1 get_device", Device(postgresA)),
+            ("postgres x2 get_question", Question(postgresA, postgresB)),
+            ("postgres x2 get_device", Device(postgresA, postgresB)),
+        ]
+        : [];
     foreach (var (name, request) in targets)
     {
         // Warmed up first, so JIT and connection set-up stay out of the measured run.
@@ -90,36 +96,36 @@ try
     }
 
     // The soak: every operation at once, with devices holding message streams open on a client of their own,
-    // and the memory held after a full collection before and after each run. Registrations and made-up ids
-    // grow with every request; what the server holds must not.
+    // and the memory held after a full collection at the start, every sixth of the run and after it.
+    // Registrations and made-up ids grow with every request; what the server holds must not.
     var themeIds = MixedRequests.ThemeIds(await Task.WhenAll(Enumerable.Range(1, 3).Select(async mode =>
         JsonDocument.Parse(await Post(new Uri(sqlite.BaseAddress, "v1/get_theme"), $"language=en&mode_id={mode}")).RootElement)));
     using var streamClient = new HttpClient(new SocketsHttpHandler { UseProxy = false, PooledConnectionLifetime = Timeout.InfiniteTimeSpan });
     var memoryRows = new List<string>();
-    foreach (var (name, servers) in new[] { ("sqlite mix", new[] { sqlite }), ("postgres x2 mix", new[] { postgresA, postgresB }) })
+    var soaks = options.Soak ? new[] { ("sqlite mix", new[] { sqlite }), ("postgres x2 mix", new[] { postgresA, postgresB }) } : [];
+    foreach (var (name, servers) in soaks)
     {
-        await LoadRun.RunAsync("warm-up", client, MixedRequests.For(themeIds, "warm-up", [.. servers.Select(s => s.BaseAddress)]), options.Clients, TimeSpan.FromSeconds(1), options.MaxRequests);
+        var addresses = servers.Select(s => s.BaseAddress).ToArray();
+        await LoadRun.RunAsync("warm-up", client, MixedRequests.For(themeIds, "warm-up", addresses), options.Clients, TimeSpan.FromSeconds(1), options.MaxRequests);
         await using var streams = await OpenStreams.OpenAsync(streamClient, servers[0].BaseAddress, options.Streams);
-        // Two runs one after the other: what the first leaves in pools and buffers is the price of the load;
-        // what grows again in the second is kept per request.
-        var held = new List<MemoryUse> { MemoryUse.Now() };
-        foreach (var run in new[] { "1", "2" })
-        {
-            var request = MixedRequests.For(themeIds, run, [.. servers.Select(s => s.BaseAddress)]);
-            results.Add(await LoadRun.RunAsync($"{name} {run}", client, request, options.Clients, options.Duration, options.MaxRequests));
-            held.Add(MemoryUse.Now());
-        }
+        LoadResult result;
+        var watch = SoakWatch.Start(options.Duration, steps: 6);
+        await using (watch)
+            result = await LoadRun.RunAsync(name, client, MixedRequests.For(themeIds, "soak", addresses), options.Clients, options.Duration, options.MaxRequests);
+        results.Add(result);
         memoryRows.Add(string.Create(CultureInfo.InvariantCulture,
-            $"{name,-26} managed {string.Join(" -> ", held.Select(m => MemoryUse.Mb(m.ManagedBytes)))} MB, working set {string.Join(" -> ", held.Select(m => MemoryUse.Mb(m.WorkingSetBytes)))} MB; {streams.Opened} of {options.Streams} streams open, {streams.Bytes} bytes read on them"));
+            $"{name,-26} held MB managed/working set: {watch.Describe()}; at most {watch.MostThreads} pool threads; {streams.Opened} of {options.Streams} streams open, {streams.Bytes} bytes read on them"));
         if (streams.Opened != options.Streams)
-            results.Add(new LoadResult(name + " streams", 0, options.Streams - streams.Opened, TimeSpan.FromSeconds(1), 0, 0));
+            results.Add(new LoadResult(name + " streams", 0, options.Streams - streams.Opened, TimeSpan.FromSeconds(1), 0, 0, 0, "streams did not open"));
     }
 
     var floor = results[0];
-    Console.WriteLine($"{"target",-26} {"requests",10} {"failed",7} {"req/s",10} {"p50 ms",8} {"p99 ms",8} {"of bare",8}");
+    Console.WriteLine($"{"target",-26} {"requests",10} {"failed",7} {"req/s",10} {"p50 ms",8} {"p99 ms",8} {"max ms",8} {"of bare",8}");
     foreach (var r in results)
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{r.Target,-26} {r.Requests,10} {r.Failures,7} {r.RequestsPerSecond,10:F0} {r.P50Ms,8:F2} {r.P99Ms,8:F2} {r.RequestsPerSecond / floor.RequestsPerSecond,8:P0}"));
+            $"{r.Target,-26} {r.Requests,10} {r.Failures,7} {r.RequestsPerSecond,10:F0} {r.P50Ms,8:F2} {r.P99Ms,8:F2} {r.MaxMs,8:F0} {r.RequestsPerSecond / floor.RequestsPerSecond,8:P0}"));
+    foreach (var r in results.Where(r => r.FirstFailure is not null))
+        Console.WriteLine($"{r.Target}: first failure {r.FirstFailure}");
     Console.WriteLine(MixedRequests.Description);
     foreach (var row in memoryRows)
         Console.WriteLine(row);

@@ -11,41 +11,38 @@ namespace PassAround.ContentServer.Push;
 internal sealed class PushStore(ContentDatabase database, TimeProvider time, PushSettings settings)
 {
     /// <summary>A new token for the device, which replaces its old one; a device not seen before is recorded.</summary>
-    public async Task<string> IssueTokenAsync(string deviceId, string deviceType, string language, CancellationToken ct = default)
-    {
-        var token = PushTokens.New();
-        var now = database.TimeValue(time.GetUtcNow());
-        using var lease = await database.RentAsync(ct);
-        var connection = lease.Connection;
-        await using var transaction = await connection.BeginTransactionAsync(ct);
-        await using (var device = connection.Command(
-            """
-            INSERT INTO devices (device_id, device_type, language, push_token, first_seen, last_seen)
-            VALUES (@id, @type, @lang, @token, @now, @now)
-            ON CONFLICT (device_id) DO UPDATE SET
-                push_token = excluded.push_token,
-                last_seen  = excluded.last_seen
-            """,
-            transaction))
+    public Task<string> IssueTokenAsync(string deviceId, string deviceType, string language, CancellationToken ct = default) =>
+        database.WriteAsync(async (connection, transaction, token) =>
         {
-            device.With("@id", deviceId).With("@type", deviceType).With("@lang", language).With("@token", token).With("@now", now);
-            await device.ExecuteNonQueryAsync(ct);
-        }
-        await using (var issued = connection.Command(
-            """
-            INSERT INTO push_tokens (device_id, token, issued_at) VALUES (@id, @token, @now)
-            ON CONFLICT (device_id) DO UPDATE SET
-                token     = excluded.token,
-                issued_at = excluded.issued_at
-            """,
-            transaction))
-        {
-            issued.With("@id", deviceId).With("@token", token).With("@now", now);
-            await issued.ExecuteNonQueryAsync(ct);
-        }
-        await transaction.CommitAsync(ct);
-        return token;
-    }
+            var issued = PushTokens.New();
+            var now = database.TimeValue(time.GetUtcNow());
+            await using (var device = connection.Command(
+                """
+                INSERT INTO devices (device_id, device_type, language, push_token, first_seen, last_seen)
+                VALUES (@id, @type, @lang, @token, @now, @now)
+                ON CONFLICT (device_id) DO UPDATE SET
+                    push_token = excluded.push_token,
+                    last_seen  = excluded.last_seen
+                """,
+                transaction))
+            {
+                device.With("@id", deviceId).With("@type", deviceType).With("@lang", language).With("@token", issued).With("@now", now);
+                await device.ExecuteNonQueryAsync(token);
+            }
+            await using (var record = connection.Command(
+                """
+                INSERT INTO push_tokens (device_id, token, issued_at) VALUES (@id, @token, @now)
+                ON CONFLICT (device_id) DO UPDATE SET
+                    token     = excluded.token,
+                    issued_at = excluded.issued_at
+                """,
+                transaction))
+            {
+                record.With("@id", deviceId).With("@token", issued).With("@now", now);
+                await record.ExecuteNonQueryAsync(token);
+            }
+            return issued;
+        }, ct);
 
     /// <summary>True for a token this server handed out and has not replaced since.</summary>
     public async Task<bool> IsKnownAsync(string token, CancellationToken ct = default)
@@ -57,43 +54,40 @@ internal sealed class PushStore(ContentDatabase database, TimeProvider time, Pus
     }
 
     /// <summary>Keeps one message for every token the target reaches; returns those tokens, each once.</summary>
-    public async Task<IReadOnlyList<string>> KeepAsync(PushTarget target, PushNotice? notice, CancellationToken ct = default)
-    {
-        var now = Now();
-        using var lease = await database.RentAsync(ct);
-        var connection = lease.Connection;
-        await using var transaction = await connection.BeginTransactionAsync(ct);
-        var tokens = new List<string>();
-        await using (var select = Targeted(connection, transaction, "SELECT token", target))
-        await using (var reader = await select.ExecuteReaderAsync(ct))
-            while (await reader.ReadAsync(ct))
-                tokens.Add(reader.GetString(0));
-
-        await using (var insert = Targeted(connection, transaction, """
-            INSERT INTO push_messages (token, has_notification, title, body, created_at)
-            SELECT token, @has, @title, @body, @now
-            """, target))
+    public Task<IReadOnlyList<string>> KeepAsync(PushTarget target, PushNotice? notice, CancellationToken ct = default) =>
+        database.WriteAsync<IReadOnlyList<string>>(async (connection, transaction, token) =>
         {
-            insert.With("@has", notice is null ? 0 : 1).With("@title", notice?.Title ?? "").With("@body", notice?.Body ?? "").With("@now", now);
-            await insert.ExecuteNonQueryAsync(ct);
-        }
+            var now = Now();
+            var tokens = new List<string>();
+            await using (var select = Targeted(connection, transaction, "SELECT token", target))
+            await using (var reader = await select.ExecuteReaderAsync(token))
+                while (await reader.ReadAsync(token))
+                    tokens.Add(reader.GetString(0));
 
-        await using (var trim = connection.Command(
-            """
-            DELETE FROM push_messages WHERE created_at < @cutoff OR id IN (
-                SELECT id FROM (
-                    SELECT id, ROW_NUMBER() OVER (PARTITION BY token ORDER BY id DESC) AS newest
-                    FROM push_messages) AS ranked
-                WHERE newest > @count)
-            """,
-            transaction))
-        {
-            trim.With("@cutoff", Cutoff(now)).With("@count", settings.KeepCount);
-            await trim.ExecuteNonQueryAsync(ct);
-        }
-        await transaction.CommitAsync(ct);
-        return tokens;
-    }
+            await using (var insert = Targeted(connection, transaction, """
+                INSERT INTO push_messages (token, has_notification, title, body, created_at)
+                SELECT token, @has, @title, @body, @now
+                """, target))
+            {
+                insert.With("@has", notice is null ? 0 : 1).With("@title", notice?.Title ?? "").With("@body", notice?.Body ?? "").With("@now", now);
+                await insert.ExecuteNonQueryAsync(token);
+            }
+
+            await using (var trim = connection.Command(
+                """
+                DELETE FROM push_messages WHERE created_at < @cutoff OR id IN (
+                    SELECT id FROM (
+                        SELECT id, ROW_NUMBER() OVER (PARTITION BY token ORDER BY id DESC) AS newest
+                        FROM push_messages) AS ranked
+                    WHERE newest > @count)
+                """,
+                transaction))
+            {
+                trim.With("@cutoff", Cutoff(now)).With("@count", settings.KeepCount);
+                await trim.ExecuteNonQueryAsync(token);
+            }
+            return tokens;
+        }, ct);
 
     /// <summary>The token's messages still kept, oldest first.</summary>
     public Task<IReadOnlyList<KeptMessage>> KeptAsync(string token, CancellationToken ct = default) => ReadAsync(token, afterId: 0, ct);
@@ -120,30 +114,27 @@ internal sealed class PushStore(ContentDatabase database, TimeProvider time, Pus
     }
 
     /// <summary>Notes that these messages went out on a stream; a fresh start of the device will not get them again.</summary>
-    public async Task MarkSentAsync(string token, IEnumerable<long> ids, CancellationToken ct = default)
-    {
-        using var lease = await database.RentAsync(ct);
-        var connection = lease.Connection;
-        await using var transaction = await connection.BeginTransactionAsync(ct);
-        await using var command = connection.Command("UPDATE push_messages SET sent = 1 WHERE token = @token AND id = @id", transaction);
-        command.With("@token", token);
-        var id = command.Slot("@id", DbType.Int64);
-        foreach (var each in ids)
+    public Task MarkSentAsync(string token, IEnumerable<long> ids, CancellationToken ct = default) =>
+        database.WriteAsync(async (connection, transaction, cancel) =>
         {
-            id.Value = each;
-            await command.ExecuteNonQueryAsync(ct);
-        }
-        await transaction.CommitAsync(ct);
-    }
+            await using var command = connection.Command("UPDATE push_messages SET sent = 1 WHERE token = @token AND id = @id", transaction);
+            command.With("@token", token);
+            var id = command.Slot("@id", DbType.Int64);
+            foreach (var each in ids)
+            {
+                id.Value = each;
+                await command.ExecuteNonQueryAsync(cancel);
+            }
+        }, ct);
 
     /// <summary>The device has every message up to <paramref name="lastId"/>; they need not be kept.</summary>
-    public async Task AcknowledgeAsync(string token, long lastId, CancellationToken ct = default)
-    {
-        using var lease = await database.RentAsync(ct);
-        await using var command = lease.Connection.Command("DELETE FROM push_messages WHERE token = @token AND id <= @last");
-        command.With("@token", token).With("@last", lastId);
-        await command.ExecuteNonQueryAsync(ct);
-    }
+    public Task AcknowledgeAsync(string token, long lastId, CancellationToken ct = default) =>
+        database.WriteAsync(async (connection, transaction, cancel) =>
+        {
+            await using var command = connection.Command("DELETE FROM push_messages WHERE token = @token AND id <= @last", transaction);
+            command.With("@token", token).With("@last", lastId);
+            await command.ExecuteNonQueryAsync(cancel);
+        }, ct);
 
     private static DbCommand Targeted(DbConnection connection, DbTransaction transaction, string head, PushTarget target) =>
         connection.Command(

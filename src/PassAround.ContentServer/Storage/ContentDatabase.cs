@@ -25,6 +25,27 @@ internal abstract class ContentDatabase
 
     internal abstract void Return(DbConnection connection);
 
+    /// <summary>
+    /// Runs <paramref name="work"/> in a transaction of its own, which commits before the task ends; a failure
+    /// stores nothing of it. Every write of a request goes through here.
+    /// </summary>
+    public virtual async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, CancellationToken, Task<T>> work, CancellationToken ct)
+    {
+        using var lease = await RentAsync(ct);
+        await using var transaction = await lease.Connection.BeginTransactionAsync(ct);
+        var result = await work(lease.Connection, transaction, ct);
+        await transaction.CommitAsync(ct);
+        return result;
+    }
+
+    /// <inheritdoc cref="WriteAsync{T}"/>
+    public Task WriteAsync(Func<DbConnection, DbTransaction, CancellationToken, Task> work, CancellationToken ct) =>
+        WriteAsync(async (connection, transaction, token) =>
+        {
+            await work(connection, transaction, token);
+            return true;
+        }, ct);
+
     /// <summary>Creates the tables when they are not there; true when content was imported before.</summary>
     public abstract bool EnsureCreated();
 

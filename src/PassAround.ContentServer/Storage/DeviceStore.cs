@@ -7,23 +7,24 @@ internal sealed class DeviceStore(ContentDatabase database, TimeProvider time)
     /// Records a registration. A missing push token keeps the stored one: the client sends its token only once
     /// it has one, and a later start without it must not forget it.
     /// </summary>
-    public async Task RegisterAsync(string deviceId, string deviceType, string language, string? pushToken, CancellationToken ct = default)
-    {
-        using var lease = await database.RentAsync(ct);
-        await using var command = lease.Connection.Command(
-            """
-            INSERT INTO devices (device_id, device_type, language, push_token, first_seen, last_seen)
-            VALUES (@id, @type, @lang, @token, @now, @now)
-            ON CONFLICT (device_id) DO UPDATE SET
-                device_type = excluded.device_type,
-                language    = excluded.language,
-                push_token  = COALESCE(excluded.push_token, devices.push_token),
-                last_seen   = excluded.last_seen
-            """);
-        command.With("@id", deviceId).With("@type", deviceType).With("@lang", language).WithText("@token", pushToken)
-            .With("@now", database.TimeValue(time.GetUtcNow()));
-        await command.ExecuteNonQueryAsync(ct);
-    }
+    public Task RegisterAsync(string deviceId, string deviceType, string language, string? pushToken, CancellationToken ct = default) =>
+        database.WriteAsync(async (connection, transaction, token) =>
+        {
+            await using var command = connection.Command(
+                """
+                INSERT INTO devices (device_id, device_type, language, push_token, first_seen, last_seen)
+                VALUES (@id, @type, @lang, @token, @now, @now)
+                ON CONFLICT (device_id) DO UPDATE SET
+                    device_type = excluded.device_type,
+                    language    = excluded.language,
+                    push_token  = COALESCE(excluded.push_token, devices.push_token),
+                    last_seen   = excluded.last_seen
+                """,
+                transaction);
+            command.With("@id", deviceId).With("@type", deviceType).With("@lang", language).WithText("@token", pushToken)
+                .With("@now", database.TimeValue(time.GetUtcNow()));
+            await command.ExecuteNonQueryAsync(token);
+        }, ct);
 
     public async Task<DeviceRecord?> FindAsync(string deviceId, CancellationToken ct = default)
     {

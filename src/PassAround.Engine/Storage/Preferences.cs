@@ -5,10 +5,12 @@ using PassAround.Engine.Diagnostics;
 namespace PassAround.Engine.Storage;
 
 /// <summary>
-/// Key-value preferences with integer and text values. Every write is stored at once, atomically
-/// (temporary file, then rename). A missing, cut-off or corrupt file reads as defaults; a bad file
-/// is moved aside so it can be looked at. A file that cannot be read at all may well be intact, so it is
-/// left alone: the run keeps its values in memory only.
+/// Key-value preferences with integer and text values. Every write is stored at once, atomically: a temporary
+/// file, flushed to disk, renamed over the old one, and the folder flushed, so a kill or a power cut at any moment
+/// leaves the last complete state or the one before it. A missing, cut-off or corrupt file reads as defaults; a
+/// bad file is moved aside so it can be looked at. A file that cannot be read at all may well be intact, so it is
+/// left alone: the run keeps its values in memory only. A write that cannot be stored (a full disk, a read-only
+/// folder) leaves the file as it was and keeps the value for the run; the log says so once, not at every write.
 /// </summary>
 public sealed class Preferences
 {
@@ -16,6 +18,8 @@ public sealed class Preferences
     private readonly Log? log;
     private readonly Dictionary<string, JsonNode?> values = [];
     private bool inMemoryOnly;
+    private bool storeFailing;
+    private bool folderFlushFailed;
 
     /// <summary>Preferences kept in memory only (tests, runs without a data folder).</summary>
     public Preferences() { }
@@ -95,11 +99,11 @@ public sealed class Preferences
         if (path == null || inMemoryOnly) return;
         var obj = new JsonObject();
         foreach (var (k, v) in values) obj[k] = v?.DeepClone();
-        var dir = Path.GetDirectoryName(path);
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
         var tmp = path + ".tmp";
         try
         {
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            Directory.CreateDirectory(dir);
             using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
             {
@@ -111,8 +115,34 @@ public sealed class Preferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A full disk or a read-only folder must not end the game; the value is still held for this run.
-            log?.Error($"Could not store preferences: {e.Message}");
+            // The file keeps the last state stored; the value is still held for this run, and every later write
+            // stores the whole state again, so nothing is lost once the disk has room.
+            Discard(tmp);
+            if (!storeFailing)
+                log?.Warning($"Could not store preferences ({e.Message}); keeping them for this run, {path} stays as it was");
+            storeFailing = true;
+            return;
+        }
+        if (!FolderSync.Flush(dir) && !folderFlushFailed)
+        {
+            folderFlushFailed = true;
+            log?.Warning($"Preferences stored, but {dir} could not be flushed to disk; a power cut may undo the last write");
+        }
+        if (storeFailing)
+            log?.Info("Preferences are stored again");
+        storeFailing = false;
+    }
+
+    /// <summary>A half-written temporary file only takes room, and room is what a full disk lacks.</summary>
+    private static void Discard(string tmp)
+    {
+        try
+        {
+            if (File.Exists(tmp)) File.Delete(tmp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Overwritten by the next write.
         }
     }
 }

@@ -147,4 +147,50 @@ public sealed class PreferencesTests : IDisposable
         prefs.SetInt("rounds", 4);
         Assert.Equal(4, new Preferences(deep).GetInt("rounds"));
     }
+
+    public static TheoryData<string> StoreFaults => ["full disk", "temporary file's name taken by a folder"];
+
+    [Theory]
+    [MemberData(nameof(StoreFaults))]
+    public void A_write_that_cannot_be_stored_keeps_what_is_stored_and_what_is_held_and_says_so_once(string fault)
+    {
+        var log = new Log(toStderr: false);
+        var prefs = new Preferences(path, log);
+        prefs.SetString("LanguageCode", "de");
+        prefs.SetInt("RATE", 1);
+        var stored = File.ReadAllBytes(path);
+        var tmp = path + ".tmp";
+
+        // The fault stays for every write: a full disk stays full (the device answers every write with ENOSPC).
+        void Broken(Action write)
+        {
+            if (fault == "full disk") { if (!File.Exists(tmp)) File.CreateSymbolicLink(tmp, "/dev/full"); }
+            else Directory.CreateDirectory(tmp);
+            write();
+        }
+        for (int i = 0; i < 5; i++)
+        {
+            Broken(() => prefs.SetInt("rounds", i));
+            Broken(() => prefs.SetString("push_token", $"tok-{i}"));
+        }
+        Broken(() => prefs.DeleteKey("LanguageCode"));
+
+        Assert.Equal((4, "tok-4", "gone", 1), (prefs.GetInt("rounds"), prefs.GetString("push_token"), prefs.GetString("LanguageCode", "gone"), prefs.GetInt("RATE")));
+        Assert.Equal(stored, File.ReadAllBytes(path));
+        var onDisk = new Preferences(path);
+        Assert.Equal(("de", 1, false), (onDisk.GetString("LanguageCode"), onDisk.GetInt("RATE"), onDisk.HasKey("rounds")));
+        var warning = Assert.Single(log.Recent);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains("Could not store preferences", warning.Text, StringComparison.Ordinal);
+
+        // Room again: the next write stores all that was held meanwhile.
+        if (Directory.Exists(tmp)) Directory.Delete(tmp);
+        else File.Delete(tmp);
+        prefs.SetInt("RATE", 0);
+        var later = new Preferences(path);
+        Assert.Equal((4, "tok-4", false, 0), (later.GetInt("rounds"), later.GetString("push_token"), later.HasKey("LanguageCode"), later.GetInt("RATE")));
+        Assert.Equal([path], Directory.GetFiles(dir));
+        Assert.Equal(2, log.Recent.Count());
+        Assert.Contains(log.Recent, l => l.Level == LogLevel.Info && l.Text == "Preferences are stored again");
+    }
 }
