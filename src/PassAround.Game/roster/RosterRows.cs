@@ -36,8 +36,8 @@ public sealed class RosterRows(RowTemplatesModule.Nodes templates, RosterState r
             id = id,
             Button = box,
             // The darker mint keeps the white tick readable.
-            SelectedImg = new CheckLook(Palette.MintDark, "✓"),
-            UnSelectedImg = new CheckLook(Palette.Cream, ""),
+            SelectedImg = new CheckLook(Palette.MintDark, Ticked: true),
+            UnSelectedImg = new CheckLook(Palette.Cream, Ticked: false),
         };
         row.Behaviour = player;
         player.NameLabel.Text = name;

@@ -29,9 +29,9 @@ public sealed class EntryModule
         var screen = Ui.Screen(root, "EnteringPlayersScreen");
 
         var top = Ui.TopBar(screen, "EnterScreenTopButtons", "Who's playing?", Places.TopBarParked, back: null);
-        var language = Ui.RoundButton(top.Find("TopRow")!, "LanguageButton", "", 430, 0, 130, Palette.Plum)
+        var language = Ui.RoundButton(top.Find("TopRow")!, "LanguageButton", null, 430, 0, 130, Palette.Plum)
             .Bind(nameof(GuiManager.OnClickLanguageSettingOpenButton), gui.OnClickLanguageSettingOpenButton);
-        Ui.RoundButton(top.Find("TopRow")!, "InfoButton", "i", -430, 0, 130, Palette.Plum, glyphSize: 64)
+        Ui.RoundButton(top.Find("TopRow")!, "InfoButton", IconKind.Info, -430, 0, 130, Palette.Plum)
             .Bind(nameof(GuiManager.OnClickGameInfo), gui.OnClickGameInfo);
         var flag = Ui.Group(language, "CurrentLanguageImage", 0, 0, 96, 96);
         flag.Image = new ImageComponent { Color = Palette.White, RaycastTarget = false };

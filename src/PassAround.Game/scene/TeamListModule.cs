@@ -24,7 +24,7 @@ public sealed class TeamListModule
         var teams = Ui.Screen(root, "ManageTeamScreen");
         var contain = Ui.Group(teams, "TeamScreenContain", Places.OffRight, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
         var teamBar = Ui.TopBar(contain, "TeamTopBar", "Build your teams", 0, gui.OnClickBackButton);
-        Ui.RoundButton(teamBar.Find("TopRow")!, "RulesButton", "?", 430, 0, 130, Palette.Plum, glyphSize: 64)
+        Ui.RoundButton(teamBar.Find("TopRow")!, "RulesButton", IconKind.Question, 430, 0, 130, Palette.Plum)
             .Bind(nameof(GuiManager.OnClickSpinWheelOpenGameRuleScreen), gui.OnClickSpinWheelOpenGameRuleScreen);
         Ui.Text(contain, "TeamHint", "Up to 4 teams, at least 2 players each.", 0, 860, 900, 80, 42, Palette.Cream.WithAlpha(0.75f));
         var (_, rows) = Ui.ScrollList(contain, "TeamList", 0, -20, 960, 1560, spacing: 28);

@@ -86,14 +86,14 @@ public static class Ui
         return n;
     }
 
-    /// <summary>A round icon button (back, info, language...), the glyph drawn as text.</summary>
-    public static Node RoundButton(Node parent, string name, string glyph, float x, float y, float diameter,
-        Rgba face, Rgba? glyphColor = null, float glyphSize = 64)
+    /// <summary>A round icon button (back, info, language...), its icon drawn as shapes over half its width.</summary>
+    public static Node RoundButton(Node parent, string name, IconKind? icon, float x, float y, float diameter,
+        Rgba face, Rgba? iconColor = null)
     {
         var n = Group(parent, name, x, y, diameter, diameter);
         n.Button = new ButtonComponent();
         n.Image = new ImageComponent { Color = face, Shape = ImageShape.Ellipse };
-        Text(n, "Glyph", glyph, 0, 2, diameter, diameter, glyphSize, glyphColor ?? Palette.White, FontKind.BodyBold, term: false);
+        if (icon is { } kind) Icons.Draw(n, kind, 0, 0, diameter * 0.5f, iconColor ?? Palette.White, face);
         return n;
     }
 
@@ -110,7 +110,7 @@ public static class Ui
         var bar = Group(parent, name, 0, y, GameSession.CanvasWidth, GameSession.CanvasHeight);
         var row = Group(bar, "TopRow", 0, 1010, GameSession.CanvasWidth, 180);
         if (back != null)
-            RoundButton(row, "BackButton", "‹", -430, 0, 130, Palette.Plum, Palette.White, 96).Bind(backOperation, back);
+            RoundButton(row, "BackButton", IconKind.Back, -430, 0, 130, Palette.Plum).Bind(backOperation, back);
         Text(row, "Title", title, 0, 0, 700, 140, 76, Palette.White, FontKind.Display);
         return bar;
     }

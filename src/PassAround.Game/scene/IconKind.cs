@@ -1,0 +1,21 @@
+namespace PassAround.Game.Scene;
+
+/// <summary>The pictures the game draws as shapes where a word would not do.</summary>
+public enum IconKind
+{
+    Back,
+    Forward,
+    Close,
+    Edit,
+    Info,
+    Question,
+    Again,
+    Star,
+    Tick,
+    Note,
+    Smile,
+    Flame,
+    Skull,
+    Warning,
+    Trophy,
+}
