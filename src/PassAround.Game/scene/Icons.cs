@@ -148,7 +148,7 @@ public static class Icons
         p.Arc(-0.29f, 0.2f, 0.13f, 90, 180, Stroke * 0.6f);
         p.Arc(0.29f, 0.2f, 0.13f, -90, 180, Stroke * 0.6f);
         p.Fill([.. bowl]);
-        p.Box(0, -0.13f, 0.1f, 0.2f, 0);
+        p.Box(0, -0.17f, 0.1f, 0.28f, 0);
         p.Box(0, -0.36f, 0.44f, 0.12f, 0.05f);
         p.Fill(StarPoints(0, 0.2f, 0.14f), p.Ground);
     }
