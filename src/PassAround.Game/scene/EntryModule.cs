@@ -49,12 +49,12 @@ public sealed class EntryModule
         rows.Name = "addplayerParent";
 
         var bottom = Ui.Group(screen, "EnterScreenBottomButtons", 0, Places.BottomBarParked, GameSession.CanvasWidth, 220);
-        var white = Ui.Button(bottom, "AddPlayerWhite", "+  Add Player", 0, 0, 780, 170, Palette.Cream, Palette.SunDark, Palette.Ink)
+        var white = Ui.Button(bottom, "AddPlayerWhite", "Add a player", 0, 0, 780, 170, Palette.Cream, Palette.SunDark, Palette.Ink, leading: IconKind.Plus)
             .Bind(nameof(GuiManager.OnClickEnterigPlayerAddButton), gui.OnClickEnterigPlayerAddButton);
-        var offWhite = Ui.Button(bottom, "AddPlayerOffWhite", "+  Add", -250, 0, 400, 170, Palette.Plum, Palette.NightDeep, Palette.Cream)
+        var offWhite = Ui.Button(bottom, "AddPlayerOffWhite", "Add", -250, 0, 400, 170, Palette.Plum, Palette.NightDeep, Palette.Cream, leading: IconKind.Plus)
             .Bind(nameof(GuiManager.OnClickEnterigPlayerAddButton), gui.OnClickEnterigPlayerAddButton);
         offWhite.Active = false;
-        var play = Ui.Button(bottom, "PlayButton", "Play  ›", 230, 0, 440, 170, Palette.Coral, Palette.CoralDark)
+        var play = Ui.Button(bottom, "PlayButton", "Play", 230, 0, 440, 170, Palette.Coral, Palette.CoralDark, trailing: IconKind.Forward)
             .Bind(nameof(GuiManager.OnClickAddPlayerScreenPlayButton), gui.OnClickAddPlayerScreenPlayButton);
         play.Active = false;
 

@@ -5,6 +5,7 @@ public enum IconKind
 {
     Back,
     Forward,
+    Plus,
     Close,
     Edit,
     Info,

@@ -24,6 +24,10 @@ public static class Icons
         {
             case IconKind.Back: painter.Line(0.1f, 0.3f, -0.16f, 0, 0.1f, -0.3f); break;
             case IconKind.Forward: painter.Line(-0.1f, 0.3f, 0.16f, 0, -0.1f, -0.3f); break;
+            case IconKind.Plus:
+                painter.Line(0, 0.3f, 0, -0.3f);
+                painter.Line(-0.3f, 0, 0.3f, 0);
+                break;
             case IconKind.Close:
                 painter.Line(-0.25f, 0.25f, 0.25f, -0.25f);
                 painter.Line(-0.25f, -0.25f, 0.25f, 0.25f);

@@ -55,7 +55,7 @@ public sealed class TeamOptionsModule
         var addMember = Ui.Group(rows, "AddMemberRow", 0, 0, 900, 140);
         addMember.Button = new ButtonComponent();
         addMember.Image = new ImageComponent { Color = Palette.Plum, CornerRadius = 44, OutlineColor = Palette.Cream.WithAlpha(0.5f), OutlineWidth = 5 };
-        Ui.Text(addMember, "AddMemberCaption", "+  Type a new player", 0, 0, 800, 110, 48, Palette.Cream, FontKind.Display);
+        Ui.Caption(addMember, "AddMemberCaption", "Type a new player", 800, 110, 48, Palette.Cream, Palette.Plum, leading: IconKind.Plus);
         addMember.Bind(nameof(GuiManager.OnClickEnterigPlayerAddButton), gui.OnClickEnterigPlayerAddButton);
 
         var others = Ui.Group(sections, "OthersSection", 0, 0, 960, 0);

@@ -50,7 +50,7 @@ public sealed class TextPanelModule
             .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
         var bottom = Ui.Button(card, playName, "Play", 0, -820, 560, 160, Palette.Coral, Palette.CoralDark)
             .Bind(nameof(GuiManager.PlayFromeRules), gui.PlayFromeRules);
-        var top = Ui.Button(card, playName + "Top", "Play  ›", 290, 690, 300, 100, Palette.Coral, Palette.CoralDark, textSize: 40)
+        var top = Ui.Button(card, playName + "Top", "Play", 290, 690, 300, 100, Palette.Coral, Palette.CoralDark, textSize: 40, trailing: IconKind.Forward)
             .Bind(nameof(GuiManager.PlayFromeRules), gui.PlayFromeRules);
         bottom.Active = top.Active = false;
         Parts = new Nodes(screen, rows, bottom, top, card);

@@ -73,17 +73,37 @@ public static class Ui
         return label;
     }
 
-    /// <summary>A rounded button with a darker lip under it and a centred caption.</summary>
+    /// <summary>
+    /// A rounded button with a darker lip under it and a centred caption; a leading icon (add) or a trailing one
+    /// (go on) keeps to its end of the face.
+    /// </summary>
     public static Node Button(Node parent, string name, string caption, float x, float y, float width, float height,
-        Rgba face, Rgba lip, Rgba? textColor = null, float textSize = 54)
+        Rgba face, Rgba lip, Rgba? textColor = null, float textSize = 54, IconKind? leading = null, IconKind? trailing = null)
     {
         var radius = MathF.Min(height / 2, 56);
         var n = Group(parent, name, x, y, width, height + 12);
         n.Button = new ButtonComponent();
         Decor(n, "Lip", 0, -6, width, height, lip, radius);
         var faceNode = Box(n, "Face", 0, 6, width, height, face, radius);
-        Text(faceNode, "Caption", caption, 0, 0, width - 60, height, textSize, textColor ?? Palette.TextOn(face), FontKind.Display);
+        Caption(faceNode, "Caption", caption, width - 60, height, textSize, textColor ?? Palette.TextOn(face), face, leading, trailing);
         return n;
+    }
+
+    /// <summary>
+    /// A display caption centred in its box, with an icon before or after it when asked; the icon keeps beside
+    /// the text as the text's width changes with the language, and the text never runs under it.
+    /// </summary>
+    public static Node Caption(Node parent, string name, string caption, float width, float height, float textSize, Rgba colour, Rgba ground,
+        IconKind? leading = null, IconKind? trailing = null)
+    {
+        if (leading == null && trailing == null) return Text(parent, name, caption, 0, 0, width, height, textSize, colour, FontKind.Display);
+        var iconSize = MathF.Round(textSize * 0.8f);
+        var row = Group(parent, name + "Row", 0, 0, width, height);
+        row.Row = new RowLayout { Spacing = MathF.Round(textSize * 0.25f) };
+        if (leading is { } first) Icons.Draw(row, first, 0, 0, iconSize, colour, ground);
+        var text = Text(row, name, caption, 0, 0, width - iconSize, height, textSize, colour, FontKind.Display);
+        if (trailing is { } last) Icons.Draw(row, last, 0, 0, iconSize, colour, ground);
+        return text;
     }
 
     /// <summary>A round icon button (back, info, language...), its icon drawn as shapes over half its width.</summary>

@@ -27,7 +27,7 @@ public sealed class WheelPlayerEditorModule
         var count = Ui.Text(card, "WheelOthePlayer", "0", 370, 760, 120, 100, 56, Palette.White, FontKind.Display).Label!;
         var (_, rows) = Ui.ScrollList(card, "WheelPlayerList", 0, 80, 900, 1080);
         rows.Name = "WheelOtherplayerParent";
-        Ui.Button(card, "WheelAddPlayer", "+  Add Player", 0, -575, 620, 130, Palette.Sky, Palette.SkyDark, textSize: 50)
+        Ui.Button(card, "WheelAddPlayer", "Add a player", 0, -575, 620, 130, Palette.Sky, Palette.SkyDark, textSize: 50, leading: IconKind.Plus)
             .Bind(nameof(GuiManager.OnClickEnterigPlayerAddButton), gui.OnClickEnterigPlayerAddButton);
         Ui.Button(card, "WheelPlayButton", "Play", 0, -740, 620, 150, Palette.Coral, Palette.CoralDark)
             .Bind(nameof(GuiManager.OnClickAddPlayerScreenPlayButton), gui.OnClickAddPlayerScreenPlayButton);

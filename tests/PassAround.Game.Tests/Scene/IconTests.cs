@@ -34,6 +34,15 @@ public class IconTests
         { "NoticeBadge", 1 },
         { "EmblemDisc", 8 },
         { "IconDisc", 3 },
+        { "AddTeamRow", 1 },
+        { "AddMemberRow", 1 },
+        { "AddPlayerWhite", 1 },
+        { "AddPlayerOffWhite", 1 },
+        { "WheelAddPlayer", 1 },
+        { "PlayButton", 1 },
+        { "PlayBtnFromInfoTop", 1 },
+        { "PlayBtnFromRulesTop", 1 },
+        { "TeamContinueBtn", 1 },
     };
 
     private static SceneRoot BuiltScene()
@@ -51,8 +60,8 @@ public class IconTests
         Assert.True(found.Count >= atLeast, $"{found.Count} '{holder}' in the scene, expected {atLeast} or more");
         foreach (var node in found)
         {
-            var icon = Assert.Single(node.Children, c => c.Name == Icons.NodeName);
-            Assert.DoesNotContain(node.Descendants(), n => n.Label != null);
+            var icon = Assert.Single(node.Descendants(), c => c.Name == Icons.NodeName);
+            Assert.DoesNotContain(node.Descendants(), n => n.Label is { Text: var t } && IsSymbol(t));
             var faults = Faults(node, icon);
             Assert.True(faults.Count == 0, $"{holder}: " + string.Join("; ", faults));
         }
@@ -103,8 +112,11 @@ public class IconTests
         copy.LocalPosition = Vector3.Zero;
         copy.Rotation = Vector3.Zero;
         foreach (var n in copy.Descendants()) n.Active = true;
+        // Some buttons wait hidden or disabled until the game allows them; only where taps land is checked here.
+        copy.Active = true;
+        if (copy.Button != null) copy.Button.Interactable = true;
         var points = new List<Vector2> { Vector2.Zero };
-        points.AddRange(copy.Find(Icons.NodeName)!.Descendants().Select(Transform2D.WorldCentre));
+        points.AddRange(copy.FindDeep(Icons.NodeName)!.Descendants().Select(Transform2D.WorldCentre));
         foreach (var point in points)
         {
             var hit = TapRouter.TopmostAt(root, point);
