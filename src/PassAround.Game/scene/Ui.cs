@@ -100,9 +100,12 @@ public static class Ui
         var iconSize = MathF.Round(textSize * 0.8f);
         var row = Group(parent, name + "Row", 0, 0, width, height);
         row.Row = new RowLayout { Spacing = MathF.Round(textSize * 0.25f) };
-        if (leading is { } first) Icons.Draw(row, first, 0, 0, iconSize, colour, ground);
-        var text = Text(row, name, caption, 0, 0, width - iconSize, height, textSize, colour, FontKind.Display);
-        if (trailing is { } last) Icons.Draw(row, last, 0, 0, iconSize, colour, ground);
+        // Until the row is first laid out (when its screen shows), icons wait at the ends, clear of the text.
+        var room = iconSize + row.Row.Spacing;
+        var shift = (leading != null ? room / 2 : 0) - (trailing != null ? room / 2 : 0);
+        if (leading is { } first) Icons.Draw(row, first, -(width - iconSize) / 2, 0, iconSize, colour, ground);
+        var text = Text(row, name, caption, shift, 0, width - (leading != null ? room : 0) - (trailing != null ? room : 0), height, textSize, colour, FontKind.Display);
+        if (trailing is { } last) Icons.Draw(row, last, (width - iconSize) / 2, 0, iconSize, colour, ground);
         return text;
     }
 
