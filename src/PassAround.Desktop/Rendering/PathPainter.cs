@@ -6,7 +6,8 @@ namespace PassAround.Desktop.Rendering;
 
 /// <summary>
 /// Draws polygons, lines and arcs from masks made in the node's own pixels (to a nearby step size), turned and
-/// mirrored with the node as ellipses are; a line's width follows the node's scale.
+/// mirrored with the node as ellipses are; a line's width follows the node's scale, and a squashed node squeezes
+/// its mask.
 /// </summary>
 public sealed class PathPainter(PathTextures textures)
 {
@@ -17,7 +18,10 @@ public sealed class PathPainter(PathTextures textures)
         if (colour.A == 0) return;
         float w = size.X * frame.PixelsX, h = size.Y * frame.PixelsY;
         if (w < 0.25f || h < 0.25f) return;
-        int qw = Math.Min(SizeSteps.Step(w), ShapeTextures.MaxSide), qh = Math.Min(SizeSteps.Step(h), ShapeTextures.MaxSide);
+        // The mask is made at the larger of the two axis scales and squeezed along the other, so an icon on a coin
+        // turning about y keeps one mask for the whole turn instead of making one for every width it passes.
+        var unit = MathF.Max(frame.PixelsX, frame.PixelsY);
+        int qw = Math.Min(SizeSteps.Step(size.X * unit), ShapeTextures.MaxSide), qh = Math.Min(SizeSteps.Step(size.Y * unit), ShapeTextures.MaxSide);
         // The stroke in the mask's own pixels, which are stretched to the box's when drawn.
         var stroke = (int)MathF.Round(image.StrokeWidth * (qw / size.X + qh / size.Y) / 2 * PathTextures.StrokeSteps);
 
