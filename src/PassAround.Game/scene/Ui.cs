@@ -74,8 +74,8 @@ public static class Ui
     }
 
     /// <summary>
-    /// A rounded button with a darker lip under it and a centred caption; a leading icon (add) or a trailing one
-    /// (go on) keeps to its end of the face.
+    /// A rounded button with a darker lip under it and a centred caption, with an icon before it (add) or after
+    /// it (go on) when asked.
     /// </summary>
     public static Node Button(Node parent, string name, string caption, float x, float y, float width, float height,
         Rgba face, Rgba lip, Rgba? textColor = null, float textSize = 54, IconKind? leading = null, IconKind? trailing = null)
