@@ -12,6 +12,8 @@ namespace PassAround.Desktop.Rendering;
 /// </summary>
 public sealed class ShapePainter(ShapeTextures textures)
 {
+    private readonly PathPainter paths = new(textures.Paths);
+
     public void Draw(SpriteBatch batch, ImageComponent image, Vector2 size, NodeFrame frame, float opacity)
     {
         if (size.X <= 0 || size.Y <= 0 || frame.Degenerate) return;
@@ -27,6 +29,9 @@ public sealed class ShapePainter(ShapeTextures textures)
                 break;
             case ImageShape.Sector:
                 DrawSector(batch, image, size, frame, hasRing, fill, ring);
+                break;
+            case ImageShape.Polygon or ImageShape.Polyline or ImageShape.Arc:
+                paths.Draw(batch, image, size, frame, opacity);
                 break;
             default:
                 DrawRounded(batch, size, frame, image.CornerRadius, image.OutlineWidth, hasRing, fill, ring);

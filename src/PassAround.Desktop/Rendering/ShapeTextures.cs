@@ -22,6 +22,9 @@ public sealed class ShapeTextures(GraphicsDevice device) : IDisposable
     private readonly Dictionary<MaskKey, (Texture2D Fill, Texture2D? Ring, long Used)> masks = [];
     private long clock;
 
+    /// <summary>The masks of polygons, lines and arcs, kept and let go with these.</summary>
+    public PathTextures Paths { get; } = new(device);
+
     public (Texture2D Fill, Texture2D? Ring) RoundedSquare(int radius, int ring)
     {
         if (squares.TryGetValue((radius, ring), out var found)) return found;
@@ -86,5 +89,6 @@ public sealed class ShapeTextures(GraphicsDevice device) : IDisposable
         }
         squares.Clear();
         masks.Clear();
+        Paths.Dispose();
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using PassAround.Engine.Input;
 using PassAround.Engine.Scene;
 using PassAround.Engine.Text;
+using PassAround.Game.Scene;
 
 namespace PassAround.Desktop.Rendering;
 
@@ -48,7 +49,7 @@ public sealed class TextEntryOverlay
         Box(card, "Face", 0, 0, 960, 620, Rgba.White, 64);
         var band = Box(card, "Band", 0, 235, 960, 150, Accent, 64);
         Box(band, "BandFoot", 0, -45, 960, 60, Accent);
-        Label(band, "Glyph", "✎", 0, 0, 300, 150, 96, Rgba.White, FontKind.BodyBold);
+        Icons.Draw(band, IconKind.Edit, 0, 0, 90, Rgba.White, Accent);
 
         var field = Box(card, "Field", 0, 50, 860, 160, FieldFill, 44);
         field.Image!.OutlineColor = Accent;

@@ -1,8 +1,10 @@
+using System.Numerics;
+
 namespace PassAround.Engine.Scene;
 
 /// <summary>
-/// Fills the node's box with a colour, a rounded rectangle, an ellipse or a slice of one, or a picture tinted by
-/// the colour.
+/// Fills the node's box with a colour, a rounded rectangle, an ellipse or a slice of one, a polygon, a line or an
+/// arc, or a picture tinted by the colour.
 /// </summary>
 public sealed class ImageComponent : Component
 {
@@ -15,6 +17,8 @@ public sealed class ImageComponent : Component
     private bool preserveAspect = true;
     private float sectorStart;
     private float sectorSweep = 360;
+    private IReadOnlyList<Vector2> points = [];
+    private float strokeWidth;
 
     /// <summary>Catches taps, so nothing under it is tapped through it.</summary>
     public bool RaycastTarget { get; set; } = true;
@@ -33,6 +37,15 @@ public sealed class ImageComponent : Component
 
     /// <summary>How far a sector reaches from its start, counter-clockwise, in degrees; 360 or more is the whole ellipse.</summary>
     public float SectorSweep { get => sectorSweep; set => Set(ref sectorSweep, value); }
+
+    /// <summary>
+    /// The corners of a <see cref="ImageShape.Polygon"/> or the bends of a <see cref="ImageShape.Polyline"/>, as
+    /// fractions of the box from its centre (-0.5 to 0.5, y up), so the shape grows with the box.
+    /// </summary>
+    public IReadOnlyList<Vector2> Points { get => points; set => Set(ref points, value); }
+
+    /// <summary>How wide a line or an arc is drawn, in the node's units.</summary>
+    public float StrokeWidth { get => strokeWidth; set => Set(ref strokeWidth, value); }
 
     /// <summary>A picture keeps its proportions inside the box.</summary>
     public bool PreserveAspect { get => preserveAspect; set => Set(ref preserveAspect, value); }

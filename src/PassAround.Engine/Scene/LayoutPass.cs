@@ -2,7 +2,7 @@ using PassAround.Engine.Text;
 
 namespace PassAround.Engine.Scene;
 
-/// <summary>Applies size fitters, vertical layouts and scroll positions, children before parents.</summary>
+/// <summary>Applies size fitters, vertical layouts, rows and scroll positions, children before parents.</summary>
 public static class LayoutPass
 {
     public static void Run(Node node, ITextMeasurer measurer)
@@ -35,6 +35,33 @@ public static class LayoutPass
             }
         }
 
+        if (node.Row is { Enabled: true } row) Arrange(node, row, measurer);
+
         node.ScrollView?.Apply();
+    }
+
+    private static void Arrange(Node node, RowLayout row, ITextMeasurer measurer)
+    {
+        float others = 0;
+        int shown = 0;
+        Node? caption = null;
+        foreach (var c in node.Children)
+        {
+            if (!c.Active || c.IsDestroyed) continue;
+            shown++;
+            if (caption == null && c.Label != null) caption = c;
+            else others += c.Width * c.Scale.X;
+        }
+        var gaps = row.Spacing * Math.Max(0, shown - 1);
+        if (caption != null && caption.Scale.X > 0)
+            caption.Width = MathF.Max(0, MathF.Min(TextLayout.PreferredWidth(caption.Label!, measurer), node.Width - others - gaps) / caption.Scale.X);
+        var x = -(others + gaps + (caption == null ? 0 : caption.Width * caption.Scale.X)) / 2;
+        foreach (var c in node.Children)
+        {
+            if (!c.Active || c.IsDestroyed) continue;
+            var w = c.Width * c.Scale.X;
+            c.LocalPosition = c.LocalPosition with { X = x + w / 2 };
+            x += w + row.Spacing;
+        }
     }
 }

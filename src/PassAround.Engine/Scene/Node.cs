@@ -21,6 +21,7 @@ public class Node
     private ScrollViewComponent? scrollView;
     private SizeFitter? fitter;
     private VerticalLayout? layout;
+    private RowLayout? row;
 
     public Node(string name, float width = 0, float height = 0)
     {
@@ -103,6 +104,7 @@ public class Node
     public ScrollViewComponent? ScrollView { get => scrollView; set => Attach(ref scrollView, value); }
     public SizeFitter? Fitter { get => fitter; set => Attach(ref fitter, value); }
     public VerticalLayout? Layout { get => layout; set => Attach(ref layout, value); }
+    public RowLayout? Row { get => row; set => Attach(ref row, value); }
 
     public Node this[int index] => children[index];
 
@@ -211,6 +213,7 @@ public class Node
         copy.ScrollView = scrollView?.Copy();
         copy.Fitter = fitter?.Copy();
         copy.Layout = layout?.Copy();
+        copy.Row = row?.Copy();
         foreach (var c in children) c.Clone().SetParent(copy);
         if (scrollView?.Content is { } content && IndexPath(content) is { } path)
             copy.ScrollView!.Content = copy.AtPath(path);

@@ -1,4 +1,5 @@
 using PassAround.Engine.Scene;
+using PassAround.Game.Scene;
 using PassAround.Game.Shell;
 
 namespace PassAround.Game.Roster;
@@ -57,6 +58,6 @@ public sealed class AddPlayer
     {
         if (Button?.Image is not { } image || look == null) return;
         image.Color = look.Face;
-        if (Button.Find("Mark")?.Label is { } mark) mark.Text = look.Mark;
+        if (Button.Find(Icons.NodeName) is { } tick) tick.Active = look.Ticked;
     }
 }

@@ -26,6 +26,11 @@ public sealed class RosterRows(RowTemplatesModule.Nodes templates, RosterState r
         return player;
     }
 
+    /// <summary>A ticked check box; the darker mint keeps the white tick readable.</summary>
+    public static readonly CheckLook Ticked = new(Palette.MintDark, Ticked: true);
+
+    public static readonly CheckLook Unticked = new(Palette.Cream, Ticked: false);
+
     /// <summary>An other-player row with its check box, unticked.</summary>
     public AddPlayer CreateOtherPlayerRow(Node parent, int id, string name)
     {
@@ -35,9 +40,8 @@ public sealed class RosterRows(RowTemplatesModule.Nodes templates, RosterState r
         {
             id = id,
             Button = box,
-            // The darker mint keeps the white tick readable.
-            SelectedImg = new CheckLook(Palette.MintDark, "✓"),
-            UnSelectedImg = new CheckLook(Palette.Cream, ""),
+            SelectedImg = Ticked,
+            UnSelectedImg = Unticked,
         };
         row.Behaviour = player;
         player.NameLabel.Text = name;

@@ -29,9 +29,9 @@ public sealed class EntryModule
         var screen = Ui.Screen(root, "EnteringPlayersScreen");
 
         var top = Ui.TopBar(screen, "EnterScreenTopButtons", "Who's playing?", Places.TopBarParked, back: null);
-        var language = Ui.RoundButton(top.Find("TopRow")!, "LanguageButton", "", 430, 0, 130, Palette.Plum)
+        var language = Ui.RoundButton(top.Find("TopRow")!, "LanguageButton", null, 430, 0, 130, Palette.Plum)
             .Bind(nameof(GuiManager.OnClickLanguageSettingOpenButton), gui.OnClickLanguageSettingOpenButton);
-        Ui.RoundButton(top.Find("TopRow")!, "InfoButton", "i", -430, 0, 130, Palette.Plum, glyphSize: 64)
+        Ui.RoundButton(top.Find("TopRow")!, "InfoButton", IconKind.Info, -430, 0, 130, Palette.Plum)
             .Bind(nameof(GuiManager.OnClickGameInfo), gui.OnClickGameInfo);
         var flag = Ui.Group(language, "CurrentLanguageImage", 0, 0, 96, 96);
         flag.Image = new ImageComponent { Color = Palette.White, RaycastTarget = false };
@@ -49,12 +49,12 @@ public sealed class EntryModule
         rows.Name = "addplayerParent";
 
         var bottom = Ui.Group(screen, "EnterScreenBottomButtons", 0, Places.BottomBarParked, GameSession.CanvasWidth, 220);
-        var white = Ui.Button(bottom, "AddPlayerWhite", "+  Add Player", 0, 0, 780, 170, Palette.Cream, Palette.SunDark, Palette.Ink)
+        var white = Ui.Button(bottom, "AddPlayerWhite", "Add a player", 0, 0, 780, 170, Palette.Cream, Palette.SunDark, Palette.Ink, leading: IconKind.Plus)
             .Bind(nameof(GuiManager.OnClickEnterigPlayerAddButton), gui.OnClickEnterigPlayerAddButton);
-        var offWhite = Ui.Button(bottom, "AddPlayerOffWhite", "+  Add", -250, 0, 400, 170, Palette.Plum, Palette.NightDeep, Palette.Cream)
+        var offWhite = Ui.Button(bottom, "AddPlayerOffWhite", "Add", -250, 0, 400, 170, Palette.Plum, Palette.NightDeep, Palette.Cream, leading: IconKind.Plus)
             .Bind(nameof(GuiManager.OnClickEnterigPlayerAddButton), gui.OnClickEnterigPlayerAddButton);
         offWhite.Active = false;
-        var play = Ui.Button(bottom, "PlayButton", "Play  ›", 230, 0, 440, 170, Palette.Coral, Palette.CoralDark)
+        var play = Ui.Button(bottom, "PlayButton", "Play", 230, 0, 440, 170, Palette.Coral, Palette.CoralDark, trailing: IconKind.Forward)
             .Bind(nameof(GuiManager.OnClickAddPlayerScreenPlayButton), gui.OnClickAddPlayerScreenPlayButton);
         play.Active = false;
 

@@ -38,13 +38,13 @@ public sealed class GameOverModule
         overButtons.UniformScale = Places.ButtonsShrunk;
         var coin = Ui.Group(overButtons, "TrophyCoin", 0, 110, 400, 400);
         Ui.Circle(coin, "Trophy", 0, 0, 400, Palette.Sun.WithAlpha(0.9f));
-        Ui.Text(coin, "TrophyGlyph", "★", 0, 10, 400, 400, 250, Palette.Plum, FontKind.BodyBold);
+        Icons.Draw(coin, IconKind.Trophy, 0, 0, 250, Palette.Plum, Palette.Sun);
         var again = Ui.Group(over, "NQGameOverPlayeAgainBtnButtons", 0, Places.PlayAgainParked, GameSession.CanvasWidth, GameSession.CanvasHeight);
         Ui.Button(again, "PlayAgainButton", "Play again", 0, -880, 700, 170, Palette.Coral, Palette.CoralDark)
             .Bind(nameof(GuiManager.OnClickPlayAgainButton), gui.OnClickPlayAgainButton);
         Ui.Button(again, "RateUsButton", "Rate us", 0, -660, 500, 130, Palette.Plum, Palette.NightDeep, textSize: 46)
             .Bind(nameof(GuiManager.OnClickEditButton), gui.OnClickEditButton);
-        Ui.RoundButton(over, "BackButton", "‹", -430, 1010, 130, Palette.Plum, glyphSize: 96)
+        Ui.RoundButton(over, "BackButton", IconKind.Back, -430, 1010, 130, Palette.Plum)
             .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
         Parts = new Nodes(over, overButtons, again, coin, BuildStats(over));
     }

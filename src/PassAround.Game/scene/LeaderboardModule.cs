@@ -45,7 +45,7 @@ public sealed class LeaderboardModule
             .Bind(nameof(GuiManager.OnClickEditButton), gui.OnClickEditButton);
 
         Ui.Circle(board, "TrophyDisc", 0, 300, 280, Palette.Sun);
-        Ui.Text(board, "TrophyGlyph", "★", 0, 310, 280, 280, 180, Palette.Plum, FontKind.BodyBold, term: false);
+        Icons.Draw(Ui.Group(board, "TrophyMark", 0, 300, 280, 280), IconKind.Trophy, 0, 0, 180, Palette.Plum, Palette.Sun);
         var winner = Ui.Text(board, "TeamWinNameText", "", 0, 20, 960, 220, 84, Palette.Sun, FontKind.Display, wrap: true);
 
         // At its waiting place the board stands wholly above the screen; it drops into the top of it.

@@ -23,15 +23,15 @@ public sealed class ModeChoiceModule
         var modes = Ui.Screen(root, "GameModeScreen");
         var top = Ui.TopBar(modes, "GameModeScreenTopButtons", "Choose a game", Places.TopBarParked, gui.OnClickBackButton);
         var modeList = Ui.Group(modes, "GameModeScreenScrollBar", Places.OffRight, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
-        (string Name, string Title, string Line, string Glyph, Rgba Face, Rgba Lip)[] cards =
+        (string Name, string Title, string Line, IconKind Icon, Rgba Face, Rgba Lip)[] cards =
         [
-            ("NormalModeButton", "Question Cards", "One card at a time, names filled in.", "?", Palette.Coral, Palette.CoralDark),
-            ("WheelModeButton", "Spin the Wheel", "The wheel picks who answers.", "↻", Palette.Sky, Palette.SkyDark),
-            ("TeamModeButton", "Team Tasks", "Beat the clock, score as a team.", "★", Palette.Mint, Palette.MintDark),
+            ("NormalModeButton", "Question Cards", "One card at a time, names filled in.", IconKind.Question, Palette.Coral, Palette.CoralDark),
+            ("WheelModeButton", "Spin the Wheel", "The wheel picks who answers.", IconKind.Again, Palette.Sky, Palette.SkyDark),
+            ("TeamModeButton", "Team Tasks", "Beat the clock, score as a team.", IconKind.Star, Palette.Mint, Palette.MintDark),
         ];
         for (int i = 0; i < cards.Length; i++)
         {
-            var (name, title, line, glyph, face, lip) = cards[i];
+            var (name, title, line, icon, face, lip) = cards[i];
             var card = Ui.Group(modeList, name, 0, 520 - i * 420, 940, 360);
             card.Button = new ButtonComponent();
             var mode = i;
@@ -39,8 +39,8 @@ public sealed class ModeChoiceModule
             Ui.Decor(card, "Lip", 0, -12, 940, 340, lip, 60);
             Ui.Box(card, "Face", 0, 4, 940, 340, face, 60);
             // A dark disc keeps the white icon readable on every face.
-            Ui.Circle(card, "IconDisc", -320, 4, 210, Palette.NightDeep.WithAlpha(0.25f));
-            Ui.Text(card, "Icon", glyph, -320, 8, 210, 210, 120, Palette.White, FontKind.BodyBold);
+            var disc = Ui.Circle(card, "IconDisc", -320, 4, 210, Palette.NightDeep.WithAlpha(0.25f));
+            Icons.Draw(disc, icon, 0, 0, 120, Palette.White, lip);
             var ink = Palette.TextOn(face);
             Ui.Text(card, "ModeTitle", title, 110, 60, 600, 100, 64, ink, FontKind.Display, TextAlign.Left);
             Ui.Text(card, "ModeLine", line, 110, -50, 600, 120, 40, ink, FontKind.BodyBold, TextAlign.Left, wrap: true);

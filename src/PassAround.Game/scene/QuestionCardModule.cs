@@ -11,12 +11,12 @@ namespace PassAround.Game.Scene;
 public sealed class QuestionCardModule
 {
     /// <summary>The level looks, by question level: name shown on the card, card colour, darker edge, emblem.</summary>
-    public static readonly (string Level, Rgba Face, Rgba Edge, string Emblem)[] Levels =
+    public static readonly (string Level, Rgba Face, Rgba Edge, IconKind Emblem)[] Levels =
     [
-        ("Easy", Palette.Mint, Palette.MintDark, "☺"),
-        ("Tovla", Palette.Sky, Palette.SkyDark, "♪"),
-        ("Fire", Palette.Coral, Palette.CoralDark, "♨"),
-        ("Extrime", Palette.Berry, Palette.Plum, "☠"),
+        ("Easy", Palette.Mint, Palette.MintDark, IconKind.Smile),
+        ("Tovla", Palette.Sky, Palette.SkyDark, IconKind.Note),
+        ("Fire", Palette.Coral, Palette.CoralDark, IconKind.Flame),
+        ("Extrime", Palette.Berry, Palette.Plum, IconKind.Skull),
     ];
 
     /// <summary>Where a card and its parts rest and wait.</summary>
@@ -43,7 +43,7 @@ public sealed class QuestionCardModule
     /// </summary>
     public sealed record Nodes(Node Card, Node Upper, Node Backplate, Node Inner, Node TextView, LabelComponent Text, Node DoneButton, Node EditButton);
 
-    public QuestionCardModule(Node root, GuiManager gui, string name, (string Level, Rgba Face, Rgba Edge, string Emblem) look, bool wheel)
+    public QuestionCardModule(Node root, GuiManager gui, string name, (string Level, Rgba Face, Rgba Edge, IconKind Emblem) look, bool wheel)
     {
         var card = Ui.Screen(root, name);
         if (wheel)
@@ -61,8 +61,8 @@ public sealed class QuestionCardModule
         inner.Scale = new Vector3(resting, resting, 1);
         Ui.Box(inner, "Face", 0, 0, 920, 1480, look.Face, 72);
         Ui.Decor(inner, "Paper", 0, -40, 840, 1240, Palette.Cream, 56);
-        Ui.Circle(inner, "EmblemDisc", 0, 640, 200, look.Edge);
-        Ui.Text(inner, "Emblem", look.Emblem, 0, 644, 200, 200, 110, Palette.White, FontKind.BodyBold);
+        var disc = Ui.Circle(inner, "EmblemDisc", 0, 640, 200, look.Edge);
+        Icons.Draw(disc, look.Emblem, 0, 0, 120, Palette.White, look.Edge);
         Ui.Text(inner, "LevelName", look.Level, 0, 470, 700, 100, 60, look.Edge, FontKind.Display);
         var scroll = Ui.Group(inner, "Scroll View", 0, -60, 760, 1000);
         scroll.ScrollView = new ScrollViewComponent { ContentPivotY = 0.5f };
@@ -77,7 +77,7 @@ public sealed class QuestionCardModule
         var lower = Ui.Group(card, "Lower", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
         // A wheel card's buttons stand over the wheel screen's own, so the dimmed ones do not show around them.
         var side = wheel ? Places.WheelSideButtonX : Places.SideButtonX;
-        var edit = Ui.RoundButton(lower, "EditPlayersButton", "✎", side, 1010, 130, Palette.Plum);
+        var edit = Ui.RoundButton(lower, "EditPlayersButton", IconKind.Edit, side, 1010, 130, Palette.Plum);
         var done = wheel
             ? Ui.Button(lower, "DoneButton", "Done", 0, Places.WheelDoneY, 620, 172, Palette.Sun, Palette.SunDark, Palette.Ink)
             : Ui.Button(lower, "DoneButton", "Next card", 0, -900, 620, 160, Palette.Sun, Palette.SunDark, Palette.Ink);
@@ -94,7 +94,7 @@ public sealed class QuestionCardModule
             inner.Button = new ButtonComponent().OnClick(gui.OnClickOpenNormalRateorDrinkButton);
             inner.Button.Operation = nameof(GuiManager.OnClickOpenNormalRateorDrinkButton);
         }
-        Ui.RoundButton(lower, "BackButton", "‹", -side, 1010, 130, Palette.Plum, glyphSize: 96)
+        Ui.RoundButton(lower, "BackButton", IconKind.Back, -side, 1010, 130, Palette.Plum)
             .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
         Parts = new Nodes(card, upper, backplate, inner, scroll, text.Label, done, edit);
     }

@@ -24,7 +24,7 @@ public sealed class ReadyModule
         var ready = Ui.Screen(root, "AreYouReadyScreen");
         ready.X = Places.OffRight;
         ready.Opacity = 0;
-        Ui.RoundButton(ready, "BackButton", "‹", -430, 1010, 130, Palette.Plum, glyphSize: 96)
+        Ui.RoundButton(ready, "BackButton", IconKind.Back, -430, 1010, 130, Palette.Plum)
             .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
         var round = Ui.Text(ready, "rountcoundt", "", 0, 800, 900, 170, 110, Palette.Sun, FontKind.Display);
 

@@ -38,8 +38,8 @@ public sealed class RowTemplatesModule
         var badge = Ui.Circle(player, "NumberBadge", -375, 0, 100, Palette.Sun);
         Ui.Text(badge, "Number", "1", 0, 2, 100, 100, 50, Palette.Ink, FontKind.Display);
         Ui.Text(player, "PlayerName", "", -55, 0, 490, 110, 50, Palette.Ink, FontKind.BodyBold, TextAlign.Left);
-        Ui.RoundButton(player, "RenameButton", "✎", 290, 0, 104, Palette.Sky, glyphSize: 56);
-        Ui.RoundButton(player, "DeleteButton", "✕", 400, 0, 104, Palette.Coral, glyphSize: 52);
+        Ui.RoundButton(player, "RenameButton", IconKind.Edit, 290, 0, 104, Palette.Sky);
+        Ui.RoundButton(player, "DeleteButton", IconKind.Close, 400, 0, 104, Palette.Coral);
 
         var other = Ui.Group(templates, "OtherPlayer", 0, 0, 860, 120);
         Ui.Box(other, "Body", 0, 0, 860, 120, Palette.White.WithAlpha(0.92f), 40);
@@ -48,7 +48,8 @@ public sealed class RowTemplatesModule
         box.Button = new ButtonComponent();
         box.Image!.OutlineColor = Palette.InkSoft;
         box.Image.OutlineWidth = 6;
-        Ui.Text(box, "Mark", "", 0, 2, 92, 92, 64, Palette.White, FontKind.BodyBold);
+        // The tick shows while the box is ticked.
+        Icons.Draw(box, IconKind.Tick, 0, 0, 60, Palette.White, Palette.MintDark).Active = false;
 
         var team = Ui.Group(templates, "AddTeam", 0, 0, 900, 180);
         team.Button = new ButtonComponent();
@@ -57,7 +58,7 @@ public sealed class RowTemplatesModule
         var colour = Ui.Circle(body, "ColourBadge", -360, 0, 124, Palette.Sun);
         Ui.Text(colour, "Number", "1", 0, 2, 124, 124, 60, Palette.Ink, FontKind.Display);
         Ui.Text(body, "TeamName", "", 20, 26, 600, 80, 54, Palette.Ink, FontKind.BodyBold, TextAlign.Left);
-        Ui.Text(body, "Chevron", "›", 400, 4, 80, 120, 90, Palette.InkSoft, FontKind.BodyBold);
+        Icons.Draw(Ui.Group(body, "Chevron", 400, 0, 80, 120), IconKind.Forward, 0, 0, 64, Palette.InkSoft, Palette.Cream);
         Ui.CountText(body, "TeamCount", GameTerms.PlayerCount, 20, -38, 600, 60, 40, Palette.InkSoft, align: TextAlign.Left);
 
         Parts = new Nodes(templates, player, other, team, BuildThemeTile(templates));

@@ -34,7 +34,7 @@ public sealed class StartModule
         Ui.Text(top, "LogoShadow", "PassAround", 6, 874, 980, 170, 132, Palette.NightDeep, FontKind.Display, term: false);
         Ui.Text(top, "Logo", "PassAround", 0, 884, 980, 170, 132, Palette.Sun, FontKind.Display, term: false);
         Ui.Text(top, "Tagline", "Pass the phone. Share the fun.", 0, 760, 900, 80, 46, Palette.Cream);
-        Ui.RoundButton(top, "InfoButton", "i", -430, 1040, 110, Palette.Plum, glyphSize: 60)
+        Ui.RoundButton(top, "InfoButton", IconKind.Info, -430, 1040, 110, Palette.Plum)
             .Bind(nameof(GuiManager.OnClickGameInfo), gui.OnClickGameInfo);
 
         var character = Ui.Group(screen, "StartScreenCharacter", 0, Places.CharacterParked, 720, 810);

@@ -48,7 +48,7 @@ public sealed class TaskModule
         LabelComponent TimerText, Node Bar, Node BarFill, Node ListHost, Node List, Node Rows, Node RowTemplate);
 
     /// <summary>A task row's parts: its button with the background, the tick mark, the text and the points badge.</summary>
-    public sealed record TaskRowParts(Node Row, Node Button, Node Mark, LabelComponent MarkGlyph, LabelComponent Text, Node PointsBadge, LabelComponent Points);
+    public sealed record TaskRowParts(Node Row, Node Button, Node Mark, Node Tick, LabelComponent Text, Node PointsBadge, LabelComponent Points);
 
     public TaskModule(Node root)
     {
@@ -83,7 +83,7 @@ public sealed class TaskModule
         var button = row.Find("TaskButton")!;
         var mark = button.Find("TaskMark")!;
         var badge = button.Find("TaskPointsBadge")!;
-        return new TaskRowParts(row, button, mark, mark.Find("TaskMarkGlyph")!.Label!, button.Find("TaskText")!.Label!, badge, badge.Find("TaskPoints")!.Label!);
+        return new TaskRowParts(row, button, mark, mark.Find(Icons.NodeName)!, button.Find("TaskText")!.Label!, badge, badge.Find("TaskPoints")!.Label!);
     }
 
     /// <summary>Draws a row ticked (dark green, white text, a white badge with black points) or open.</summary>
@@ -92,7 +92,7 @@ public sealed class TaskModule
         row.Button.Image!.Color = ticked ? RowDone : RowOpen;
         row.Mark.Image!.Color = ticked ? Palette.White : Palette.Cream;
         row.Mark.Image.OutlineColor = ticked ? Palette.White : Palette.InkSoft;
-        row.MarkGlyph.Text = ticked ? "✓" : "";
+        row.Tick.Active = ticked;
         row.Text.Color = ticked ? Palette.White : Palette.Ink;
         row.PointsBadge.Image!.Color = ticked ? Palette.White : BadgeOpen;
         row.Points.Color = ticked ? Rgba.Black : Palette.White;
@@ -128,7 +128,7 @@ public sealed class TaskModule
         button.Button = new ButtonComponent();
         var mark = Ui.Circle(button, "TaskMark", -365, 0, 90, Palette.Cream);
         mark.Image!.OutlineWidth = 6;
-        Ui.Text(mark, "TaskMarkGlyph", "", 0, 2, 90, 90, 60, Palette.MintDark, FontKind.BodyBold, term: false);
+        Icons.Draw(mark, IconKind.Tick, 0, 0, 56, Palette.MintDark, Palette.White).Active = false;
         var text = Ui.Text(button, "TaskText", "", -14, 0, 572, 230, 46, Palette.Ink, FontKind.BodyBold, TextAlign.Left, wrap: true);
         text.Label!.ShrinkToFit = false;
         var badge = Ui.Circle(button, "TaskPointsBadge", 358, 0, 104, BadgeOpen);

@@ -24,7 +24,7 @@ public sealed class TeamListModule
         var teams = Ui.Screen(root, "ManageTeamScreen");
         var contain = Ui.Group(teams, "TeamScreenContain", Places.OffRight, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
         var teamBar = Ui.TopBar(contain, "TeamTopBar", "Build your teams", 0, gui.OnClickBackButton);
-        Ui.RoundButton(teamBar.Find("TopRow")!, "RulesButton", "?", 430, 0, 130, Palette.Plum, glyphSize: 64)
+        Ui.RoundButton(teamBar.Find("TopRow")!, "RulesButton", IconKind.Question, 430, 0, 130, Palette.Plum)
             .Bind(nameof(GuiManager.OnClickSpinWheelOpenGameRuleScreen), gui.OnClickSpinWheelOpenGameRuleScreen);
         Ui.Text(contain, "TeamHint", "Up to 4 teams, at least 2 players each.", 0, 860, 900, 80, 42, Palette.Cream.WithAlpha(0.75f));
         var (_, rows) = Ui.ScrollList(contain, "TeamList", 0, -20, 960, 1560, spacing: 28);
@@ -32,11 +32,11 @@ public sealed class TeamListModule
         var add = Ui.Group(rows, "AddTeamRow", 0, 0, 900, 160);
         add.Button = new ButtonComponent();
         add.Image = new ImageComponent { Color = Palette.Plum, CornerRadius = 48, OutlineColor = Palette.Cream.WithAlpha(0.5f), OutlineWidth = 5 };
-        Ui.Text(add, "AddTeamCaption", "+  Add Team", 0, 0, 800, 120, 56, Palette.Cream, FontKind.Display);
+        Ui.Caption(add, "AddTeamCaption", "Add Team", 800, 120, 56, Palette.Cream, Palette.Plum, leading: IconKind.Plus);
         add.Bind(nameof(GuiManager.OnClickEnterigPlayerAddButton), gui.OnClickEnterigPlayerAddButton);
 
         var bottom = Ui.Group(teams, "TeamScreenBottomButton", 0, Places.BottomParked, GameSession.CanvasWidth, 220);
-        var next = Ui.Button(bottom, "TeamContinueBtn", "Continue  ›", 0, -930, 700, 170, Palette.Coral, Palette.CoralDark)
+        var next = Ui.Button(bottom, "TeamContinueBtn", "Continue", 0, -930, 700, 170, Palette.Coral, Palette.CoralDark, trailing: IconKind.Forward)
             .Bind(nameof(GuiManager.OnteamManagerContinueButton), gui.OnteamManagerContinueButton);
         // The check tells what is missing; the context action then starts the game when the teams pass.
         next.Button!.OnClick(gui.OnClickEditButton);

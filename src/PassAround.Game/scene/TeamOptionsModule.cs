@@ -38,7 +38,7 @@ public sealed class TeamOptionsModule
         var name = Ui.Group(sections, "NameSection", 0, 0, 940, 300);
         Ui.Box(name, "NameCard", 0, 0, 940, 260, Palette.Cream, 56);
         var teamName = Ui.Text(name, "DisplayTeamName", "", -90, 50, 640, 100, 64, Palette.Ink, FontKind.Display, TextAlign.Left);
-        Ui.RoundButton(name, "RenameTeamButton", "✎", 380, 50, 110, Palette.Sky, glyphSize: 58)
+        Ui.RoundButton(name, "RenameTeamButton", IconKind.Edit, 380, 50, 110, Palette.Sky)
             .Bind(nameof(GuiManager.editTeamName), gui.editTeamName);
         var count = Ui.Circle(name, "MemberCountBadge", -370, -60, 90, Palette.Sun);
         var memberCount = Ui.Text(count, "TeamTotalPlayer", "0", 0, 2, 90, 90, 46, Palette.Ink, FontKind.Display).Label!;
@@ -55,7 +55,7 @@ public sealed class TeamOptionsModule
         var addMember = Ui.Group(rows, "AddMemberRow", 0, 0, 900, 140);
         addMember.Button = new ButtonComponent();
         addMember.Image = new ImageComponent { Color = Palette.Plum, CornerRadius = 44, OutlineColor = Palette.Cream.WithAlpha(0.5f), OutlineWidth = 5 };
-        Ui.Text(addMember, "AddMemberCaption", "+  Type a new player", 0, 0, 800, 110, 48, Palette.Cream, FontKind.Display);
+        Ui.Caption(addMember, "AddMemberCaption", "Type a new player", 800, 110, 48, Palette.Cream, Palette.Plum, leading: IconKind.Plus);
         addMember.Bind(nameof(GuiManager.OnClickEnterigPlayerAddButton), gui.OnClickEnterigPlayerAddButton);
 
         var others = Ui.Group(sections, "OthersSection", 0, 0, 960, 0);
@@ -65,7 +65,8 @@ public sealed class TeamOptionsModule
         toggle.Button = new ButtonComponent();
         toggle.Image = new ImageComponent { Color = Palette.Sky, CornerRadius = 44 };
         Ui.Text(toggle, "OthersCaption", "Add players already entered", -60, 0, 720, 110, 46, Palette.White, FontKind.BodyBold, TextAlign.Left);
-        var icon = Ui.Text(toggle, "Addplayer", "›", 390, 0, 110, 110, 90, Palette.White, FontKind.BodyBold);
+        var icon = Ui.Group(toggle, "Addplayer", 390, 0, 110, 110);
+        Icons.Draw(icon, IconKind.Forward, 0, 0, 70, Palette.White, Palette.Sky);
         icon.Rotation = new(0, 0, -90);
         toggle.Bind(nameof(GuiManager.AddPlayerOtherToTeam), gui.AddPlayerOtherToTeam);
 

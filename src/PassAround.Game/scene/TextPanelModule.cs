@@ -46,11 +46,11 @@ public sealed class TextPanelModule
         var card = Ui.Card(screen, cardName, title, 0, 0, CardWidth, TallestCard, accent, sideButtons: true);
         var rows = TextRowList(card, rowsName, -20);
         rowsView = rows.Parent!;
-        closeButton = Ui.RoundButton(card, "CloseButton", "✕", 380, 860, 110, Palette.Plum.WithAlpha(0.6f), glyphSize: 56)
+        closeButton = Ui.RoundButton(card, "CloseButton", IconKind.Close, 380, 860, 110, Palette.Plum.WithAlpha(0.6f))
             .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
         var bottom = Ui.Button(card, playName, "Play", 0, -820, 560, 160, Palette.Coral, Palette.CoralDark)
             .Bind(nameof(GuiManager.PlayFromeRules), gui.PlayFromeRules);
-        var top = Ui.Button(card, playName + "Top", "Play  ›", 290, 690, 300, 100, Palette.Coral, Palette.CoralDark, textSize: 40)
+        var top = Ui.Button(card, playName + "Top", "Play", 290, 690, 300, 100, Palette.Coral, Palette.CoralDark, textSize: 40, trailing: IconKind.Forward)
             .Bind(nameof(GuiManager.PlayFromeRules), gui.PlayFromeRules);
         bottom.Active = top.Active = false;
         Parts = new Nodes(screen, rows, bottom, top, card);

@@ -73,27 +73,50 @@ public static class Ui
         return label;
     }
 
-    /// <summary>A rounded button with a darker lip under it and a centred caption.</summary>
+    /// <summary>
+    /// A rounded button with a darker lip under it and a centred caption, with an icon before it (add) or after
+    /// it (go on) when asked.
+    /// </summary>
     public static Node Button(Node parent, string name, string caption, float x, float y, float width, float height,
-        Rgba face, Rgba lip, Rgba? textColor = null, float textSize = 54)
+        Rgba face, Rgba lip, Rgba? textColor = null, float textSize = 54, IconKind? leading = null, IconKind? trailing = null)
     {
         var radius = MathF.Min(height / 2, 56);
         var n = Group(parent, name, x, y, width, height + 12);
         n.Button = new ButtonComponent();
         Decor(n, "Lip", 0, -6, width, height, lip, radius);
         var faceNode = Box(n, "Face", 0, 6, width, height, face, radius);
-        Text(faceNode, "Caption", caption, 0, 0, width - 60, height, textSize, textColor ?? Palette.TextOn(face), FontKind.Display);
+        Caption(faceNode, "Caption", caption, width - 60, height, textSize, textColor ?? Palette.TextOn(face), face, leading, trailing);
         return n;
     }
 
-    /// <summary>A round icon button (back, info, language...), the glyph drawn as text.</summary>
-    public static Node RoundButton(Node parent, string name, string glyph, float x, float y, float diameter,
-        Rgba face, Rgba? glyphColor = null, float glyphSize = 64)
+    /// <summary>
+    /// A display caption centred in its box, with an icon before or after it when asked; the icon keeps beside
+    /// the text as the text's width changes with the language, and the text never runs under it.
+    /// </summary>
+    public static Node Caption(Node parent, string name, string caption, float width, float height, float textSize, Rgba colour, Rgba ground,
+        IconKind? leading = null, IconKind? trailing = null)
+    {
+        if (leading == null && trailing == null) return Text(parent, name, caption, 0, 0, width, height, textSize, colour, FontKind.Display);
+        var iconSize = MathF.Round(textSize * 0.8f);
+        var row = Group(parent, name + "Row", 0, 0, width, height);
+        row.Row = new RowLayout { Spacing = MathF.Round(textSize * 0.25f) };
+        // Until the row is first laid out (when its screen shows), icons wait at the ends, clear of the text.
+        var room = iconSize + row.Row.Spacing;
+        var shift = (leading != null ? room / 2 : 0) - (trailing != null ? room / 2 : 0);
+        if (leading is { } first) Icons.Draw(row, first, -(width - iconSize) / 2, 0, iconSize, colour, ground);
+        var text = Text(row, name, caption, shift, 0, width - (leading != null ? room : 0) - (trailing != null ? room : 0), height, textSize, colour, FontKind.Display);
+        if (trailing is { } last) Icons.Draw(row, last, (width - iconSize) / 2, 0, iconSize, colour, ground);
+        return text;
+    }
+
+    /// <summary>A round icon button (back, info, language...), its icon drawn as shapes over half its width.</summary>
+    public static Node RoundButton(Node parent, string name, IconKind? icon, float x, float y, float diameter,
+        Rgba face, Rgba? iconColor = null)
     {
         var n = Group(parent, name, x, y, diameter, diameter);
         n.Button = new ButtonComponent();
         n.Image = new ImageComponent { Color = face, Shape = ImageShape.Ellipse };
-        Text(n, "Glyph", glyph, 0, 2, diameter, diameter, glyphSize, glyphColor ?? Palette.White, FontKind.BodyBold, term: false);
+        if (icon is { } kind) Icons.Draw(n, kind, 0, 0, diameter * 0.5f, iconColor ?? Palette.White, face);
         return n;
     }
 
@@ -110,7 +133,7 @@ public static class Ui
         var bar = Group(parent, name, 0, y, GameSession.CanvasWidth, GameSession.CanvasHeight);
         var row = Group(bar, "TopRow", 0, 1010, GameSession.CanvasWidth, 180);
         if (back != null)
-            RoundButton(row, "BackButton", "‹", -430, 0, 130, Palette.Plum, Palette.White, 96).Bind(backOperation, back);
+            RoundButton(row, "BackButton", IconKind.Back, -430, 0, 130, Palette.Plum).Bind(backOperation, back);
         Text(row, "Title", title, 0, 0, 700, 140, 76, Palette.White, FontKind.Display);
         return bar;
     }

@@ -49,7 +49,7 @@ public sealed class WheelModule
     {
         var screen = Ui.Screen(root, "spineWheelScreen");
         var top = Ui.TopBar(screen, "SpinScreenTopButton", "Spin the wheel", Places.TopBarParked, gui.OnClickBackButton);
-        var edit = Ui.RoundButton(top, "WheelEditButton", "✎", 430, 1010, 130, Palette.Plum)
+        var edit = Ui.RoundButton(top, "WheelEditButton", IconKind.Edit, 430, 1010, 130, Palette.Plum)
             .Bind(nameof(GuiManager.OnClickEditButton), gui.OnClickEditButton);
         var wheel = Ui.Group(screen, "SpinScreenWheel", Places.OffRight, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
 
@@ -75,7 +75,7 @@ public sealed class WheelModule
         var coin = Ui.Circle(hub, "HubCoin", 0, 0, 120, Palette.Sun);
         coin.Image!.OutlineColor = Palette.SunDark;
         coin.Image.OutlineWidth = 6;
-        Ui.Text(coin, "HubStar", "★", 0, 4, 120, 120, 78, Palette.Plum, FontKind.BodyBold, term: false);
+        Icons.Draw(coin, IconKind.Star, 0, 2, 76, Palette.Plum, Palette.Sun);
 
         // A wedge whose point rests just inside the wheel's edge, straight above the hub.
         var pointer = Ui.Group(wheel, "Pointer", 0, Places.WheelCentreY + Places.FaceDiameter / 2 - 30, 280, 280);

@@ -108,4 +108,28 @@ public class LayoutTests
 
         Assert.Equal(150, view.ScrollView.Offset);
     }
+
+    /// <summary>
+    /// A row of a 40-wide icon, a caption and another icon, 10 apart, in a 600-wide node; the caption's text at
+    /// size 50 is 0.55 em a letter (27.5 units) by the estimate.
+    /// </summary>
+    [Theory]
+    [InlineData("Play", true, true, 110, new[] { -85f, 0f, 85f })]
+    [InlineData("Play", true, false, 110, new[] { -60f, 25f })]
+    [InlineData("Play", false, true, 110, new[] { -25f, 60f })]
+    // Too long for what the icons leave: the caption gets the rest (600 - 80 - 20) and the icons keep to the ends.
+    [InlineData("A caption far longer than the row has room for", true, true, 500, new[] { -280f, 0f, 280f })]
+    public void A_row_keeps_its_icons_beside_a_caption_as_wide_as_its_text(string text, bool before, bool after, float captionWidth, float[] xs)
+    {
+        var row = loop.Root.Add(new Node("Row", 600, 100) { Row = new RowLayout { Spacing = 10 } });
+        if (before) row.Add(new Node("Before", 40, 40));
+        var caption = row.Add(new Node("Caption", 600, 100) { Label = new LabelComponent { Text = text, FontSize = 50 } });
+        if (after) row.Add(new Node("After", 40, 40));
+        row.Add(new Node("Hidden", 300, 40) { Active = false });
+
+        loop.Step(0.1);
+
+        Assert.Equal(captionWidth, caption.Width, 3);
+        Assert.Equal(xs, row.Children.Where(c => c.Active).Select(c => c.X));
+    }
 }

@@ -78,7 +78,7 @@ public class LanguageSelectionTests
         Assert.Equal("LanguageSettingScreen", game.Screen);
         game.Seconds(0.3);
         game.Press("OnSelectLanguage(8)");
-        Assert.Equal("Добавить игрока", game.Node("AddPlayerWhite").FindDeep("Caption")!.Label!.Text.TrimStart('+', ' '));
+        Assert.Equal("Добавить игрока", game.Node("AddPlayerWhite").FindDeep("Caption")!.Label!.Text);
         var before = server.Count("v1/get_device");
         game.Press("SelectLanguageDoneButton");
         game.Settle();

@@ -134,7 +134,7 @@ public class ContrastTests
         TeamFixture.AddTeam(game, "Red");
         TeamFixture.OpenTeam(game, 0);
         game.Press("AddPlayer.OnClickCheckBox(0)");
-        Assert.Equal("✓", game.Root.FindDeep("addOtherplayerParent")!.FindDeep("Mark")!.Label!.Text);
+        Assert.True(game.Root.FindDeep("addOtherplayerParent")!.FindDeep("CheckBox")!.Find(Icons.NodeName)!.Active);
 
         AssertReadable(Pairs(game.Root));
     }

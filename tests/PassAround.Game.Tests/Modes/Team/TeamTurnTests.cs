@@ -108,8 +108,8 @@ public class TeamTurnTests(ContentServerFixture server)
         Assert.Equal(TaskModule.Places.RowSlots, game.Gui.curruntParent.Children.Select(r => r.Y));
         var open = TaskModule.RowOf(RowNode(game, 1));
         var done = TaskModule.RowOf(RowNode(game, 3));
-        Assert.Equal(("", Palette.Ink, Palette.White), (open.MarkGlyph.Text, open.Text.Color, open.Points.Color));
-        Assert.Equal(("✓", Palette.White, Engine.Scene.Rgba.Black), (done.MarkGlyph.Text, done.Text.Color, done.Points.Color));
+        Assert.Equal((false, Palette.Ink, Palette.White), (open.Tick.Active, open.Text.Color, open.Points.Color));
+        Assert.Equal((true, Palette.White, Engine.Scene.Rgba.Black), (done.Tick.Active, done.Text.Color, done.Points.Color));
     }
 
     [Fact]
