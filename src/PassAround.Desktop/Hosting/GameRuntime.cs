@@ -119,11 +119,12 @@ public sealed class GameRuntime : IDisposable
 
     /// <summary>
     /// Records the next frames as drawn, each stepped by <paramref name="frameTime"/>, drawn whatever it holds and
-    /// presented, into a draw list at <paramref name="path"/> (images beside it).
+    /// presented, into a draw list at <paramref name="path"/>; its images and each frame as shown go beside it.
     /// </summary>
     public DrawList RecordFrames(string path, int frames, double frameTime)
     {
         var recorder = new DrawListRecorder(device);
+        var shown = new List<Color[]>(frames);
         renderer.Canvas.Recorder = recorder;
         try
         {
@@ -132,15 +133,20 @@ public sealed class GameRuntime : IDisposable
                 recorder.BeginFrame();
                 Advance(frameTime);
                 Draw();
-                device.Present();
                 recorder.EndFrame();
+                var pixels = new Color[device.PresentationParameters.BackBufferWidth * device.PresentationParameters.BackBufferHeight];
+                device.GetBackBufferData(pixels);
+                shown.Add(pixels);
+                device.Present();
             }
         }
         finally
         {
             renderer.Canvas.Recorder = null;
         }
-        return recorder.Save(path);
+        var list = recorder.Save(path);
+        for (int i = 0; i < shown.Count; i++) recorder.SavePng(DrawListFile.ShownFrame(path, i), shown[i], list.BackBufferWidth, list.BackBufferHeight);
+        return list;
     }
 
     /// <summary>The next frame is drawn whatever it holds (the window was uncovered or came back).</summary>

@@ -44,6 +44,7 @@ public static class OptionsParser
                 "--bench-wheel-frames" => options with { Bench = BenchMode.WheelFrames, BenchFrames = Positive(arg, Value()) },
                 "--bench-task-frames" => options with { Bench = BenchMode.TaskFrames, BenchFrames = Positive(arg, Value()) },
                 "--bench-smooth-shapes" => options with { SmoothEveryShape = true },
+                "--bench-dump-draws" => options with { BenchDrawList = NonEmpty(arg, Value()) },
                 _ when arg.StartsWith('-') => throw new OptionsException($"unknown option '{arg}'"),
                 _ => throw new OptionsException($"unexpected argument '{arg}'"),
             };

@@ -38,6 +38,9 @@ public sealed class WheelBenchScene
         gui.selecttheme();
     }
 
+    /// <summary>The wheel is turning.</summary>
+    public bool Spinning(GameSession session) => session.Gui._fortuneWheelManager?._isStarted == true;
+
     /// <summary>Before each frame measured: spin or answer when the game lets the players, and count the turning frames.</summary>
     public void BeforeFrame(GameSession session)
     {

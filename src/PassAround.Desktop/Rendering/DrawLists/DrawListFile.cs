@@ -9,6 +9,9 @@ public static class DrawListFile
     /// <summary>The folder beside <paramref name="listFile"/> that holds its images.</summary>
     public static string ImageFolder(string listFile) => Path.GetFullPath(listFile) + ".images";
 
+    /// <summary>Frame <paramref name="index"/> of the list as the window showed it, saved beside its images.</summary>
+    public static string ShownFrame(string listFile, int index) => Path.Combine(ImageFolder(listFile), $"frame-{index}.png");
+
     public static void WriteList(string listFile, DrawList list)
     {
         var full = Path.GetFullPath(listFile);

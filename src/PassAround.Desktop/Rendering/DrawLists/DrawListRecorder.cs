@@ -101,6 +101,15 @@ public sealed class DrawListRecorder(GraphicsDevice device)
     private static bool Same(byte[][] a, byte[][] b) =>
         a.Length == b.Length && a.Zip(b).All(pair => pair.First.AsSpan().SequenceEqual(pair.Second));
 
+    /// <summary>Pixels (as a texture holds them) saved as a PNG file.</summary>
+    public void SavePng<T>(string file, T[] pixels, int width, int height) where T : struct
+    {
+        using var texture = new Texture2D(device, width, height, false, SurfaceFormat.Color);
+        using var stream = File.Create(file);
+        texture.SetData(pixels);
+        texture.SaveAsPng(stream, width, height);
+    }
+
     /// <summary>Writes the list and its images (PNG, in the folder beside it); returns what was written.</summary>
     public DrawList Save(string listFile)
     {
@@ -117,12 +126,7 @@ public sealed class DrawListRecorder(GraphicsDevice device)
             {
                 int w = Math.Max(1, width >> level), h = Math.Max(1, height >> level);
                 var name = $"{i}-{level}.png";
-                using (var texture = new Texture2D(device, w, h, false, SurfaceFormat.Color))
-                using (var stream = File.Create(Path.Combine(folder, name)))
-                {
-                    texture.SetData(levels[level]);
-                    texture.SaveAsPng(stream, w, h);
-                }
+                SavePng(Path.Combine(folder, name), levels[level], w, h);
                 names.Add(Path.Combine(Path.GetFileName(folder), name));
             }
             described.Add(new DrawListImage(width, height, names));
