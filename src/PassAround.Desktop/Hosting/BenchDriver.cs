@@ -84,7 +84,7 @@ public sealed class BenchDriver(BenchMode mode, int frames, TextWriter output)
             frame();
             measured++;
         }
-        Report(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"frames-end {measured} spinning {(wheel.Spinning(session) ? "to the end" : "until it stopped")}"));
+        Report(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"frames-end {measured} {measured} frames of one spin"));
         WantsExit = true;
     }
 

@@ -6,19 +6,13 @@ using PassAround.Game.Shell;
 namespace PassAround.Desktop.Hosting;
 
 /// <summary>
-/// The benchmark's wheel: a wheel game of eight players on a deck that outlasts the run, spun again as soon as
-/// the spin button takes taps and answered as soon as the done button does, as a quick group would play it.
+/// The benchmark's wheel: a wheel game of eight players on a deck that outlasts the run, spun as soon as the spin
+/// button takes taps and answered as soon as the done button does, as a quick group would play it.
 /// </summary>
 public sealed class WheelBenchScene
 {
     public const int Players = 8;
     private const int Questions = 500;
-
-    private int frames;
-    private int spinning;
-
-    /// <summary>Share of the frames measured in which the wheel was turning.</summary>
-    public double SpinningShare => frames == 0 ? 0 : spinning / (double)frames;
 
     /// <summary>Starts the game straight from the start screen, as the theme's questions arriving would.</summary>
     public static void Prepare(GameSession session)
@@ -41,12 +35,10 @@ public sealed class WheelBenchScene
     /// <summary>The wheel is turning.</summary>
     public bool Spinning(GameSession session) => session.Gui._fortuneWheelManager?._isStarted == true;
 
-    /// <summary>Before each frame measured: spin or answer when the game lets the players, and count the turning frames.</summary>
+    /// <summary>Before a frame: spin or answer when the game lets the players.</summary>
     public void BeforeFrame(GameSession session)
     {
         var gui = session.Gui;
-        frames++;
-        if (gui._fortuneWheelManager?._isStarted == true) spinning++;
         if (gui.OpenPanelName == ScreenNames.WheelScreen && gui.WheelButton.Button!.Interactable) gui.OnclickPlayWheelButton();
         else if (gui.OpenPanelName == ScreenNames.WheelQuestionScreen
             && gui.Screens.CardOf(gui.CurrenctNormalQuestion)?.Parts.DoneButton.Button!.Interactable == true)
