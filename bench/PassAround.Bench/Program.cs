@@ -99,8 +99,9 @@ try
     }
     Frame("start screen", "start", a => subjects.Game(["--bench-frames", frameCount, .. a]));
     Frame("question card", "card", a => subjects.Played("card-frames", BenchScripts.Card, ["--bench-frames", frameCount, .. a]));
-    Frame("wheel of 8 players spinning", "wheel", a => subjects.Game(["--bench-wheel-frames", frameCount, .. a]));
-    Frame("task screen, countdown draining", "task", a => subjects.Game(["--bench-task-frames", frameCount, .. a]));
+    Frame($"wheel of 8 players spinning, {Measurements.SpinFrames} frames of one spin", "wheel",
+        a => subjects.Played("wheel-frames", BenchScripts.WheelSpinning, ["--bench-frames", Count(Measurements.SpinFrames), .. a]));
+    Frame("task screen, countdown draining", "task", a => subjects.Played("task-frames", BenchScripts.TaskCountdown, ["--bench-frames", frameCount, .. a]));
 
     // Nearest sampling of plain boxes, against every shape smoothed: runs taken in turn, so a busy machine
     // weighs on both alike.
