@@ -1,5 +1,3 @@
-using PassAround.Game;
-
 namespace PassAround.Desktop.Hosting;
 
 /// <summary>
@@ -40,7 +38,7 @@ public sealed class BenchDriver(BenchMode mode, int frames, TextWriter output)
         else if (updates > GiveUpFrames) Report($"idle-ready busy tweens={runtime.Session.Loop.Tweens.Count} version={runtime.Session.Root.Version}");
     }
 
-    /// <summary>Frames recorded into the draw list, when one is asked for: a few, since the spinning wheel and the countdown change every frame.</summary>
+    /// <summary>Frames recorded into the draw list, when one is asked for: a few, since a spinning wheel or a countdown changes every frame.</summary>
     public const int DrawListFrames = 8;
 
     /// <summary>
@@ -56,53 +54,6 @@ public sealed class BenchDriver(BenchMode mode, int frames, TextWriter output)
         for (int i = 0; i < frames; i++) frame();
         Report($"frames-end {frames}");
         WantsExit = true;
-    }
-
-    /// <summary>
-    /// Frames: the wheel of eight players spinning, frames back to back from just after the spin starts until it
-    /// ends (at most the frames asked for), so every frame measured is one of the wheel turning.
-    /// </summary>
-    public void RunWheelFrames(GameSession session, Action frame, Action? dump = null)
-    {
-        for (int i = 0; i < SettleFrames; i++) frame();
-        WheelBenchScene.Prepare(session);
-        // The wheel screen slides in before the first spin.
-        for (int i = 0; i < WheelSlideFrames; i++) frame();
-        var wheel = new WheelBenchScene();
-        // Spun as soon as the button takes a tap, as a player would.
-        for (int i = 0; i < GiveUpFrames && !wheel.Spinning(session); i++)
-        {
-            wheel.BeforeFrame(session);
-            frame();
-        }
-        for (int i = 0; i < WheelSpinUpFrames; i++) frame();
-        dump?.Invoke();
-        Report("frames-start");
-        var measured = 0;
-        while (measured < frames && wheel.Spinning(session))
-        {
-            frame();
-            measured++;
-        }
-        Report(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"frames-end {measured} {measured} frames of one spin"));
-        WantsExit = true;
-    }
-
-    private const int WheelSlideFrames = 30;
-    private const int WheelSpinUpFrames = 5;
-
-    /// <summary>
-    /// Task frames: a team game of two teams of two opened on its task screen from a bunch held in memory (no
-    /// request), then frames back to back while the countdown drains.
-    /// </summary>
-    public void RunTaskFrames(GameSession session, Action frame, Action? dump = null)
-    {
-        for (int i = 0; i < SettleFrames; i++) frame();
-        BenchTeamTurn.OpenReadyScreen(session);
-        for (int i = 0; i < SettleFrames / 3; i++) frame();
-        BenchTeamTurn.StartTurn(session);
-        for (int i = 0; i < SettleFrames; i++) frame();
-        RunFrames(frame, settle: false, dump);
     }
 
     private void Report(string line)

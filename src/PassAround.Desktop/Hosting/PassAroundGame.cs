@@ -97,18 +97,6 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
             ExitNow();
             return;
         }
-        if (setup.Options.Bench == BenchMode.WheelFrames)
-        {
-            bench!.RunWheelFrames(runtime.Session, () => FlatOutFrame(runtime), DrawListDump(runtime));
-            ExitNow();
-            return;
-        }
-        if (setup.Options.Bench == BenchMode.TaskFrames)
-        {
-            bench!.RunTaskFrames(runtime.Session, () => FlatOutFrame(runtime), DrawListDump(runtime));
-            ExitNow();
-            return;
-        }
 
         if (firstFrameDrawn) runtime.Sound.Prepare();
         // Not only while focused: a window manager lets the click that focuses a window through, and without one nothing gets focus.
