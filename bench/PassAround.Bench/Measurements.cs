@@ -13,6 +13,9 @@ public static class Measurements
     /// <summary>Runs of each side when two ways of drawing the same screen are compared.</summary>
     public const int SamplingRuns = 3;
 
+    /// <summary>Runs of the game and of its replayed draw list for each screen's frame cost.</summary>
+    public const int FrameRuns = 5;
+
     public static double Median(List<double> values)
     {
         var sorted = values.Order().ToList();

@@ -72,36 +72,34 @@ try
         Say(new MeasureLine($"idle CPU on the {name}, % of a core over {idleSeconds:0} s{still}", Share(cpu), Share(bareIdle), "%", 0.1));
     }
 
-    // Frame cost: frames drawn back to back, against a bare window replaying the draw list the game recorded of
-    // that screen just before its measure, and against a window that only clears. Game and replay runs are taken
-    // in turn, so a busy machine weighs on both alike.
-    var frameCount = Count(Measurements.Frames);
+    // Frame cost: frames drawn back to back, against a bare window replaying as many frames of the draw list the
+    // game recorded of that screen just before its measure, and against a window that only clears. Game and
+    // replay runs are taken in turn and the least of each is kept: other work on the machine only ever adds to a
+    // run's CPU time, so the least is the one it disturbed least.
     var (bareFrame, _) = Measurements.PerFrame(Subjects.Bare("frames", Measurements.Frames));
     var drawLists = Path.Combine(data, "draw-lists");
-    void Frame(string name, string listName, Func<string[], ChildRun> start)
+    void Frame(string name, string listName, int frames, Func<string[], ChildRun> start)
     {
         var list = Path.Combine(drawLists, listName + ".json");
         var game = new List<double>();
         var replayed = new List<double>();
-        var note = "";
-        for (int i = 0; i < Measurements.SamplingRuns; i++)
+        var count = Count(frames);
+        for (int i = 0; i < Measurements.FrameRuns; i++)
         {
             // The first run records the draw list the replays draw.
-            var (cpu, _, said) = Measurements.PerFrameNoted(start(i == 0 ? ["--bench-dump-draws", list] : []));
-            game.Add(cpu.TotalMilliseconds);
-            note = said;
-            replayed.Add(Measurements.PerFrame(Subjects.Replay(list, Measurements.Frames)).Cpu.TotalMilliseconds);
+            game.Add(Measurements.PerFrame(start(i == 0 ? ["--bench-frames", count, "--bench-dump-draws", list] : ["--bench-frames", count])).Cpu.TotalMilliseconds);
+            replayed.Add(Measurements.PerFrame(Subjects.Replay(list, frames)).Cpu.TotalMilliseconds);
         }
-        var noted = note.Length > 0 ? $" ({note})" : "";
-        Say(new MeasureLine($"frame CPU, {name}{noted}, against its own draw list replayed (median of {Measurements.SamplingRuns})",
-            Measurements.Median(game), Measurements.Median(replayed), "ms", 1.1));
-        Say(new MeasureLine($"frame CPU, {name}, against a window that only clears", Measurements.Median(game), bareFrame.TotalMilliseconds, "ms"));
+        Say(new MeasureLine($"frame CPU, {name}, against its own draw list replayed (least of {Measurements.FrameRuns} runs each)",
+            game.Min(), replayed.Min(), "ms", 1.1));
+        Say(new MeasureLine($"frame CPU, {name}, against a window that only clears", game.Min(), bareFrame.TotalMilliseconds, "ms"));
     }
-    Frame("start screen", "start", a => subjects.Game(["--bench-frames", frameCount, .. a]));
-    Frame("question card", "card", a => subjects.Played("card-frames", BenchScripts.Card, ["--bench-frames", frameCount, .. a]));
-    Frame($"wheel of 8 players spinning, {Measurements.SpinFrames} frames of one spin", "wheel",
-        a => subjects.Played("wheel-frames", BenchScripts.WheelSpinning, ["--bench-frames", Count(Measurements.SpinFrames), .. a]));
-    Frame("task screen, countdown draining", "task", a => subjects.Played("task-frames", BenchScripts.TaskCountdown, ["--bench-frames", frameCount, .. a]));
+    Frame("start screen", "start", Measurements.Frames, a => subjects.Game(a));
+    Frame("question card", "card", Measurements.Frames, a => subjects.Played("card-frames", BenchScripts.Card, a));
+    Frame($"wheel of 8 players spinning, {Measurements.SpinFrames} frames of one spin", "wheel", Measurements.SpinFrames,
+        a => subjects.Played("wheel-frames", BenchScripts.WheelSpinning, a));
+    Frame("task screen, countdown draining", "task", Measurements.Frames, a => subjects.Played("task-frames", BenchScripts.TaskCountdown, a));
+    var frameCount = Count(Measurements.Frames);
 
     // Nearest sampling of plain boxes, against every shape smoothed: runs taken in turn, so a busy machine
     // weighs on both alike.
