@@ -82,6 +82,17 @@ public sealed class DrawListReplayTests(GpuScene gpu, RecordedScreens screens) :
     }
 
     [Fact]
+    public void The_screens_recorded_take_in_clipping_both_samplers_and_turned_sprites()
+    {
+        var steps = RecordedScreens.Screens.ToDictionary(s => s, s => DrawListFile.Read(screens.List(s)).List.Frames[0].Steps);
+
+        // The scroll view clips its rows, and lets go of the clip after them.
+        Assert.True(steps["catalogue"].OfType<ScissorStep>().Count() >= 3, "the catalogue's scroll view was not clipped");
+        Assert.Equal(2, steps["start"].OfType<BeginStep>().Select(b => b.Sampler.Filter).Distinct().Count());
+        Assert.Contains(steps["spinning"].OfType<SpriteStep>(), s => MathF.Abs(s.Rotation) > 0.01f);
+    }
+
+    [Fact]
     public void The_turning_wheel_is_replayed_frame_by_frame()
     {
         var file = screens.List("spinning");
