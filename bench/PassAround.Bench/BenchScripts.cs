@@ -54,6 +54,59 @@ public static class BenchScripts
         """;
 
     /// <summary>
+    /// Eight players, the wheel game's first theme and its rules, the spin button pressed: the wheel turns for 3 to 6 s
+    /// from the end of this script.
+    /// </summary>
+    public static readonly string WheelSpinning = Catalogue(1, "Ann", "Bob", "Cleo", "Dan", "Eve", "Finn", "Gus", "Hana") + """
+        expect screen CategoriesScreen
+        press AddTheme.onclick(0)
+        wait 0.6
+        if screen GameRuleFirsttime press PlayFromeRules
+        wait-idle 30
+        wait 0.8
+        expect screen spineWheelScreen
+        press OnclickPlayWheelButton
+        wait 0.1
+        """;
+
+    /// <summary>
+    /// Four players in two teams of two (Red: Ann and Bob, Blue: Cleo and Dan), the ready screen passed: the task
+    /// screen, its minute's countdown draining from the end of this script.
+    /// </summary>
+    public static readonly string TaskCountdown = TeamList + """
+
+        press AddTeamRow
+        type Red
+        key Enter
+        press AddTeamRow
+        type Blue
+        key Enter
+        press AddTeam.OnClick(0)
+        wait 0.8
+        press AddPlayer.OnClickCheckBox(0)
+        press AddPlayer.OnClickCheckBox(1)
+        press OnClickAddedPlayerPlayButtonClick
+        wait 0.5
+        press OnClickBackButton
+        wait 0.6
+        press AddTeam.OnClick(1)
+        wait 0.8
+        press AddPlayer.OnClickCheckBox(2)
+        press AddPlayer.OnClickCheckBox(3)
+        press OnClickAddedPlayerPlayButtonClick
+        wait 0.5
+        press OnClickBackButton
+        wait 0.6
+        expect screen ManageTeamScreen
+        press TeamContinueBtn
+        wait 0.6
+        expect screen AreYouReadyScreen
+        press OnClickEditButton
+        wait 1
+        expect screen TaskScreen
+        """;
+
+    /// <summary>
     /// A whole normal game: every card of the first theme answered, the rating prompt put off, to the game's end
     /// and on to play again (the game-over trophy turns for as long as its screen is up).
     /// </summary>

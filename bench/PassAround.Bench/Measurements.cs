@@ -5,10 +5,16 @@ public static class Measurements
 {
     public const int StartRuns = 5;
     public const int Frames = 600;
+
+    /// <summary>Frames measured of a spin: it lasts at least 3 s, and the draw list's frames and the script's last wait come first.</summary>
+    public const int SpinFrames = 150;
     public static readonly TimeSpan IdleWindow = TimeSpan.FromSeconds(5);
 
     /// <summary>Runs of each side when two ways of drawing the same screen are compared.</summary>
     public const int SamplingRuns = 3;
+
+    /// <summary>Runs of the game and of its replayed draw list for each screen's frame cost.</summary>
+    public const int FrameRuns = 5;
 
     public static double Median(List<double> values)
     {

@@ -1,10 +1,17 @@
 using System.Globalization;
 using PassAround.Bench;
 
-// The bench starts itself as the bare window: `bare-window MODE FRAMES`.
+// The bench starts itself as the bare window: `bare-window MODE FRAMES`, or `bare-window replay FILE FRAMES` to
+// draw a screen's recorded draw list frame after frame.
 if (args is ["bare-window", var mode, var frames])
 {
     using var bare = new BareWindow(mode, int.Parse(frames, CultureInfo.InvariantCulture));
+    bare.Run();
+    return 0;
+}
+if (args is ["bare-window", "replay", var list, var replayFrames])
+{
+    using var bare = new BareWindow("replay", int.Parse(replayFrames, CultureInfo.InvariantCulture), list);
     bare.Run();
     return 0;
 }
@@ -65,18 +72,34 @@ try
         Say(new MeasureLine($"idle CPU on the {name}, % of a core over {idleSeconds:0} s{still}", Share(cpu), Share(bareIdle), "%", 0.1));
     }
 
-    // Frame cost: frames drawn back to back, against a window that only clears.
-    var frameCount = Count(Measurements.Frames);
+    // Frame cost: frames drawn back to back, against a bare window replaying as many frames of the draw list the
+    // game recorded of that screen just before its measure, and against a window that only clears. Game and
+    // replay runs are taken in turn and the least of each is kept: other work on the machine only ever adds to a
+    // run's CPU time, so the least is the one it disturbed least.
     var (bareFrame, _) = Measurements.PerFrame(Subjects.Bare("frames", Measurements.Frames));
-    void Frame(string name, ChildRun run)
+    var drawLists = Path.Combine(data, "draw-lists");
+    void Frame(string name, string listName, int frames, Func<string[], ChildRun> start)
     {
-        var (cpu, _, note) = Measurements.PerFrameNoted(run);
-        Say(new MeasureLine($"frame CPU, {name}{(note.Length > 0 ? $" ({note})" : "")}", cpu.TotalMilliseconds, bareFrame.TotalMilliseconds, "ms"));
+        var list = Path.Combine(drawLists, listName + ".json");
+        var game = new List<double>();
+        var replayed = new List<double>();
+        var count = Count(frames);
+        for (int i = 0; i < Measurements.FrameRuns; i++)
+        {
+            // The first run records the draw list the replays draw.
+            game.Add(Measurements.PerFrame(start(i == 0 ? ["--bench-frames", count, "--bench-dump-draws", list] : ["--bench-frames", count])).Cpu.TotalMilliseconds);
+            replayed.Add(Measurements.PerFrame(Subjects.Replay(list, frames)).Cpu.TotalMilliseconds);
+        }
+        Say(new MeasureLine($"frame CPU, {name}, against its own draw list replayed (least of {Measurements.FrameRuns} runs each)",
+            game.Min(), replayed.Min(), "ms", 1.1));
+        Say(new MeasureLine($"frame CPU, {name}, against a window that only clears", game.Min(), bareFrame.TotalMilliseconds, "ms"));
     }
-    Frame("start screen", subjects.Game("--bench-frames", frameCount));
-    Frame("question card", subjects.Played("card-frames", BenchScripts.Card, "--bench-frames", frameCount));
-    Frame("wheel of 8 players spinning", subjects.Game("--bench-wheel-frames", frameCount));
-    Frame("task screen, countdown draining", subjects.Game("--bench-task-frames", frameCount));
+    Frame("start screen", "start", Measurements.Frames, a => subjects.Game(a));
+    Frame("question card", "card", Measurements.Frames, a => subjects.Played("card-frames", BenchScripts.Card, a));
+    Frame($"wheel of 8 players spinning, {Measurements.SpinFrames} frames of one spin", "wheel", Measurements.SpinFrames,
+        a => subjects.Played("wheel-frames", BenchScripts.WheelSpinning, a));
+    Frame("task screen, countdown draining", "task", Measurements.Frames, a => subjects.Played("task-frames", BenchScripts.TaskCountdown, a));
+    var frameCount = Count(Measurements.Frames);
 
     // Nearest sampling of plain boxes, against every shape smoothed: runs taken in turn, so a busy machine
     // weighs on both alike.
@@ -100,7 +123,6 @@ try
     var mib = 1048576.0;
     Say(new MeasureLine($"peak RSS after a whole normal game{(gameReady == "idle-ready" ? "" : $" [never went still: {gameReady}]")}", gamePeak / mib, barePeak / mib, "MiB", 2.0));
 
-    Console.WriteLine("not measured yet: each screen against a bare window replaying its own dumped draw list");
     var ok = textsOk && !lines.Any(l => l.Missed);
     Console.WriteLine(ok ? "targets met" : "TARGETS MISSED");
     return ok ? 0 : 1;

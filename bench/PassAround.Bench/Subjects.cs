@@ -25,5 +25,9 @@ public sealed class Subjects(string dataFolder)
 
     private int played;
 
+    /// <summary>The bare window drawing a recorded draw list, its frames in turn, <paramref name="frames"/> times.</summary>
+    public static ChildRun Replay(string listFile, int frames) =>
+        ChildRun.Start(BenchDll, ["bare-window", "replay", listFile, frames.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+
     public static ChildRun Bare(string mode, int frames = 0) => ChildRun.Start(BenchDll, ["bare-window", mode, frames.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
 }

@@ -1,5 +1,3 @@
-using PassAround.Game;
-
 namespace PassAround.Desktop.Hosting;
 
 /// <summary>
@@ -40,49 +38,22 @@ public sealed class BenchDriver(BenchMode mode, int frames, TextWriter output)
         else if (updates > GiveUpFrames) Report($"idle-ready busy tweens={runtime.Session.Loop.Tweens.Count} version={runtime.Session.Root.Version}");
     }
 
-    /// <summary>Frames: the screen reached (the start screen when no script ran), frames back to back.</summary>
-    public void RunFrames(Action frame, bool settle = true)
+    /// <summary>Frames recorded into the draw list, when one is asked for: a few, since a spinning wheel or a countdown changes every frame.</summary>
+    public const int DrawListFrames = 8;
+
+    /// <summary>
+    /// Frames: the screen reached (the start screen when no script ran), frames back to back. A <paramref name="dump"/>
+    /// records the screen's draw list just before.
+    /// </summary>
+    public void RunFrames(Action frame, bool settle = true, Action? dump = null)
     {
         if (settle)
             for (int i = 0; i < SettleFrames; i++) frame();
+        dump?.Invoke();
         Report("frames-start");
         for (int i = 0; i < frames; i++) frame();
         Report($"frames-end {frames}");
         WantsExit = true;
-    }
-
-    /// <summary>Frames: the wheel of eight players spinning, spin after spin, frames back to back.</summary>
-    public void RunWheelFrames(GameSession session, Action frame)
-    {
-        for (int i = 0; i < SettleFrames; i++) frame();
-        WheelBenchScene.Prepare(session);
-        // The wheel screen slides in before the first spin.
-        for (int i = 0; i < WheelSlideFrames; i++) frame();
-        var wheel = new WheelBenchScene();
-        Report("frames-start");
-        for (int i = 0; i < frames; i++)
-        {
-            wheel.BeforeFrame(session);
-            frame();
-        }
-        Report(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"frames-end {frames} spinning {wheel.SpinningShare:0.00}"));
-        WantsExit = true;
-    }
-
-    private const int WheelSlideFrames = 30;
-
-    /// <summary>
-    /// Task frames: a team game of two teams of two opened on its task screen from a bunch held in memory (no
-    /// request), then frames back to back while the countdown drains.
-    /// </summary>
-    public void RunTaskFrames(GameSession session, Action frame)
-    {
-        for (int i = 0; i < SettleFrames; i++) frame();
-        BenchTeamTurn.OpenReadyScreen(session);
-        for (int i = 0; i < SettleFrames / 3; i++) frame();
-        BenchTeamTurn.StartTurn(session);
-        for (int i = 0; i < SettleFrames; i++) frame();
-        RunFrames(frame, settle: false);
     }
 
     private void Report(string line)

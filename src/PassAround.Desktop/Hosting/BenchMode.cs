@@ -13,10 +13,4 @@ public enum BenchMode
 
     /// <summary>Settle on the start screen (or play the script), print "frames-start", draw the asked number of frames at full speed, print "frames-end", quit.</summary>
     Frames,
-
-    /// <summary>As <see cref="Frames"/>, with a wheel game of eight players spinning instead of the start screen.</summary>
-    WheelFrames,
-
-    /// <summary>As <see cref="Frames"/>, on the task screen of a team game with its countdown draining.</summary>
-    TaskFrames,
 }

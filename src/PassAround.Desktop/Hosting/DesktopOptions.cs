@@ -45,6 +45,9 @@ public sealed record DesktopOptions
     /// <summary>Every shape smoothed, as before nearest sampling: the bench's yardstick for what that saves.</summary>
     public bool SmoothEveryShape { get; init; }
 
+    /// <summary>Where a frame benchmark saves the draw list of the screen it measures, taken just before the measure.</summary>
+    public string? BenchDrawList { get; init; }
+
     public const int DefaultWindowWidth = 540;
     public const int DefaultWindowHeight = 1170;
 }

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using PassAround.Desktop.Input;
 using PassAround.Desktop.Rendering;
+using PassAround.Desktop.Rendering.DrawLists;
 using PassAround.Desktop.Services;
 using PassAround.Game;
 using PassAround.Game.Scene;
@@ -95,10 +96,11 @@ public sealed class GameRuntime : IDisposable
         var shake = ((int)MathF.Round(Shake.Offset.X * ppu), (int)MathF.Round(-Shake.Offset.Y * ppu));
         var fills = view.ImageLeft == 0 && view.ImageTop == 0 && view.ImageWidth == view.WindowWidth
             && view.ImageHeight == view.WindowHeight && shake == (0, 0);
-        device.SetRenderTarget(null);
-        if (!fills) device.Clear(Letterbox);
+        var canvas = renderer.Canvas;
+        canvas.SetRenderTarget(null);
+        if (!fills) canvas.Clear(Letterbox);
         renderer.Render(view, (view.ImageLeft + shake.Item1, view.ImageTop + shake.Item2), fills, Letterbox, Session.Root, Toast.Root, Overlay.Root);
-        device.Viewport = new Viewport(0, 0, view.WindowWidth, view.WindowHeight);
+        canvas.SetViewport(new Viewport(0, 0, view.WindowWidth, view.WindowHeight));
         gate.Drawn(key);
         content.Begin();
     }
@@ -113,6 +115,38 @@ public sealed class GameRuntime : IDisposable
         device.SetRenderTarget(null);
         device.Viewport = new Viewport(0, 0, view.WindowWidth, view.WindowHeight);
         target.SavePng(path);
+    }
+
+    /// <summary>
+    /// Records the next frames as drawn, each stepped by <paramref name="frameTime"/>, drawn whatever it holds and
+    /// presented, into a draw list at <paramref name="path"/>; its images and each frame as shown go beside it.
+    /// </summary>
+    public DrawList RecordFrames(string path, int frames, double frameTime)
+    {
+        var recorder = new DrawListRecorder(device);
+        var shown = new List<Color[]>(frames);
+        renderer.Canvas.Recorder = recorder;
+        try
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                recorder.BeginFrame();
+                Advance(frameTime);
+                Draw();
+                recorder.EndFrame();
+                var pixels = new Color[device.PresentationParameters.BackBufferWidth * device.PresentationParameters.BackBufferHeight];
+                device.GetBackBufferData(pixels);
+                shown.Add(pixels);
+                device.Present();
+            }
+        }
+        finally
+        {
+            renderer.Canvas.Recorder = null;
+        }
+        var list = recorder.Save(path);
+        for (int i = 0; i < shown.Count; i++) recorder.SavePng(DrawListFile.ShownFrame(path, i), shown[i], list.BackBufferWidth, list.BackBufferHeight);
+        return list;
     }
 
     /// <summary>The next frame is drawn whatever it holds (the window was uncovered or came back).</summary>

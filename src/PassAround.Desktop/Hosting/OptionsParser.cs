@@ -41,9 +41,8 @@ public static class OptionsParser
                 "--bench-first-frame" => options with { Bench = BenchMode.FirstFrame },
                 "--bench-idle" => options with { Bench = BenchMode.Idle },
                 "--bench-frames" => options with { Bench = BenchMode.Frames, BenchFrames = Positive(arg, Value()) },
-                "--bench-wheel-frames" => options with { Bench = BenchMode.WheelFrames, BenchFrames = Positive(arg, Value()) },
-                "--bench-task-frames" => options with { Bench = BenchMode.TaskFrames, BenchFrames = Positive(arg, Value()) },
                 "--bench-smooth-shapes" => options with { SmoothEveryShape = true },
+                "--bench-dump-draws" => options with { BenchDrawList = NonEmpty(arg, Value()) },
                 _ when arg.StartsWith('-') => throw new OptionsException($"unknown option '{arg}'"),
                 _ => throw new OptionsException($"unexpected argument '{arg}'"),
             };

@@ -93,19 +93,7 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
         }
         if (setup.Options.Bench == BenchMode.Frames)
         {
-            bench!.RunFrames(() => FlatOutFrame(runtime), settle: setup.Script == null);
-            ExitNow();
-            return;
-        }
-        if (setup.Options.Bench == BenchMode.WheelFrames)
-        {
-            bench!.RunWheelFrames(runtime.Session, () => FlatOutFrame(runtime));
-            ExitNow();
-            return;
-        }
-        if (setup.Options.Bench == BenchMode.TaskFrames)
-        {
-            bench!.RunTaskFrames(runtime.Session, () => FlatOutFrame(runtime));
+            bench!.RunFrames(() => FlatOutFrame(runtime), settle: setup.Script == null, DrawListDump(runtime));
             ExitNow();
             return;
         }
@@ -179,6 +167,11 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
         run.Draw();
         GraphicsDevice.Present();
     }
+
+    /// <summary>Records the measured screen's draw list, when the bench asked for one; the frames recorded are flat-out frames too.</summary>
+    private Action? DrawListDump(GameRuntime run) => setup.Options.BenchDrawList is { } path
+        ? () => run.RecordFrames(path, BenchDriver.DrawListFrames, setup.FixedFrameTime)
+        : null;
 
     private void ExitNow()
     {

@@ -16,7 +16,7 @@ public sealed record RunSetup(DesktopOptions Options, DataFolders Folders, Log L
     /// script only brings the game to the screen that then rests on the window's own loop.
     /// </summary>
     public bool FlatOut => (Script != null && Options.Bench != BenchMode.Idle)
-        || Options.Bench is BenchMode.Frames or BenchMode.WheelFrames or BenchMode.TaskFrames;
+        || Options.Bench is BenchMode.Frames;
 
     /// <summary>Frame time when frames run back to back: --fixed-dt, else 1/60 s.</summary>
     public double FixedFrameTime => Options.FixedDt ?? 1.0 / 60;

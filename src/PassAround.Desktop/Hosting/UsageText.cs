@@ -26,7 +26,8 @@ public static class UsageText
         Script commands, one a line (# starts a comment):
           wait SECONDS | wait-screen NAME SECONDS | tap X Y | press NAME | type TEXT
           key Enter|Escape|Backspace | expect screen NAME | expect text NODE TEXT
-          expect shown NODE | expect hidden NODE | shot FILE.png | dump FILE.json | quit
+          expect shown NODE | expect hidden NODE | shot FILE.png | dump FILE.json |
+          dump-draws FILE.json [FRAMES] | quit
           if screen NAME COMMAND... | repeat N ... end | break
 
         Exit codes: 0 done, 1 a script line failed, 2 bad command line, 3 the window could not start.

@@ -22,4 +22,10 @@ public sealed class WindowScriptHost(GameRuntime runtime, GraphicsDevice device,
     }
 
     public void SaveShot(string path) => runtime.SaveShot(path);
+
+    public void DumpDraws(string path, int frames)
+    {
+        if (quit is { Requested: true }) throw new OperationCanceledException("the game was asked to quit");
+        runtime.RecordFrames(path, frames, frameTime);
+    }
 }

@@ -13,7 +13,7 @@ namespace PassAround.Desktop.Rendering;
 /// </summary>
 public sealed class LabelPainter(FontLibrary fonts, ITextMeasurer measurer)
 {
-    public void Draw(SpriteBatch batch, LabelComponent label, Vector2 size, NodeFrame frame, float opacity)
+    public void Draw(SpriteCanvas sprites, LabelComponent label, Vector2 size, NodeFrame frame, float opacity)
     {
         if (label.Text.Length == 0 || label.FontSize <= 0 || frame.Degenerate) return;
         // Glyphs have no back: text on a node seen from behind (a coin turning) reads as from the front, in its box.
@@ -53,7 +53,7 @@ public sealed class LabelPainter(FontLibrary fonts, ITextMeasurer measurer)
                 _ => -width / 2,
             };
             var at = frame.ToImage(new Vector2(left, top - i * lineHeight));
-            font.DrawText(batch, VisualText.Of(line), new Microsoft.Xna.Framework.Vector2(at.X, at.Y), color, frame.SpriteRotation,
+            font.DrawText(sprites.Text, VisualText.Of(line), new Microsoft.Xna.Framework.Vector2(at.X, at.Y), color, frame.SpriteRotation,
                 Microsoft.Xna.Framework.Vector2.Zero, scale);
         }
     }

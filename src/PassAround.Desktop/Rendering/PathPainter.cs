@@ -11,7 +11,7 @@ namespace PassAround.Desktop.Rendering;
 /// </summary>
 public sealed class PathPainter(PathTextures textures)
 {
-    public void Draw(SpriteBatch batch, ImageComponent image, Vector2 size, NodeFrame frame, float opacity)
+    public void Draw(SpriteCanvas sprites, ImageComponent image, Vector2 size, NodeFrame frame, float opacity)
     {
         if (size.X <= 0 || size.Y <= 0 || frame.Degenerate) return;
         var colour = ColorMath.Premultiplied(image.Color, opacity);
@@ -40,6 +40,6 @@ public sealed class PathPainter(PathTextures textures)
         var origin = new Microsoft.Xna.Framework.Vector2(texture.Width / 2f, texture.Height / 2f);
         var at = frame.ToImage(Vector2.Zero);
         var effects = frame.Mirrored ? SpriteEffects.FlipVertically : SpriteEffects.None;
-        batch.Draw(texture, new Microsoft.Xna.Framework.Vector2(at.X, at.Y), null, colour, frame.SpriteRotation, origin, scale, effects, 0);
+        sprites.Draw(texture, new Microsoft.Xna.Framework.Vector2(at.X, at.Y), null, colour, frame.SpriteRotation, origin, scale, effects, 0);
     }
 }

@@ -7,7 +7,7 @@ namespace PassAround.Desktop.Rendering;
 /// <summary>Draws an image's picture tinted by its colour, fitted inside the box (or stretched when it need not keep its proportions).</summary>
 public sealed class PicturePainter(PictureCache pictures)
 {
-    public void Draw(SpriteBatch batch, ImageComponent image, Vector2 size, NodeFrame frame, float opacity)
+    public void Draw(SpriteCanvas sprites, ImageComponent image, Vector2 size, NodeFrame frame, float opacity)
     {
         if (image.Picture is not { } picture || size.X <= 0 || size.Y <= 0 || frame.Degenerate) return;
         var tint = ColorMath.Premultiplied(image.Color, opacity);
@@ -25,6 +25,6 @@ public sealed class PicturePainter(PictureCache pictures)
         var scale = new Microsoft.Xna.Framework.Vector2(w * frame.PixelsX / texture.Width, h * frame.PixelsY / texture.Height);
         var origin = new Microsoft.Xna.Framework.Vector2(texture.Width / 2f, texture.Height / 2f);
         var effects = frame.Mirrored ? SpriteEffects.FlipVertically : SpriteEffects.None;
-        batch.Draw(texture, new Microsoft.Xna.Framework.Vector2(at.X, at.Y), null, tint, frame.SpriteRotation, origin, scale, effects, 0);
+        sprites.Draw(texture, new Microsoft.Xna.Framework.Vector2(at.X, at.Y), null, tint, frame.SpriteRotation, origin, scale, effects, 0);
     }
 }

@@ -17,9 +17,12 @@ namespace PassAround.Desktop.Rendering;
 /// </summary>
 public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, PicturePainter pictures, LabelPainter labels, bool smoothEveryShape = false)
 {
+    /// <summary>Where the frame goes: render targets, clears and the sprites, all through one canvas that can record them.</summary>
+    public SpriteCanvas Canvas => sprites;
+
     private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
-    private readonly SpriteBatch batch = new(device);
+    private readonly SpriteCanvas sprites = new(device);
     private bool drawing;
     private SamplerState sampler = SamplerState.LinearClamp;
     private int index;
@@ -47,25 +50,25 @@ public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, Pi
         foreach (var root in roots) Visit(root, Matrix3x2.Identity, 1f, full, underClip: false);
 
         coverCleared = fillsTarget && cover >= 0;
-        if (fillsTarget) device.Clear(coverCleared ? coverColor : background);
-        device.Viewport = new Viewport(at.X, at.Y, canvas.ImageWidth, canvas.ImageHeight);
-        device.ScissorRectangle = Offset(full);
+        if (fillsTarget) sprites.Clear(coverCleared ? coverColor : background);
+        sprites.SetViewport(new Viewport(at.X, at.Y, canvas.ImageWidth, canvas.ImageHeight));
+        sprites.SetScissor(Offset(full));
         drawing = true;
         index = 0;
         sampler = SamplerState.LinearClamp;
         Begin();
         foreach (var root in roots) Visit(root, Matrix3x2.Identity, 1f, full, underClip: false);
-        batch.End();
+        sprites.End();
         drawing = false;
     }
 
     private void Begin() =>
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler, DepthStencilState.None, Clipped);
+        sprites.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler, DepthStencilState.None, Clipped);
 
     private void Sample(SamplerState wanted)
     {
         if (ReferenceEquals(wanted, sampler)) return;
-        batch.End();
+        sprites.End();
         sampler = wanted;
         Begin();
     }
@@ -95,18 +98,18 @@ public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, Pi
                 if (image.Picture != null)
                 {
                     Sample(SamplerState.LinearClamp);
-                    pictures.Draw(batch, image, node.Size, frame, opacity);
+                    pictures.Draw(sprites, image, node.Size, frame, opacity);
                 }
                 else
                 {
                     Sample(!smoothEveryShape && ShapePainter.MapsTexelsToPixels(image, node.Size, frame) ? SamplerState.PointClamp : SamplerState.LinearClamp);
-                    shapes.Draw(batch, image, node.Size, frame, opacity);
+                    shapes.Draw(sprites, image, node.Size, frame, opacity);
                 }
             }
             if (node.Label is { } label)
             {
                 Sample(SamplerState.LinearClamp);
-                labels.Draw(batch, label, node.Size, frame, opacity);
+                labels.Draw(sprites, label, node.Size, frame, opacity);
             }
         }
         if (node.ChildCount == 0) return;
@@ -135,8 +138,8 @@ public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, Pi
     private void SetClip(XnaRectangle rect)
     {
         if (!drawing) return;
-        batch.End();
-        device.ScissorRectangle = Offset(rect);
+        sprites.End();
+        sprites.SetScissor(Offset(rect));
         Begin();
     }
 

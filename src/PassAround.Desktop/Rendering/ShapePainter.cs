@@ -14,7 +14,7 @@ public sealed class ShapePainter(ShapeTextures textures)
 {
     private readonly PathPainter paths = new(textures.Paths);
 
-    public void Draw(SpriteBatch batch, ImageComponent image, Vector2 size, NodeFrame frame, float opacity)
+    public void Draw(SpriteCanvas sprites, ImageComponent image, Vector2 size, NodeFrame frame, float opacity)
     {
         if (size.X <= 0 || size.Y <= 0 || frame.Degenerate) return;
         var fill = ColorMath.Premultiplied(image.Color, opacity);
@@ -25,16 +25,16 @@ public sealed class ShapePainter(ShapeTextures textures)
         switch (image.Shape)
         {
             case ImageShape.Ellipse:
-                DrawEllipse(batch, size, frame, image.OutlineWidth, hasRing, fill, ring);
+                DrawEllipse(sprites, size, frame, image.OutlineWidth, hasRing, fill, ring);
                 break;
             case ImageShape.Sector:
-                DrawSector(batch, image, size, frame, hasRing, fill, ring);
+                DrawSector(sprites, image, size, frame, hasRing, fill, ring);
                 break;
             case ImageShape.Polygon or ImageShape.Polyline or ImageShape.Arc:
-                paths.Draw(batch, image, size, frame, opacity);
+                paths.Draw(sprites, image, size, frame, opacity);
                 break;
             default:
-                DrawRounded(batch, size, frame, image.CornerRadius, image.OutlineWidth, hasRing, fill, ring);
+                DrawRounded(sprites, size, frame, image.CornerRadius, image.OutlineWidth, hasRing, fill, ring);
                 break;
         }
     }
@@ -44,7 +44,7 @@ public sealed class ShapePainter(ShapeTextures textures)
     /// round slice is the same mask turned, so its mask starts at 0 and the sprite turns to the start: the
     /// slices of one wheel, and the wheel as it turns, share one mask.
     /// </summary>
-    private void DrawSector(SpriteBatch batch, ImageComponent image, Vector2 size, NodeFrame frame, bool hasRing,
+    private void DrawSector(SpriteCanvas sprites, ImageComponent image, Vector2 size, NodeFrame frame, bool hasRing,
         Microsoft.Xna.Framework.Color fill, Microsoft.Xna.Framework.Color ringColor)
     {
         if (!(image.SectorSweep > 0)) return;
@@ -77,8 +77,8 @@ public sealed class ShapePainter(ShapeTextures textures)
         // A flipped sprite flips its source, so the centre sits as far from the other edge.
         if (frame.Mirrored) origin.Y = source.Height - origin.Y;
         var at = ToXna(frame.ToImage(Vector2.Zero));
-        if (fill.A > 0) batch.Draw(fillTexture, at, source, fill, frame.SpriteRotation + turn, origin, scale, effects, 0);
-        if (ringTexture != null) batch.Draw(ringTexture, at, source, ringColor, frame.SpriteRotation + turn, origin, scale, effects, 0);
+        if (fill.A > 0) sprites.Draw(fillTexture, at, source, fill, frame.SpriteRotation + turn, origin, scale, effects, 0);
+        if (ringTexture != null) sprites.Draw(ringTexture, at, source, ringColor, frame.SpriteRotation + turn, origin, scale, effects, 0);
     }
 
     /// <summary>
@@ -146,7 +146,7 @@ public sealed class ShapePainter(ShapeTextures textures)
         return (w, h, r, band, unit);
     }
 
-    private void DrawEllipse(SpriteBatch batch, Vector2 size, NodeFrame frame, float outline, bool hasRing,
+    private void DrawEllipse(SpriteCanvas sprites, Vector2 size, NodeFrame frame, float outline, bool hasRing,
         Microsoft.Xna.Framework.Color fill, Microsoft.Xna.Framework.Color ringColor)
     {
         float w = size.X * frame.PixelsX, h = size.Y * frame.PixelsY;
@@ -158,11 +158,11 @@ public sealed class ShapePainter(ShapeTextures textures)
         var origin = new Microsoft.Xna.Framework.Vector2(fillTexture.Width / 2f, fillTexture.Height / 2f);
         var at = ToXna(frame.ToImage(Vector2.Zero));
         var effects = frame.Mirrored ? SpriteEffects.FlipVertically : SpriteEffects.None;
-        if (fill.A > 0) batch.Draw(fillTexture, at, null, fill, frame.SpriteRotation, origin, scale, effects, 0);
-        if (ringTexture != null) batch.Draw(ringTexture, at, null, ringColor, frame.SpriteRotation, origin, scale, effects, 0);
+        if (fill.A > 0) sprites.Draw(fillTexture, at, null, fill, frame.SpriteRotation, origin, scale, effects, 0);
+        if (ringTexture != null) sprites.Draw(ringTexture, at, null, ringColor, frame.SpriteRotation, origin, scale, effects, 0);
     }
 
-    private void DrawRounded(SpriteBatch batch, Vector2 size, NodeFrame frame, float cornerRadius, float outline, bool hasRing,
+    private void DrawRounded(SpriteCanvas sprites, Vector2 size, NodeFrame frame, float cornerRadius, float outline, bool hasRing,
         Microsoft.Xna.Framework.Color fill, Microsoft.Xna.Framework.Color ringColor)
     {
         var (w, h, r, band, unit) = Rounded(size, frame, cornerRadius, outline, hasRing);
@@ -188,8 +188,8 @@ public sealed class ShapePainter(ShapeTextures textures)
             var at = ToXna(frame.ToImage(centre));
             var scale = new Microsoft.Xna.Framework.Vector2(dw / source.Width * squeezeX, dh / source.Height * squeezeY);
             var origin = new Microsoft.Xna.Framework.Vector2(source.Width / 2f, source.Height / 2f);
-            if (fill.A > 0) batch.Draw(fillTexture, at, source, fill, frame.SpriteRotation, origin, scale, effects, 0);
-            if (ringTexture != null) batch.Draw(ringTexture, at, source, ringColor, frame.SpriteRotation, origin, scale, effects, 0);
+            if (fill.A > 0) sprites.Draw(fillTexture, at, source, fill, frame.SpriteRotation, origin, scale, effects, 0);
+            if (ringTexture != null) sprites.Draw(ringTexture, at, source, ringColor, frame.SpriteRotation, origin, scale, effects, 0);
         }
     }
 

@@ -10,4 +10,6 @@ public sealed class HeadlessScriptHost(GameSession session, double frameTime = 1
     public void StepFrame() => Session.Step(frameTime);
 
     public void SaveShot(string path) => throw new NotSupportedException("shots need a window; this run has none");
+
+    public void DumpDraws(string path, int frames) => throw new NotSupportedException("draw lists need a window; this run has none");
 }

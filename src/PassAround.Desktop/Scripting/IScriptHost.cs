@@ -12,4 +12,10 @@ public interface IScriptHost
 
     /// <summary>Saves the current frame as drawn to a PNG file.</summary>
     void SaveShot(string path);
+
+    /// <summary>
+    /// Runs the next frames, each drawn whether or not it changed, and saves what they drew as a draw list (with its
+    /// images and each frame as shown beside it).
+    /// </summary>
+    void DumpDraws(string path, int frames);
 }

@@ -15,6 +15,7 @@ public enum ScriptCommandKind
     ExpectHidden,
     Shot,
     Dump,
+    DumpDraws,
     Quit,
     IfScreen,
     IfShown,

@@ -137,6 +137,9 @@ public sealed class ScriptInterpreter(IScriptHost host)
             case ScriptCommandKind.Dump:
                 SceneDump.Save(session, c.Name);
                 break;
+            case ScriptCommandKind.DumpDraws:
+                host.DumpDraws(c.Name, c.Count);
+                break;
             case ScriptCommandKind.Quit:
                 return Flow.Quit;
             case ScriptCommandKind.Break:

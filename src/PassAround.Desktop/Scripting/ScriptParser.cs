@@ -100,6 +100,13 @@ public static class ScriptParser
                 Expect(1, "a file: dump FILE.json");
                 if (!args[0].EndsWith(".json", StringComparison.OrdinalIgnoreCase)) throw error("dump saves a .json file");
                 return Make(ScriptCommandKind.Dump) with { Name = args[0] };
+            case "dump-draws":
+                if (args.Count is < 1 or > 2) throw error("dump-draws takes a file and a count of frames: dump-draws FILE.json [FRAMES]");
+                if (!args[0].EndsWith(".json", StringComparison.OrdinalIgnoreCase)) throw error("dump-draws saves a .json file");
+                var frames = 1;
+                if (args.Count == 2 && (!int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames < 1))
+                    throw error($"'{args[1]}' is not a count of frames");
+                return Make(ScriptCommandKind.DumpDraws) with { Name = args[0], Count = frames };
             case "quit":
                 Expect(0, "nothing after it");
                 return Make(ScriptCommandKind.Quit);

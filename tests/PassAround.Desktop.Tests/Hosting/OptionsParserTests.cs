@@ -42,6 +42,14 @@ public sealed class OptionsParserTests
     public void Bench_hooks_are_flags(string flag, BenchMode mode) => Assert.Equal(mode, OptionsParser.Parse([flag]).Bench);
 
     [Fact]
+    public void The_frame_bench_records_its_draw_list_where_told()
+    {
+        var o = OptionsParser.Parse(["--bench-frames", "240", "--bench-dump-draws", "out/card.json"]);
+
+        Assert.Equal((BenchMode.Frames, "out/card.json"), (o.Bench, o.BenchDrawList));
+    }
+
+    [Fact]
     public void Smoothing_every_shape_is_asked_for_by_its_flag_only()
     {
         Assert.True(OptionsParser.Parse(["--bench-smooth-shapes"]).SmoothEveryShape);
@@ -60,14 +68,12 @@ public sealed class OptionsParserTests
         Assert.Equal(flatOut, new RunSetup(new DesktopOptions { Bench = mode }, new DataFolders("prefs.json", "data"), log, script).FlatOut);
     }
 
-    [Theory]
-    [InlineData("--bench-frames", BenchMode.Frames)]
-    [InlineData("--bench-wheel-frames", BenchMode.WheelFrames)]
-    public void Frame_bench_hooks_take_their_frame_count_and_run_flat_out(string flag, BenchMode mode)
+    [Fact]
+    public void The_frame_bench_takes_its_frame_count_and_runs_flat_out()
     {
-        var o = OptionsParser.Parse([flag, "240"]);
+        var o = OptionsParser.Parse(["--bench-frames", "240"]);
 
-        Assert.Equal((mode, 240), (o.Bench, o.BenchFrames));
+        Assert.Equal((BenchMode.Frames, 240, null), (o.Bench, o.BenchFrames, o.BenchDrawList));
         using var log = new PassAround.Engine.Diagnostics.Log(toStderr: false);
         Assert.True(new RunSetup(o, new DataFolders("prefs.json", "data"), log).FlatOut);
     }
@@ -91,7 +97,8 @@ public sealed class OptionsParserTests
     [InlineData("--data-dir=", "--data-dir needs a value")]
     [InlineData("--help=yes", "--help takes no value")]
     [InlineData("--bench-frames 0", "--bench-frames must be above zero")]
-    [InlineData("--bench-wheel-frames", "--bench-wheel-frames needs a value")]
+    [InlineData("--bench-dump-draws", "--bench-dump-draws needs a value")]
+    [InlineData("--bench-wheel-frames 600", "unknown option '--bench-wheel-frames'")]
     [InlineData("--turn-seconds 4", "--turn-seconds must be more than 4 seconds, not '4'")]
     [InlineData("--turn-seconds 1.5", "--turn-seconds must be a whole number")]
     public void A_bad_command_line_is_refused_with_a_clear_message(string line, string message)

@@ -34,24 +34,12 @@ public sealed class ShapeSamplingTests(GpuScene gpu)
     private (XnaColor[] Nearest, XnaColor[] Smoothed) Both(SceneRoot root) =>
         (gpu.Draw(root, Side / 2, Side / 2, XnaColor.Black), gpu.Draw(root, Side / 2, Side / 2, XnaColor.Black, smoothEveryShape: true));
 
-    private static double Psnr(XnaColor[] a, XnaColor[] b)
-    {
-        double sum = 0;
-        for (int i = 0; i < a.Length; i++)
-        {
-            double dr = a[i].R - b[i].R, dg = a[i].G - b[i].G, db = a[i].B - b[i].B;
-            sum += dr * dr + dg * dg + db * db;
-        }
-        var mse = sum / (a.Length * 3);
-        return mse == 0 ? double.PositiveInfinity : 10 * Math.Log10(255.0 * 255 / mse);
-    }
-
     [Fact]
     public void Plain_boxes_on_the_pixel_grid_look_the_same_sampled_nearest()
     {
         var (nearest, smoothed) = Both(Scene(Vector3.Zero, Vector3.One, new Vector2(4, -2), boxOnly: true));
 
-        var psnr = Psnr(nearest, smoothed);
+        var psnr = Psnr.Of(nearest, smoothed);
         Assert.True(psnr >= 45, $"nearest sampling changed the picture: {psnr:0.0} dB");
     }
 

@@ -176,6 +176,7 @@ public sealed class ScriptInterpreterTests
     [InlineData("wait-screen GameOverScreen 0.5", "screen is still 'StartScreen' after 0.5 s, not 'GameOverScreen'")]
     [InlineData("type Bob", "no text entry is open")]
     [InlineData("shot frame.png", "shots need a window")]
+    [InlineData("dump-draws frames.json 4", "draw lists need a window")]
     public void A_failed_line_stops_the_run_and_says_why(string line, string reason)
     {
         var outcome = t.Run($"expect screen StartScreen\n{line}\npress CountButton");

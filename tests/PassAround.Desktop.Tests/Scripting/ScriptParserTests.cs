@@ -75,6 +75,15 @@ public sealed class ScriptParserTests
     }
 
     [Theory]
+    [InlineData("dump-draws out/wheel.json", 1)]
+    [InlineData("dump-draws out/wheel.json 8", 8)]
+    public void Dump_draws_takes_a_file_and_one_frame_unless_told(string line, int frames)
+    {
+        var only = Assert.Single(ScriptParser.Parse(line).Commands);
+        Assert.Equal((ScriptCommandKind.DumpDraws, "out/wheel.json", frames), (only.Kind, only.Name, only.Count));
+    }
+
+    [Theory]
     [InlineData("wait 1\nfly away", 2, "unknown command 'fly'")]
     [InlineData("wait soon", 1, "not a number of seconds")]
     [InlineData("wait -1", 1, "not a number of seconds")]
@@ -89,6 +98,12 @@ public sealed class ScriptParserTests
     [InlineData("expect screen", 1, "expect takes")]
     [InlineData("shot picture.jpg", 1, "shot saves a .png file")]
     [InlineData("dump tree.txt", 1, "dump saves a .json file")]
+    [InlineData("dump-draws", 1, "dump-draws takes a file and a count of frames")]
+    [InlineData("dump-draws frames.bin", 1, "dump-draws saves a .json file")]
+    [InlineData("dump-draws frames.json 0", 1, "'0' is not a count of frames")]
+    [InlineData("dump-draws frames.json -2", 1, "'-2' is not a count of frames")]
+    [InlineData("dump-draws frames.json few", 1, "'few' is not a count of frames")]
+    [InlineData("dump-draws frames.json 2 3", 1, "dump-draws takes a file and a count of frames")]
     [InlineData("quit now", 1, "quit takes nothing")]
     [InlineData("wait 1\nbreak", 2, "break outside a repeat")]
     [InlineData("if screen A break", 1, "break outside a repeat")]

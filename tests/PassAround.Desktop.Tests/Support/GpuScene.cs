@@ -16,7 +16,8 @@ public sealed class GpuScene : IDisposable
 {
     private sealed class Host : Microsoft.Xna.Framework.Game
     {
-        public Host() => _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 64, PreferredBackBufferHeight = 64 };
+        public Host() => Graphics = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 64, PreferredBackBufferHeight = 64 };
+        public GraphicsDeviceManager Graphics { get; }
         protected override void Draw(GameTime gameTime) { }
     }
 
@@ -59,6 +60,36 @@ public sealed class GpuScene : IDisposable
             return pixels;
         });
     }
+
+    /// <summary>Runs <paramref name="job"/> with the graphics device, on the device's thread.</summary>
+    public T OnDevice<T>(Func<GraphicsDevice, T> job)
+    {
+        DesktopProcess.RequireDisplay();
+        return Run(() => job(Device()));
+    }
+
+    /// <summary>Gives the window's back buffer this size (drawings into images do not mind it).</summary>
+    public void SizeBackBuffer(int width, int height) => OnDevice(device =>
+    {
+        var pp = device.PresentationParameters;
+        if (pp.BackBufferWidth == width && pp.BackBufferHeight == height) return true;
+        host!.Graphics.PreferredBackBufferWidth = width;
+        host.Graphics.PreferredBackBufferHeight = height;
+        host.Graphics.ApplyChanges();
+        // The window system resizes the window's surface in its own time: wait until a clear reaches its far corner.
+        var probe = new Color[width * height];
+        for (int attempt = 0; attempt < 100; attempt++)
+        {
+            host.RunOneFrame();
+            device.Clear(Color.Magenta);
+            device.GetBackBufferData(probe);
+            device.Present();
+            if (probe[0] == Color.Magenta && probe[^1] == Color.Magenta) return true;
+            Thread.Sleep(20);
+        }
+        Assert.Fail($"the window's back buffer never became {width} x {height}");
+        return false;
+    });
 
     private GraphicsDevice Device()
     {

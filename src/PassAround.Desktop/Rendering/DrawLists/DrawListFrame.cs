@@ -1,0 +1,3 @@
+namespace PassAround.Desktop.Rendering.DrawLists;
+
+public sealed record DrawListFrame(IReadOnlyList<DrawStep> Steps);
