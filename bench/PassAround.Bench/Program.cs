@@ -10,6 +10,8 @@ if (args is ["bare-window", var mode, var frames])
 }
 // `long-texts` measures only the text layout, which needs no window.
 var textsOnly = args is ["long-texts"];
+// `first-frame` measures only the starts: the build, the published build and the bare window.
+var startsOnly = args is ["first-frame"];
 if (!textsOnly && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 {
     Console.Error.WriteLine("The bench opens windows: run it under xvfb-run -a (or on a desktop).");
@@ -45,10 +47,28 @@ try
         return textsOk ? 0 : 1;
     }
 
-    // First frame: median of several starts, against a bare window.
-    var (gameStart, _) = Measurements.FirstFrame(() => subjects.Game("--bench-first-frame"));
-    var (bareStart, _) = Measurements.FirstFrame(() => Subjects.Bare("first-frame"));
-    Say(new MeasureLine($"first frame (median of {Measurements.StartRuns})", gameStart.TotalMilliseconds, bareStart.TotalMilliseconds, "ms", 1.3));
+    // First frame: the build `dotnet run` starts, the published build and a bare window, started in turn.
+    var (launcher, publishProblem) = PublishedBuild.Publish(Path.Combine(data, "published-build"));
+    var starts = new List<Func<ChildRun>> { () => subjects.Game("--bench-first-frame"), () => Subjects.Bare("first-frame") };
+    if (launcher != null) starts.Add(() => subjects.Published(launcher, "--bench-first-frame"));
+    var firstFrames = StartTimes.FirstFrames([.. starts]);
+    double StartMs(int i) => firstFrames[i].TotalMilliseconds;
+    Say(new MeasureLine($"first frame, dotnet run build (median of {StartTimes.Runs})", StartMs(0), StartMs(1), "ms", 1.3));
+    if (launcher != null)
+    {
+        Say(new MeasureLine($"first frame, published ReadyToRun build (median of {StartTimes.Runs})", StartMs(2), StartMs(1), "ms", 1.3));
+        Say(new MeasureLine("first frame, published ReadyToRun build against the dotnet run build", StartMs(2), StartMs(0), "ms"));
+    }
+    else
+    {
+        Console.WriteLine($"first frame, published ReadyToRun build: not measured, {publishProblem}");
+    }
+    if (startsOnly)
+    {
+        var startsOk = launcher != null && !lines.Any(l => l.Missed);
+        Console.WriteLine(startsOk ? "targets met" : "TARGETS MISSED");
+        return startsOk ? 0 : 1;
+    }
 
     // Idle: each screen reached by playing, left to rest by itself, against a bare window suppressing its draws.
     var (bareIdle, _, barePeak) = Measurements.Idle(Subjects.Bare("idle"));
@@ -101,7 +121,7 @@ try
     Say(new MeasureLine($"peak RSS after a whole normal game{(gameReady == "idle-ready" ? "" : $" [never went still: {gameReady}]")}", gamePeak / mib, barePeak / mib, "MiB", 2.0));
 
     Console.WriteLine("not measured yet: each screen against a bare window replaying its own dumped draw list");
-    var ok = textsOk && !lines.Any(l => l.Missed);
+    var ok = textsOk && launcher != null && !lines.Any(l => l.Missed);
     Console.WriteLine(ok ? "targets met" : "TARGETS MISSED");
     return ok ? 0 : 1;
 }
