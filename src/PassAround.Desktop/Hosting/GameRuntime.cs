@@ -100,8 +100,14 @@ public sealed class GameRuntime : IDisposable
         renderer.Render(view, (view.ImageLeft + shake.Item1, view.ImageTop + shake.Item2), fills, Letterbox, Session.Root, Toast.Root, Overlay.Root);
         device.Viewport = new Viewport(0, 0, view.WindowWidth, view.WindowHeight);
         gate.Drawn(key);
-        content.Begin();
     }
+
+    /// <summary>
+    /// The frame drawn is on screen. The embedded content server starts from here, not while the first frame is
+    /// drawn: its start loads ASP.NET Core on another core, and the loader's locks and the cores it takes would
+    /// otherwise hold up the frame the player is waiting for.
+    /// </summary>
+    public void Presented() => content.Begin();
 
     /// <summary>Saves the canvas image as it is on screen now: the same frame drawn again into an image of its own.</summary>
     public void SaveShot(string path)

@@ -141,6 +141,7 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
         base.EndDraw();
         firstFrameDrawn = true;
         bench?.AfterPresent();
+        runtime?.Presented();
         if (bench?.WantsExit == true) ExitNow();
     }
 
@@ -178,6 +179,7 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
         run.Advance(setup.FixedFrameTime);
         run.Draw();
         GraphicsDevice.Present();
+        run.Presented();
     }
 
     private void ExitNow()

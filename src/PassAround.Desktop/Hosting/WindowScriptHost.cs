@@ -19,6 +19,7 @@ public sealed class WindowScriptHost(GameRuntime runtime, GraphicsDevice device,
         if (!runtime.NeedsDraw()) return;
         runtime.Draw();
         device.Present();
+        runtime.Presented();
     }
 
     public void SaveShot(string path) => runtime.SaveShot(path);
