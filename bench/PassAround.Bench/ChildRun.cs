@@ -54,6 +54,8 @@ public sealed class ChildRun : IDisposable
         }
     }
 
+    public int Id => process.Id;
+
     public TimeSpan CpuTime
     {
         get

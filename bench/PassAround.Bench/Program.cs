@@ -10,8 +10,10 @@ if (args is ["bare-window", var mode, var frames])
 }
 // `long-texts` measures only the text layout, which needs no window.
 var textsOnly = args is ["long-texts"];
-// `first-frame` measures only the starts: the build, the published build and the bare window.
+// `first-frame` measures only the starts: the build, the published build and the bare window; `memory` only
+// what a whole game holds.
 var startsOnly = args is ["first-frame"];
+var memoryOnly = args is ["memory"];
 if (!textsOnly && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 {
     Console.Error.WriteLine("The bench opens windows: run it under xvfb-run -a (or on a desktop).");
@@ -47,6 +49,24 @@ try
         return textsOk ? 0 : 1;
     }
 
+    // Memory: the most a whole game held, against the bare window's most, and what each holds by kind.
+    void MeasureMemory()
+    {
+        var (gamePeak, gameMap, gameReady) = MemoryMap.AtRest(subjects.Played("whole-game", BenchScripts.WholeGame, "--bench-idle"));
+        var (barePeak, bareMap, _) = MemoryMap.AtRest(Subjects.Bare("idle"));
+        const double mib = 1048576.0;
+        Say(new MeasureLine($"peak RSS after a whole normal game{(gameReady == "idle-ready" ? "" : $" [never went still: {gameReady}]")}", gamePeak / mib, barePeak / mib, "MiB", 2.0));
+        foreach (var kind in MemoryMap.Kinds.Where(k => gameMap.ContainsKey(k) && bareMap.ContainsKey(k)))
+            Say(new MeasureLine($"RSS at rest after a whole normal game, {kind}", gameMap[kind] / mib, bareMap[kind] / mib, "MiB"));
+    }
+    if (memoryOnly)
+    {
+        MeasureMemory();
+        var memoryOk = !lines.Any(l => l.Missed);
+        Console.WriteLine(memoryOk ? "targets met" : "TARGETS MISSED");
+        return memoryOk ? 0 : 1;
+    }
+
     // First frame: the build `dotnet run` starts, the published build and a bare window, started in turn.
     var (launcher, publishProblem) = PublishedBuild.Publish(Path.Combine(data, "published-build"));
     var starts = new List<Func<ChildRun>> { () => subjects.Game("--bench-first-frame"), () => Subjects.Bare("first-frame") };
@@ -71,7 +91,7 @@ try
     }
 
     // Idle: each screen reached by playing, left to rest by itself, against a bare window suppressing its draws.
-    var (bareIdle, _, barePeak) = Measurements.Idle(Subjects.Bare("idle"));
+    var (bareIdle, _, _) = Measurements.Idle(Subjects.Bare("idle"));
     var idleSeconds = Measurements.IdleWindow.TotalSeconds;
     double Share(TimeSpan cpu) => cpu.TotalSeconds / idleSeconds * 100;
     foreach (var (name, script) in new[]
@@ -115,10 +135,7 @@ try
     Sampling("start screen", a => subjects.Game(a));
     Sampling("question card", a => subjects.Played("card-sampling", BenchScripts.Card, a));
 
-    // Memory: the most a whole game held, against the bare window's most.
-    var (_, gameReady, gamePeak) = Measurements.Idle(subjects.Played("whole-game", BenchScripts.WholeGame, "--bench-idle"));
-    var mib = 1048576.0;
-    Say(new MeasureLine($"peak RSS after a whole normal game{(gameReady == "idle-ready" ? "" : $" [never went still: {gameReady}]")}", gamePeak / mib, barePeak / mib, "MiB", 2.0));
+    MeasureMemory();
 
     Console.WriteLine("not measured yet: each screen against a bare window replaying its own dumped draw list");
     var ok = textsOk && launcher != null && !lines.Any(l => l.Missed);
