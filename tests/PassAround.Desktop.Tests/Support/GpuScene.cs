@@ -60,6 +60,13 @@ public sealed class GpuScene : IDisposable
         });
     }
 
+    /// <summary>Runs <paramref name="job"/> on the device's thread with the device.</summary>
+    public T OnDevice<T>(Func<GraphicsDevice, T> job)
+    {
+        DesktopProcess.RequireDisplay();
+        return Run(() => job(Device()));
+    }
+
     private GraphicsDevice Device()
     {
         if (host == null)
