@@ -26,6 +26,7 @@ public sealed class GameRuntime : IDisposable
     private readonly RedrawGate gate = new();
     private readonly PointerTracker pointer = new();
     private readonly ContentServiceStart content;
+    private readonly RestCollection rest = new(RestCollection.CollectAll);
 
     public GameRuntime(GraphicsDevice device, RunSetup setup, EarlyStart early)
     {
@@ -77,6 +78,9 @@ public sealed class GameRuntime : IDisposable
     }
 
     public bool NeedsDraw() => gate.ShouldDraw(Key(View), Moving);
+
+    /// <summary>After each frame's update, with whether it is drawn: a scene that came to rest gives memory back.</summary>
+    public void Settled(bool drawn) => rest.Frame(drawn, Session.Loop.Time);
 
     /// <summary>
     /// Tweens that can be seen are running, so the scene may change every frame; one on a hidden or off-canvas

@@ -118,6 +118,7 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
         runtime.Advance(step);
         bench?.AfterUpdate(runtime);
         var draw = runtime.NeedsDraw();
+        runtime.Settled(draw);
         if (!draw) SuppressDraw();
         Rest(draw, runtime);
     }

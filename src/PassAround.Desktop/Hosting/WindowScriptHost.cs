@@ -16,7 +16,9 @@ public sealed class WindowScriptHost(GameRuntime runtime, GraphicsDevice device,
     {
         if (quit is { Requested: true }) throw new OperationCanceledException("the game was asked to quit");
         runtime.Advance(frameTime);
-        if (!runtime.NeedsDraw()) return;
+        var draw = runtime.NeedsDraw();
+        runtime.Settled(draw);
+        if (!draw) return;
         runtime.Draw();
         device.Present();
         runtime.Presented();
