@@ -24,20 +24,23 @@ public sealed class ChildRun : IDisposable
         process.BeginErrorReadLine();
     }
 
-    public static ChildRun Start(string dll, IEnumerable<string> args)
+    /// <summary>Starts an assembly through the dotnet host, as `dotnet run` does.</summary>
+    public static ChildRun Start(string dll, IEnumerable<string> args) => StartProgram(DotnetHost.Path, [dll, .. args]);
+
+    /// <summary>Starts a program directly (a published build's own launcher).</summary>
+    public static ChildRun StartProgram(string program, IEnumerable<string> args)
     {
-        var info = new ProcessStartInfo(DotnetHost.Path)
+        var info = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(dll);
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["LP_NUM_THREADS"] = "0";
         info.Environment["ALSOFT_DRIVERS"] = "null";
         var clock = Stopwatch.StartNew();
-        var process = Process.Start(info) ?? throw new InvalidOperationException($"could not start {dll}");
+        var process = Process.Start(info) ?? throw new InvalidOperationException($"could not start {program}");
         return new ChildRun(process, clock);
     }
 
@@ -50,6 +53,8 @@ public sealed class ChildRun : IDisposable
             if (line.StartsWith(marker, StringComparison.Ordinal)) return (clock.Elapsed, line);
         }
     }
+
+    public int Id => process.Id;
 
     public TimeSpan CpuTime
     {

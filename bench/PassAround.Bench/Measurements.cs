@@ -1,9 +1,8 @@
 namespace PassAround.Bench;
 
-/// <summary>The measurements: time to the first frame and memory by then, CPU per frame while tweens run, and CPU while idle.</summary>
+/// <summary>The measurements: CPU per frame while tweens run, CPU while idle and the memory held by then (first frames: <see cref="StartTimes"/>).</summary>
 public static class Measurements
 {
-    public const int StartRuns = 5;
     public const int Frames = 600;
 
     /// <summary>Frames measured of a spin: it lasts at least 3 s, and the draw list's frames and the script's last wait come first.</summary>
@@ -20,26 +19,6 @@ public static class Measurements
     {
         var sorted = values.Order().ToList();
         return sorted[sorted.Count / 2];
-    }
-
-    /// <summary>Median time from starting the process to its first frame on screen, and its median peak memory by then (bytes).</summary>
-    public static (TimeSpan Time, long PeakMemory) FirstFrame(Func<ChildRun> start)
-    {
-        // One run first so both are measured with the files already in the disk cache.
-        using (var warm = start()) warm.WaitFor("first-frame");
-        var times = new List<TimeSpan>();
-        var peaks = new List<long>();
-        for (int i = 0; i < StartRuns; i++)
-        {
-            using var run = start();
-            var (at, line) = run.WaitFor("first-frame");
-            times.Add(at);
-            peaks.Add(long.Parse(line.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture));
-            run.WaitForExit();
-        }
-        times.Sort();
-        peaks.Sort();
-        return (times[times.Count / 2], peaks[peaks.Count / 2]);
     }
 
     /// <summary>CPU time per frame over a run of frames drawn back to back.</summary>

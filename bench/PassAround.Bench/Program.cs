@@ -17,6 +17,10 @@ if (args is ["bare-window", "replay", var list, var replayFrames])
 }
 // `long-texts` measures only the text layout, which needs no window.
 var textsOnly = args is ["long-texts"];
+// `first-frame` measures only the starts: the build, the published build and the bare window; `memory` only
+// what a whole game holds.
+var startsOnly = args is ["first-frame"];
+var memoryOnly = args is ["memory"];
 if (!textsOnly && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 {
     Console.Error.WriteLine("The bench opens windows: run it under xvfb-run -a (or on a desktop).");
@@ -52,13 +56,49 @@ try
         return textsOk ? 0 : 1;
     }
 
-    // First frame: median of several starts, against a bare window.
-    var (gameStart, _) = Measurements.FirstFrame(() => subjects.Game("--bench-first-frame"));
-    var (bareStart, _) = Measurements.FirstFrame(() => Subjects.Bare("first-frame"));
-    Say(new MeasureLine($"first frame (median of {Measurements.StartRuns})", gameStart.TotalMilliseconds, bareStart.TotalMilliseconds, "ms", 1.3));
+    // Memory: the most a whole game held, against the bare window's most, and what each holds by kind.
+    void MeasureMemory()
+    {
+        var (gamePeak, gameMap, gameReady) = MemoryMap.AtRest(subjects.Played("whole-game", BenchScripts.WholeGame, "--bench-idle"));
+        var (barePeak, bareMap, _) = MemoryMap.AtRest(Subjects.Bare("idle"));
+        const double mib = 1048576.0;
+        Say(new MeasureLine($"peak RSS after a whole normal game{(gameReady == "idle-ready" ? "" : $" [never went still: {gameReady}]")}", gamePeak / mib, barePeak / mib, "MiB", 2.0));
+        foreach (var kind in MemoryMap.Kinds.Where(k => gameMap.ContainsKey(k) && bareMap.ContainsKey(k)))
+            Say(new MeasureLine($"RSS at rest after a whole normal game, {kind}", gameMap[kind] / mib, bareMap[kind] / mib, "MiB"));
+    }
+    if (memoryOnly)
+    {
+        MeasureMemory();
+        var memoryOk = !lines.Any(l => l.Missed);
+        Console.WriteLine(memoryOk ? "targets met" : "TARGETS MISSED");
+        return memoryOk ? 0 : 1;
+    }
+
+    // First frame: the build `dotnet run` starts, the published build and a bare window, started in turn.
+    var (launcher, publishProblem) = PublishedBuild.Publish(Path.Combine(data, "published-build"));
+    var starts = new List<Func<ChildRun>> { () => subjects.Game("--bench-first-frame"), () => Subjects.Bare("first-frame") };
+    if (launcher != null) starts.Add(() => subjects.Published(launcher, "--bench-first-frame"));
+    var firstFrames = StartTimes.FirstFrames([.. starts]);
+    double StartMs(int i) => firstFrames[i].TotalMilliseconds;
+    Say(new MeasureLine($"first frame, dotnet run build (median of {StartTimes.Runs})", StartMs(0), StartMs(1), "ms", 1.3));
+    if (launcher != null)
+    {
+        Say(new MeasureLine($"first frame, published ReadyToRun build (median of {StartTimes.Runs})", StartMs(2), StartMs(1), "ms", 1.3));
+        Say(new MeasureLine("first frame, published ReadyToRun build against the dotnet run build", StartMs(2), StartMs(0), "ms"));
+    }
+    else
+    {
+        Console.WriteLine($"first frame, published ReadyToRun build: not measured, {publishProblem}");
+    }
+    if (startsOnly)
+    {
+        var startsOk = launcher != null && !lines.Any(l => l.Missed);
+        Console.WriteLine(startsOk ? "targets met" : "TARGETS MISSED");
+        return startsOk ? 0 : 1;
+    }
 
     // Idle: each screen reached by playing, left to rest by itself, against a bare window suppressing its draws.
-    var (bareIdle, _, barePeak) = Measurements.Idle(Subjects.Bare("idle"));
+    var (bareIdle, _, _) = Measurements.Idle(Subjects.Bare("idle"));
     var idleSeconds = Measurements.IdleWindow.TotalSeconds;
     double Share(TimeSpan cpu) => cpu.TotalSeconds / idleSeconds * 100;
     foreach (var (name, script) in new[]
@@ -118,12 +158,9 @@ try
     Sampling("start screen", a => subjects.Game(a));
     Sampling("question card", a => subjects.Played("card-sampling", BenchScripts.Card, a));
 
-    // Memory: the most a whole game held, against the bare window's most.
-    var (_, gameReady, gamePeak) = Measurements.Idle(subjects.Played("whole-game", BenchScripts.WholeGame, "--bench-idle"));
-    var mib = 1048576.0;
-    Say(new MeasureLine($"peak RSS after a whole normal game{(gameReady == "idle-ready" ? "" : $" [never went still: {gameReady}]")}", gamePeak / mib, barePeak / mib, "MiB", 2.0));
+    MeasureMemory();
 
-    var ok = textsOk && !lines.Any(l => l.Missed);
+    var ok = textsOk && launcher != null && !lines.Any(l => l.Missed);
     Console.WriteLine(ok ? "targets met" : "TARGETS MISSED");
     return ok ? 0 : 1;
 }

@@ -1,6 +1,6 @@
 namespace PassAround.Bench;
 
-/// <summary>The two programs measured: the game (through its bench hooks) and the bare window in this project.</summary>
+/// <summary>The programs measured: the game (through its bench hooks), as built and as published, and the bare window in this project.</summary>
 public sealed class Subjects(string dataFolder)
 {
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "PassAround.Desktop.dll");
@@ -9,6 +9,13 @@ public sealed class Subjects(string dataFolder)
     /// <summary>Every run shares one data folder, as a player's launches do (preferences, the start-up JIT profile).</summary>
     public ChildRun Game(params string[] args) =>
         ChildRun.Start(GameDll, ["--data-dir", dataFolder, "--seed", "1", .. args]);
+
+    /// <summary>
+    /// The published build from its own launcher, with a data folder of its own: a start-up JIT profile recorded
+    /// by one build is no use to the other.
+    /// </summary>
+    public ChildRun Published(string launcher, params string[] args) =>
+        ChildRun.StartProgram(launcher, ["--data-dir", Path.Combine(dataFolder, "published-data"), "--seed", "1", .. args]);
 
     /// <summary>
     /// A run that first plays <paramref name="script"/> from a data folder of its own, as a new player's first

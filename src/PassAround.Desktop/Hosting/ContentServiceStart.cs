@@ -25,6 +25,9 @@ public sealed class ContentServiceStart : IAsyncDisposable
 
     public Task<Uri> Address => address.Task;
 
+    /// <summary>The embedded server's start has begun (it may still be starting).</summary>
+    public bool Begun => embedded != null;
+
     public static ContentServiceStart For(DesktopOptions options, DataFolders folders, Log log)
     {
         var start = new ContentServiceStart(folders, log);

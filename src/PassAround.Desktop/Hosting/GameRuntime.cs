@@ -27,6 +27,7 @@ public sealed class GameRuntime : IDisposable
     private readonly RedrawGate gate = new();
     private readonly PointerTracker pointer = new();
     private readonly ContentServiceStart content;
+    private readonly RestCollection rest = new(RestCollection.CollectAll);
 
     public GameRuntime(GraphicsDevice device, RunSetup setup, EarlyStart early)
     {
@@ -79,6 +80,9 @@ public sealed class GameRuntime : IDisposable
 
     public bool NeedsDraw() => gate.ShouldDraw(Key(View), Moving);
 
+    /// <summary>After each frame's update, with whether it is drawn: a scene that came to rest gives memory back.</summary>
+    public void Settled(bool drawn) => rest.Frame(drawn, Session.Loop.Time);
+
     /// <summary>
     /// Tweens that can be seen are running, so the scene may change every frame; one on a hidden or off-canvas
     /// node draws nothing. The loop's own Busy also counts delayed calls and sequences, which change nothing on
@@ -102,8 +106,14 @@ public sealed class GameRuntime : IDisposable
         renderer.Render(view, (view.ImageLeft + shake.Item1, view.ImageTop + shake.Item2), fills, Letterbox, Session.Root, Toast.Root, Overlay.Root);
         canvas.SetViewport(new Viewport(0, 0, view.WindowWidth, view.WindowHeight));
         gate.Drawn(key);
-        content.Begin();
     }
+
+    /// <summary>
+    /// The frame drawn is on screen. The embedded content server starts from here, not while the first frame is
+    /// drawn: its start loads ASP.NET Core on another core, and the loader's locks and the cores it takes would
+    /// otherwise hold up the frame the player is waiting for.
+    /// </summary>
+    public void Presented() => content.Begin();
 
     /// <summary>Saves the canvas image as it is on screen now: the same frame drawn again into an image of its own.</summary>
     public void SaveShot(string path)

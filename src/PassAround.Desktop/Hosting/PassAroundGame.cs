@@ -106,6 +106,7 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
         runtime.Advance(step);
         bench?.AfterUpdate(runtime);
         var draw = runtime.NeedsDraw();
+        runtime.Settled(draw);
         if (!draw) SuppressDraw();
         Rest(draw, runtime);
     }
@@ -129,6 +130,7 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
         base.EndDraw();
         firstFrameDrawn = true;
         bench?.AfterPresent();
+        runtime?.Presented();
         if (bench?.WantsExit == true) ExitNow();
     }
 
@@ -166,6 +168,7 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
         run.Advance(setup.FixedFrameTime);
         run.Draw();
         GraphicsDevice.Present();
+        run.Presented();
     }
 
     /// <summary>Records the measured screen's draw list, when the bench asked for one; the frames recorded are flat-out frames too.</summary>

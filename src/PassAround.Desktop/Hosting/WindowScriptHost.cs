@@ -16,9 +16,12 @@ public sealed class WindowScriptHost(GameRuntime runtime, GraphicsDevice device,
     {
         if (quit is { Requested: true }) throw new OperationCanceledException("the game was asked to quit");
         runtime.Advance(frameTime);
-        if (!runtime.NeedsDraw()) return;
+        var draw = runtime.NeedsDraw();
+        runtime.Settled(draw);
+        if (!draw) return;
         runtime.Draw();
         device.Present();
+        runtime.Presented();
     }
 
     public void SaveShot(string path) => runtime.SaveShot(path);

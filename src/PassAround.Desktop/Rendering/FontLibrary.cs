@@ -35,6 +35,12 @@ public sealed class FontLibrary : IGlyphCoverage, IDisposable
         ("Symbola.ttf", null),
     ];
 
+    /// <summary>
+    /// A game's glyphs fill about one 512-pixel atlas per font (a second one comes when needed); a 1024 one
+    /// was three quarters empty, and the software GL driver keeps every atlas in the process's memory.
+    /// </summary>
+    public const int AtlasSide = 512;
+
     private readonly List<FontFace> faces = [];
     private readonly Dictionary<FontKind, FontFace[]> chains = [];
     private readonly Dictionary<FontKind, FontSystem> systems = [];
@@ -81,8 +87,8 @@ public sealed class FontLibrary : IGlyphCoverage, IDisposable
     {
         var system = new FontSystem(new FontSystemSettings
         {
-            TextureWidth = 1024,
-            TextureHeight = 1024,
+            TextureWidth = AtlasSide,
+            TextureHeight = AtlasSide,
             PremultiplyAlpha = true,
             FontLoader = loader,
         });

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using System.Security.Cryptography;
 using Microsoft.Xna.Framework.Graphics;
 using PassAround.Engine.Diagnostics;
 using PassAround.Engine.Scene;
@@ -10,7 +11,9 @@ namespace PassAround.Desktop.Rendering;
 /// Textures of the scene's pictures, each decoded once: files by path, downloaded bytes by the array that holds
 /// them. Decoding can run in the background, so a big picture never holds up a frame: the picture is left out
 /// until it is ready, then <see cref="Version"/> moves and the next frame shows it. A picture that cannot be read
-/// or decoded is remembered as missing (and logged once).
+/// or decoded is remembered as missing (and logged once). Downloads are known by their bytes too: the catalogue
+/// fetches its pictures again each time it opens, and each new copy would otherwise be decoded again into a
+/// texture of its own that nothing ever lets go.
 /// </summary>
 public sealed class PictureCache(GraphicsDevice device, Log log, bool inBackground) : IDisposable
 {
@@ -22,8 +25,12 @@ public sealed class PictureCache(GraphicsDevice device, Log log, bool inBackgrou
 
     private readonly Dictionary<string, Entry> files = [];
     private readonly ConditionalWeakTable<byte[], Entry> downloads = [];
+    private readonly Dictionary<string, Entry> downloadsByContent = [];
     private readonly ConcurrentQueue<(Entry Entry, string Name, DecodedPicture? Picture, string? Problem)> decoded = new();
     private readonly List<Texture2D> made = [];
+
+    /// <summary>Textures made so far, each held until the cache is disposed.</summary>
+    public int Textures => made.Count;
 
     /// <summary>Moves whenever a picture becomes ready.</summary>
     public long Version { get; private set; }
@@ -34,9 +41,17 @@ public sealed class PictureCache(GraphicsDevice device, Log log, bool inBackgrou
         if (picture.Data is { } bytes)
         {
             if (downloads.TryGetValue(bytes, out var known)) return known.Texture;
-            entry = new Entry();
+            var content = Convert.ToHexString(SHA256.HashData(bytes));
+            if (downloadsByContent.TryGetValue(content, out var same))
+            {
+                entry = same;
+            }
+            else
+            {
+                entry = downloadsByContent[content] = new Entry();
+                Decode(entry, picture.Name, () => bytes);
+            }
             downloads.AddOrUpdate(bytes, entry);
-            Decode(entry, picture.Name, () => bytes);
         }
         else if (picture.Path is { } path)
         {
@@ -112,5 +127,6 @@ public sealed class PictureCache(GraphicsDevice device, Log log, bool inBackgrou
         foreach (var t in made) t.Dispose();
         made.Clear();
         files.Clear();
+        downloadsByContent.Clear();
     }
 }

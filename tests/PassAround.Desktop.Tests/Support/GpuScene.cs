@@ -31,6 +31,8 @@ public sealed class GpuScene : IDisposable
     private SceneRenderer? smoothing;
     private readonly Log log = new(toStderr: false);
 
+    public Log Log => log;
+
     public GpuScene()
     {
         thread = new Thread(() =>
