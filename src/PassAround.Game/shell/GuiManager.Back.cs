@@ -32,12 +32,10 @@ public partial class GuiManager
                 OpenPanelName = ScreenNames.EnteringPlayersScreen;
                 break;
             case ScreenNames.GameInfoScreen:
-                ParkInfoPanel();
-                OpenPanelName = ScreenNames.StartScreen;
+                CloseInfoPanel(otherwise: ScreenNames.StartScreen);
                 break;
             case ScreenNames.GameInfoOverEntryScreen:
-                ParkInfoPanel();
-                OpenPanelName = ScreenNames.EnteringPlayersScreen;
+                CloseInfoPanel(otherwise: ScreenNames.EnteringPlayersScreen);
                 break;
             case ScreenNames.GameRuleFirstTime:
                 if (selectedMode == 0) IsInfoNormal = true;

@@ -191,55 +191,6 @@ public partial class GuiManager
         ParkInfoPanel();
     }
 
-    /// <summary>
-    /// The screen name of the information panel while it is open for reading, null while it is parked. The
-    /// loading screen going down gives this name back, so the name and the panel over the screen always agree.
-    /// </summary>
-    public string? InfoPanelScreen { get; private set; }
-
-
-    private void ParkInfoPanel()
-    {
-        InfoPanelScreen = null;
-        Tweens.MoveX(Gameinfo, TextPanelModule.Places.InfoParked, 0.4f);
-    }
-
-    /// <summary>The information buttons: the "how to play" panel for reading.</summary>
-    public void OnClickGameInfo()
-    {
-        // A second tap while it is open, or sliding in, changes nothing: its back must still lead to the screen under it.
-        if (InfoPanelScreen != null && Gameinfo.Active) return;
-        Panel = Parent;
-        Gameinfo.Active = true;
-        PlayBtnFromInfoTop.Active = false;
-        PlayBtnFromInfo.Active = false;
-        Platform.Localization.SetLanguageByCode(Languages.TranslationTable);
-        resetScrollGV();
-        if ((_IEApiCall.Info?.data.Count ?? 0) == 0)
-        {
-            _IEApiCall.netCheckingShow("No Data Found!");
-            return;
-        }
-        // Under the loading screen the screen beneath is the one it covered.
-        var under = OpenPanelName == ScreenNames.LoadingBar ? _IEApiCall.CoveredScreen : OpenPanelName;
-        InfoPanelScreen = under == ScreenNames.EnteringPlayersScreen ? ScreenNames.GameInfoOverEntryScreen : ScreenNames.GameInfoScreen;
-        if (OpenPanelName != ScreenNames.LoadingBar) OpenPanelName = InfoPanelScreen;
-        Tweens.MoveX(Gameinfo, TextPanelModule.Places.In, 0.4f);
-    }
-
-    public void OnClickBackGameInfo() => ParkInfoPanel();
-
-    /// <summary>
-    /// A flow that moved on while the panel was open or still sliding in (a tap that reached a button under it)
-    /// takes the panel away with it; only the overlays that give its name back may stand over it.
-    /// </summary>
-    private void KeepInfoPanelWithItsScreen()
-    {
-        if (InfoPanelScreen is not { } open || OpenPanelName == open) return;
-        if (OpenPanelName is ScreenNames.LoadingBar or ScreenNames.WarningScreen) return;
-        ParkInfoPanel();
-    }
-
     /// <summary>The team list's rules button: the rules panel for reading.</summary>
     public void OnClickSpinWheelOpenGameRuleScreen()
     {
