@@ -81,6 +81,9 @@ public partial class GuiManager
                 break;
             case ScreenNames.GameOverScreen:
                 ShowAgain(EnteringPlayersScreen);
+                // The game may have changed the roster (the wheel's editor), and the entry shows it as it stands.
+                Invoke(nameof(DisplayEnterScreenPLayer), 0.1f, DisplayEnterScreenPLayer);
+                CheckEnteringScreenTotalPlayer();
                 OpenPanelName = ScreenNames.GameOverEnteringPlayersScreen;
                 break;
             case ScreenNames.TeamOptionScreen:
