@@ -145,6 +145,22 @@ public partial class GuiManager
         _IEApiCall.StartCoroutine(selectedMode == 2 ? _IEApiCall.IEApiCallGetBunch(id) : _IEApiCall.IEApiCallGeQuestion(id));
     }
 
+    /// <summary>
+    /// The theme's questions or task bunches have arrived: the game starts if the players still wait for it on the
+    /// theme list or its first-time screen, under the loading screen or not. An answer that comes after they left
+    /// (another request took the loading screen down meanwhile) starts nothing over the screen they went to.
+    /// </summary>
+    public void ThemeContentArrived()
+    {
+        var waiting = OpenPanelName == ScreenNames.LoadingBar ? _IEApiCall.CoveredScreen : OpenPanelName;
+        if (waiting is not (ScreenNames.CategoriesScreen or ScreenNames.GameRuleFirstTime))
+        {
+            Log.Info($"a theme's content came after its theme list was left, on {OpenPanelName}: no game starts");
+            return;
+        }
+        selecttheme();
+    }
+
     /// <summary>Starts the game of the chosen mode once its questions or task bunches have arrived.</summary>
     public void selecttheme()
     {
