@@ -94,7 +94,7 @@ public partial class GuiManager
             if (selectedMode == 2)
             {
                 PlayBtnFromRules.Active = true;
-                GameRuleScreen.Active = true;
+                ShowAgain(GameRuleScreen);
                 PlayBtnFromRulesTop.Active = true;
                 screen = GameRuleScreen;
             }
@@ -187,7 +187,7 @@ public partial class GuiManager
             default:
                 GameRuleScreen.Active = false;
                 Tweens.MoveX(GameRuleScreen, TextPanelModule.Places.RulesParked, 0.4f);
-                ManageTeamScreen.Active = true;
+                ShowAgain(ManageTeamScreen);
                 OpenPanelName = CurrentString = ScreenNames.ManageTeamScreen;
                 DisplayTeamData();
                 StartTeamGame();
@@ -215,7 +215,7 @@ public partial class GuiManager
             _IEApiCall.netCheckingShow(IEApiCall.NoDataUpper);
             return;
         }
-        GameRuleScreen.Active = true;
+        ShowAgain(GameRuleScreen);
         PlayBtnFromRulesTop.Active = false;
         PlayBtnFromRules.Active = false;
         gamerulersParent?.Parent?.ScrollView?.ScrollTo(0);

@@ -43,6 +43,11 @@ public class ScreenTapsTests(ContentServerFixture server)
             "wait 1", "tap OnSelectModeButtonClick(1)", "settle", "wait 1", "tap AddTheme.onclick(0)", "wait 0.6", "tap PlayFromeRules",
             "settle", "wait 1", "tap OnClickEditButton", "wait 1", "back", "wait 0.05", "tap AddPlayer.OnClickDeletButton(2)",
             "tap AddPlayer.OnClickDeletButton(1)", "wait 1", "tap OnClickEditButton", "wait 1", "back", "wait 1"] },
+        // The entry opened again from a question within the 0.3 s its play button took to hide it: hidden under
+        // the name that says it is open.
+        { "entry hidden under its own name", ["tap OnClickTapToAddNewPlayerButton", "wait 0.6", "tap OnClickAddPlayerScreenPlayButton", "wait 1",
+            "tap OnSelectModeButtonClick(0)", "settle", "wait 1", "tap AddTheme.onclick(0)", "wait 0.6", "tap PlayFromeRules", "settle", "wait 1",
+            "tap OnClickQuestionEditButton", "wait 1", "tap OnClickAddPlayerScreenPlayButton", "wait 0.15", "tap OnClickQuestionEditButton", "wait 1"] },
     };
 
     [Theory]
