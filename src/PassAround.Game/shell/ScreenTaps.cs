@@ -29,7 +29,7 @@ public sealed class ScreenTaps
 
     /// <summary>
     /// The screen objects a name stands for. The loading screen and the passing names stand for none that takes
-    /// taps; a name outside the table leaves every screen open, as before there was a table.
+    /// taps; a name outside the table leaves every screen open.
     /// </summary>
     public IReadOnlyList<Node>? ScreensOf(string name) => name switch
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using PassAround.Engine.Input;
 using PassAround.Engine.Scene;
+using PassAround.Game.Shell;
 using PassAround.Game.Tests.Support;
 
 namespace PassAround.Game.Tests.Shell;
@@ -76,6 +77,23 @@ public class ScreenTapsTests(ContentServerFixture server)
         Assert.False(game.Gui.CategoriesScreen.Active);
         Assert.Equal(0, game.Gui.selectedMode);
         AssertOnTop(game, "OnClickGameInfo", "OnClickLanguageSettingOpenButton", "OnClickAddPlayerScreenPlayButton");
+    }
+
+    [Fact]
+    public void Every_screen_name_says_which_screens_take_its_taps_and_only_passing_names_and_loading_say_none()
+    {
+        var game = new GameHarness();
+        var names = typeof(ScreenNames).GetFields().Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToList();
+        string[] none = ["loadingbar", "GameModeScreenBack", "CategoriesScreenWheel", "CategoriesScreenteamback", "ManageTeamScreenRulesBack",
+            "ManageTeamScreenTeamOpetion", "ManageTeamScreenTask", "spineWheelScreenEditBack", "spineWheelQuestionPlayerAdd", "TaskScreenAreYouSure"];
+        game.Gui.CurrenctNormalQuestion = game.Gui.NormalQuestionScreens[0];
+
+        foreach (var name in names)
+        {
+            var screens = game.Gui.Taps.ScreensOf(name);
+            Assert.True(screens != null, $"'{name}' is not in the table");
+            Assert.True(none.Contains(name) == (screens.Count == 0), $"'{name}' stands for {screens.Count} screens");
+        }
     }
 
     private static void Do(GameHarness game, string step)
