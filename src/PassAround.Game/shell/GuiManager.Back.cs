@@ -81,6 +81,8 @@ public partial class GuiManager
                 break;
             case ScreenNames.GameOverScreen:
                 ShowAgain(EnteringPlayersScreen);
+                // The entry edits its own list, as it does when reached back from the mode choice, not the wheel's.
+                selectedMode = 0;
                 // The game may have changed the roster (the wheel's editor), and the entry shows it as it stands.
                 Invoke(nameof(DisplayEnterScreenPLayer), 0.1f, DisplayEnterScreenPLayer);
                 CheckEnteringScreenTotalPlayer();

@@ -80,7 +80,7 @@ public class WheelEditorTests(ContentServerFixture server)
     }
 
     [Fact]
-    public void The_entry_reached_from_the_game_over_shows_the_players_the_editor_gave_back()
+    public void The_entry_reached_from_the_game_over_shows_the_players_the_editor_gave_back_and_adds_to_its_own_list()
     {
         var game = Playing("wheel-one");
         game.Press("WheelEditButton");
@@ -100,6 +100,11 @@ public class WheelEditorTests(ContentServerFixture server)
         Assert.Equal(["Ann", "Bob", "Cleo"], EntryFixture.Rows(game.Gui.addplayerParent).Select(r => r.NameLabel.Text));
         Assert.True(game.Gui.Screens.Entry.Parts.PlayButton.Active);
         Assert.False(game.Gui.AddPlayerWhite.Active);
+        game.Press("OnClickEnterigPlayerAddButton");
+        game.TypeAndConfirm("Dan");
+        game.Seconds(0.3);
+        Assert.Equal(["Ann", "Bob", "Cleo", "Dan"], EntryFixture.Rows(game.Gui.addplayerParent).Select(r => r.NameLabel.Text));
+        Assert.Equal(["Ann", "Bob", "Cleo", "Dan"], Roster(game));
         game.Press("OnClickAddPlayerScreenPlayButton");
         game.Seconds(0.6);
         Assert.Equal("GameModeScreen", game.Screen);
