@@ -21,6 +21,12 @@ public sealed class InputState
     /// <summary>Fingers (mouse buttons) held down now.</summary>
     public int TouchCount { get; set; }
 
+    /// <summary>
+    /// Which screens (the root's children) take part in routing taps and scrolls now; the others are passed over as
+    /// if hidden, so a screen that is leaving, or one lying under the screen now current, takes none. Unset, all do.
+    /// </summary>
+    public Func<Node, bool>? ScreensTakingTaps { get; set; }
+
     /// <summary>Raised for every tap that reached a button (the host plays its click on it).</summary>
     public event Action<Node>? ButtonTapped;
 
@@ -37,12 +43,12 @@ public sealed class InputState
         BackPressed = backQueued;
         backQueued = false;
         while (scrolls.TryDequeue(out var s))
-            TapRouter.ScrollViewAt(root, s.At)?.ScrollView?.ScrollBy(s.Delta);
+            TapRouter.ScrollViewAt(root, s.At, ScreensTakingTaps)?.ScrollView?.ScrollBy(s.Delta);
         while (taps.TryDequeue(out var p))
         {
             // While the text entry is up it covers the game, as a phone's keyboard would take the touch.
             if (TextEntry.IsOpen) continue;
-            if (TapRouter.Target(root, p) is not { } button) continue;
+            if (TapRouter.Target(root, p, ScreensTakingTaps) is not { } button) continue;
             guard($"tap on '{button.Name}' ({button.Button!.Operation})", () =>
             {
                 button.Button!.Click();

@@ -10,17 +10,20 @@ namespace PassAround.Engine.Input;
 /// </summary>
 public static class TapRouter
 {
-    public static Node? Tap(SceneRoot root, Vector2 point)
+    public static Node? Tap(SceneRoot root, Vector2 point, Func<Node, bool>? screens = null)
     {
-        var target = Target(root, point);
+        var target = Target(root, point, screens);
         target?.Button!.Click();
         return target;
     }
 
-    /// <summary>The node whose button a tap at the point would click, or null.</summary>
-    public static Node? Target(SceneRoot root, Vector2 point)
+    /// <summary>
+    /// The node whose button a tap at the point would click, or null. With <paramref name="screens"/>, only the
+    /// screens (the root's children) it accepts take part: the others are passed over as if hidden.
+    /// </summary>
+    public static Node? Target(SceneRoot root, Vector2 point, Func<Node, bool>? screens = null)
     {
-        var hit = TopmostAt(root, point);
+        var hit = TopmostAt(root, point, screens);
         for (var n = hit; n != null; n = n.Parent)
         {
             if (n.Button is not { } b) continue;
@@ -29,31 +32,32 @@ public static class TapRouter
         return null;
     }
 
-    /// <summary>The topmost node under the point that would catch a tap.</summary>
-    public static Node? TopmostAt(SceneRoot root, Vector2 point)
+    /// <summary>The topmost node under the point that would catch a tap, on the screens <paramref name="screens"/> accepts (all when null).</summary>
+    public static Node? TopmostAt(SceneRoot root, Vector2 point, Func<Node, bool>? screens = null)
     {
         Node? found = null;
-        Visit(root, Matrix3x2.Identity, point, ref found);
+        Visit(root, Matrix3x2.Identity, point, ref found, root, screens);
         return found;
     }
 
-    public static Node? ScrollViewAt(SceneRoot root, Vector2 point)
+    public static Node? ScrollViewAt(SceneRoot root, Vector2 point, Func<Node, bool>? screens = null)
     {
-        for (var n = TopmostAt(root, point); n != null; n = n.Parent)
+        for (var n = TopmostAt(root, point, screens); n != null; n = n.Parent)
             if (n.ScrollView != null) return n;
         return null;
     }
 
-    private static void Visit(Node node, Matrix3x2 parentWorld, Vector2 point, ref Node? found)
+    private static void Visit(Node node, Matrix3x2 parentWorld, Vector2 point, ref Node? found, SceneRoot root, Func<Node, bool>? screens)
     {
         if (!node.Active) return;
+        if (screens != null && node.Parent == root && !screens(node)) return;
         var world = Transform2D.Local(node) * parentWorld;
         var inside = Transform2D.Contains(world, node.Size, point);
         if (node.ScrollView != null && !inside) return;
         if (inside && (node.Button != null || node.Image is { RaycastTarget: true } || node.ScrollView != null)
             && InShape(node, world, point))
             found = node;
-        foreach (var c in node.Children) Visit(c, world, point, ref found);
+        foreach (var c in node.Children) Visit(c, world, point, ref found, root, screens);
     }
 
     private static bool InShape(Node node, Matrix3x2 world, Vector2 point)

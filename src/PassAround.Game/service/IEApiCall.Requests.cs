@@ -170,7 +170,7 @@ public sealed partial class IEApiCall
         {
             themeQuestion = answer;
             loadingBar(false);
-            if (answer.data.Count > 0) gui.selecttheme();
+            if (answer.data.Count > 0) gui.ThemeContentArrived();
             else netCheckingShow(NoDataUpper);
         });
 
@@ -184,7 +184,7 @@ public sealed partial class IEApiCall
         onSuccess: answer =>
         {
             Mytask = answer;
-            if (answer.data.Count > 0) gui.selecttheme();
+            if (answer.data.Count > 0) gui.ThemeContentArrived();
             else netCheckingShow(NoDataUpper);
             loadingBar(false);
         });

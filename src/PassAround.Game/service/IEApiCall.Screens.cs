@@ -32,6 +32,9 @@ public sealed partial class IEApiCall
             // covered screen, not a return name some earlier flow left behind, is what shows once it is down;
             // the information panel opened over the loading screen is what is left on top.
             if (gui.OpenPanelName == ScreenNames.LoadingBar) gui.OpenPanelName = gui.InfoPanelScreen ?? coveredScreen;
+            // A notice that opened over the loading screen holds its name to give back: it gets the covered one,
+            // or closing it would name a loading screen that is no longer there.
+            else if (gui.CurrentString == ScreenNames.LoadingBar) gui.CurrentString = gui.InfoPanelScreen ?? coveredScreen;
             LoadingBar.Active = false;
         }
     }

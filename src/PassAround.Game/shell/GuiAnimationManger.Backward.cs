@@ -57,14 +57,14 @@ public sealed partial class GuiAnimationManger
                 gui.OpenPanelName = ScreenNames.ManageTeamScreen;
                 break;
             case ScreenNames.ManageTeamScreenTeamOption:
-                gui.ManageTeamScreen.Active = true;
+                gui.ShowAgain(gui.ManageTeamScreen);
                 Tweens.MoveX(TeamScreenContain, TeamListModule.Places.In, 0.4f);
                 Tweens.MoveX(TeamPlayerScreenContain, TeamOptionsModule.Places.OffRight, 0.4f);
                 gui.StartCoroutine(btnshow(0.2f));
                 gui.OpenPanelName = ScreenNames.ManageTeamScreen;
                 break;
             case ScreenNames.ManageTeamScreenTask:
-                gui.ManageTeamScreen.Active = true;
+                gui.ShowAgain(gui.ManageTeamScreen);
                 Tweens.MoveX(TeamScreenContain, TeamListModule.Places.In, 0.4f);
                 Tweens.MoveY(TeamScreenBottomButton, TeamListModule.Places.BottomIn, 0.4f);
                 Tweens.Move(TaskScreenTop, TaskModule.Places.TopParked, 0.4f);
@@ -73,7 +73,7 @@ public sealed partial class GuiAnimationManger
                 gui.OpenPanelName = ScreenNames.ManageTeamScreen;
                 break;
             case ScreenNames.ManageTeamScreen:
-                gui.ManageTeamScreen.Active = true;
+                gui.ShowAgain(gui.ManageTeamScreen);
                 Tweens.MoveX(TeamScreenContain, TeamListModule.Places.In, 0.4f);
                 Tweens.MoveY(TeamScreenBottomButton, TeamListModule.Places.BottomIn, 0.4f);
                 gui.StartCoroutine(btnshow(0.2f));
@@ -235,7 +235,7 @@ public sealed partial class GuiAnimationManger
         gui.EndWheelRound();
         WheelPartsOut();
         HideAfter(gui.spineWheelScreen, 0.5f);
-        gui.GameModeScreen.Active = true;
+        gui.ShowAgain(gui.GameModeScreen);
         ModeChoiceBackIn(afterLeaving: true);
         Tweens.MoveX(gui.GameOverScreen, GameOverModule.Places.OffRight, 0.4f);
         gui.questionType.questionNumber = 0;

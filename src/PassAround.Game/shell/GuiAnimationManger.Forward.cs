@@ -37,7 +37,7 @@ public sealed partial class GuiAnimationManger
                 {
                     Tweens.ScaleTo(back.Inner, QuestionCardModule.Places.InnerFull, 0.5f);
                     Tweens.MoveX(back.Card, QuestionCardModule.Places.In, 0.4f);
-                    back.Card.Active = true;
+                    _GuiManager.ShowAgain(back.Card);
                 }
                 Tweens.ScaleTo(NormalQuestionContainsButtons, NormalRatingModule.Places.ButtonsShrunk, 0.4f);
                 EntryPartsOut(EntryModule.Places.BottomBarIn);
@@ -66,7 +66,7 @@ public sealed partial class GuiAnimationManger
                     if (!card.Card.Active) card.Card.X = QuestionCardModule.Places.OffRight;
                     Tweens.ScaleTo(card.Inner, QuestionCardModule.Places.InnerFull, 0.5f);
                     Tweens.MoveX(card.Card, QuestionCardModule.Places.In, 0.4f);
-                    card.Card.Active = true;
+                    _GuiManager.ShowAgain(card.Card);
                 }
                 Tweens.ScaleTo(NormalQuestionContainsButtons, NormalRatingModule.Places.ButtonsShrunk, 0.4f);
                 break;

@@ -59,22 +59,31 @@ public sealed partial class GuiAnimationManger
         AnimationForword();
     }
 
-    /// <summary>Fade in: raise the opacity by speed times the frame time each frame until it reaches 1.</summary>
+    /// <summary>
+    /// Fade in: raise the opacity by speed times the frame time each frame until it reaches 1. A later fade of the
+    /// same element takes over from it.
+    /// </summary>
     public IEnumerator WaitAndPrintU(Node PanelAlhpa, float speed)
     {
+        var fade = NewFade(PanelAlhpa);
         var a = PanelAlhpa.Opacity;
         while (a < 1)
         {
             var dt = _GuiManager.Loop.DeltaTime;
             a += dt * speed;
             yield return Engine.Timing.Wait.Seconds(dt);
+            if (Superseded(PanelAlhpa, fade)) yield break;
             PanelAlhpa.Opacity = MathF.Min(a, 1);
         }
     }
 
-    /// <summary>Fade out, then hide <paramref name="HidePanel"/>; the opacity is left at 0.</summary>
+    /// <summary>
+    /// Fade out, then hide <paramref name="HidePanel"/>; the opacity is left at 0. A later fade of the same element
+    /// takes over from it, and then nothing is hidden: a popup opened again while the last one faded out stays up.
+    /// </summary>
     public IEnumerator WaitAndPrintD(Node PanelAlhpa, Node HidePanel, float Speed)
     {
+        var fade = NewFade(PanelAlhpa);
         var a = PanelAlhpa.Opacity;
         PanelAlhpa.Opacity = a;
         while (a > 0)
@@ -82,6 +91,7 @@ public sealed partial class GuiAnimationManger
             var dt = _GuiManager.Loop.DeltaTime;
             a -= dt * Speed;
             yield return Engine.Timing.Wait.Seconds(dt);
+            if (Superseded(PanelAlhpa, fade)) yield break;
             PanelAlhpa.Opacity = MathF.Max(a, 0);
         }
         HidePanel.Active = false;
@@ -91,9 +101,19 @@ public sealed partial class GuiAnimationManger
     public IEnumerator FadeInAfter(Node PanelAlhpa, float speed, float delay)
     {
         PanelAlhpa.Opacity = 0;
+        // Counted as a fade from now, so one started meanwhile takes over and this one never begins.
+        var fade = NewFade(PanelAlhpa);
         yield return Engine.Timing.Wait.Seconds(delay);
+        if (Superseded(PanelAlhpa, fade)) yield break;
         yield return WaitAndPrintU(PanelAlhpa, speed);
     }
+
+    // The latest fade of each element; an older one still running stops at its next step.
+    private readonly Dictionary<Node, int> fades = [];
+
+    private int NewFade(Node element) => fades[element] = fades.GetValueOrDefault(element) + 1;
+
+    private bool Superseded(Node element, int fade) => fades.GetValueOrDefault(element) != fade;
 
     public IEnumerator btnshow(float time)
     {

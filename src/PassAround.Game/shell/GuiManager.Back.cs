@@ -32,12 +32,10 @@ public partial class GuiManager
                 OpenPanelName = ScreenNames.EnteringPlayersScreen;
                 break;
             case ScreenNames.GameInfoScreen:
-                ParkInfoPanel();
-                OpenPanelName = ScreenNames.StartScreen;
+                CloseInfoPanel(otherwise: ScreenNames.StartScreen);
                 break;
             case ScreenNames.GameInfoOverEntryScreen:
-                ParkInfoPanel();
-                OpenPanelName = ScreenNames.EnteringPlayersScreen;
+                CloseInfoPanel(otherwise: ScreenNames.EnteringPlayersScreen);
                 break;
             case ScreenNames.GameRuleFirstTime:
                 if (selectedMode == 0) IsInfoNormal = true;
@@ -83,6 +81,11 @@ public partial class GuiManager
                 break;
             case ScreenNames.GameOverScreen:
                 ShowAgain(EnteringPlayersScreen);
+                // The entry edits its own list, as it does when reached back from the mode choice, not the wheel's.
+                selectedMode = 0;
+                // The game may have changed the roster (the wheel's editor), and the entry shows it as it stands.
+                Invoke(nameof(DisplayEnterScreenPLayer), 0.1f, DisplayEnterScreenPLayer);
+                CheckEnteringScreenTotalPlayer();
                 OpenPanelName = ScreenNames.GameOverEnteringPlayersScreen;
                 break;
             case ScreenNames.TeamOptionScreen:

@@ -94,7 +94,7 @@ public partial class GuiManager
             if (selectedMode == 2)
             {
                 PlayBtnFromRules.Active = true;
-                GameRuleScreen.Active = true;
+                ShowAgain(GameRuleScreen);
                 PlayBtnFromRulesTop.Active = true;
                 screen = GameRuleScreen;
             }
@@ -145,6 +145,22 @@ public partial class GuiManager
         _IEApiCall.StartCoroutine(selectedMode == 2 ? _IEApiCall.IEApiCallGetBunch(id) : _IEApiCall.IEApiCallGeQuestion(id));
     }
 
+    /// <summary>
+    /// The theme's questions or task bunches have arrived: the game starts if the players still wait for it on the
+    /// theme list or its first-time screen, under the loading screen or not. An answer that comes after they left
+    /// (another request took the loading screen down meanwhile) starts nothing over the screen they went to.
+    /// </summary>
+    public void ThemeContentArrived()
+    {
+        var waiting = OpenPanelName == ScreenNames.LoadingBar ? _IEApiCall.CoveredScreen : OpenPanelName;
+        if (waiting is not (ScreenNames.CategoriesScreen or ScreenNames.GameRuleFirstTime))
+        {
+            Log.Info($"a theme's content came after its theme list was left, on {OpenPanelName}: no game starts");
+            return;
+        }
+        selecttheme();
+    }
+
     /// <summary>Starts the game of the chosen mode once its questions or task bunches have arrived.</summary>
     public void selecttheme()
     {
@@ -171,7 +187,7 @@ public partial class GuiManager
             default:
                 GameRuleScreen.Active = false;
                 Tweens.MoveX(GameRuleScreen, TextPanelModule.Places.RulesParked, 0.4f);
-                ManageTeamScreen.Active = true;
+                ShowAgain(ManageTeamScreen);
                 OpenPanelName = CurrentString = ScreenNames.ManageTeamScreen;
                 DisplayTeamData();
                 StartTeamGame();
@@ -191,55 +207,6 @@ public partial class GuiManager
         ParkInfoPanel();
     }
 
-    /// <summary>
-    /// The screen name of the information panel while it is open for reading, null while it is parked. The
-    /// loading screen going down gives this name back, so the name and the panel over the screen always agree.
-    /// </summary>
-    public string? InfoPanelScreen { get; private set; }
-
-
-    private void ParkInfoPanel()
-    {
-        InfoPanelScreen = null;
-        Tweens.MoveX(Gameinfo, TextPanelModule.Places.InfoParked, 0.4f);
-    }
-
-    /// <summary>The information buttons: the "how to play" panel for reading.</summary>
-    public void OnClickGameInfo()
-    {
-        // A second tap while it is open, or sliding in, changes nothing: its back must still lead to the screen under it.
-        if (InfoPanelScreen != null && Gameinfo.Active) return;
-        Panel = Parent;
-        Gameinfo.Active = true;
-        PlayBtnFromInfoTop.Active = false;
-        PlayBtnFromInfo.Active = false;
-        Platform.Localization.SetLanguageByCode(Languages.TranslationTable);
-        resetScrollGV();
-        if ((_IEApiCall.Info?.data.Count ?? 0) == 0)
-        {
-            _IEApiCall.netCheckingShow("No Data Found!");
-            return;
-        }
-        // Under the loading screen the screen beneath is the one it covered.
-        var under = OpenPanelName == ScreenNames.LoadingBar ? _IEApiCall.CoveredScreen : OpenPanelName;
-        InfoPanelScreen = under == ScreenNames.EnteringPlayersScreen ? ScreenNames.GameInfoOverEntryScreen : ScreenNames.GameInfoScreen;
-        if (OpenPanelName != ScreenNames.LoadingBar) OpenPanelName = InfoPanelScreen;
-        Tweens.MoveX(Gameinfo, TextPanelModule.Places.In, 0.4f);
-    }
-
-    public void OnClickBackGameInfo() => ParkInfoPanel();
-
-    /// <summary>
-    /// A flow that moved on while the panel was open or still sliding in (a tap that reached a button under it)
-    /// takes the panel away with it; only the overlays that give its name back may stand over it.
-    /// </summary>
-    private void KeepInfoPanelWithItsScreen()
-    {
-        if (InfoPanelScreen is not { } open || OpenPanelName == open) return;
-        if (OpenPanelName is ScreenNames.LoadingBar or ScreenNames.WarningScreen) return;
-        ParkInfoPanel();
-    }
-
     /// <summary>The team list's rules button: the rules panel for reading.</summary>
     public void OnClickSpinWheelOpenGameRuleScreen()
     {
@@ -248,7 +215,7 @@ public partial class GuiManager
             _IEApiCall.netCheckingShow(IEApiCall.NoDataUpper);
             return;
         }
-        GameRuleScreen.Active = true;
+        ShowAgain(GameRuleScreen);
         PlayBtnFromRulesTop.Active = false;
         PlayBtnFromRules.Active = false;
         gamerulersParent?.Parent?.ScrollView?.ScrollTo(0);

@@ -52,10 +52,15 @@ public partial class GuiManager
     /// <summary>Applies the language at a position at once: marks it, stores its code and switches the screen texts.</summary>
     public void OnSelectLanguage(int index) => Languages.Select(index);
 
+    /// <summary>The screen the language list opened over, which its done gives back.</summary>
+    private string languageCovered = ScreenNames.EnteringPlayersScreen;
+
     /// <summary>The entry screen's language button: opens the list with the stored language marked.</summary>
     public void OnClickLanguageSettingOpenButton()
     {
         if (keyboard is { Active: true }) return;
+        // Opened again over itself, it still covers the screen it first opened over.
+        if (OpenPanelName != ScreenNames.LanguageSettingScreen) languageCovered = OpenPanelName;
         CurrentString = OpenPanelName;
         OpenPanelName = ScreenNames.LanguageSettingScreen;
         LanguageSettingScreen.Active = true;
@@ -68,7 +73,9 @@ public partial class GuiManager
     {
         LanguageCode = LanguageList.getLang_Code(LunguageName.ToString(CultureInfo.InvariantCulture), true);
         _IEApiCall.loadingBar(true);
-        OpenPanelName = CurrentString == ScreenNames.NormalQuestionBack ? ScreenNames.NormalQuestionBack : ScreenNames.EnteringPlayersScreen;
+        // The entry it covered comes back under its own name (a notice or a request may have moved the return name
+        // meanwhile); the list opens only over the entry.
+        OpenPanelName = ScreenNames.IsPlayerEntry(languageCovered) ? languageCovered : ScreenNames.EnteringPlayersScreen;
         _IEApiCall.StartCoroutine(_IEApiCall.IEApiCallGetDevice());
         _IEApiCall.StartCoroutine(_IEApiCall.IEApiCallGeInfo());
         _IEApiCall.StartCoroutine(_IEApiCall.IEApiCallGeRules());

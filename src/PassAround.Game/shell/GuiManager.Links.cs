@@ -21,7 +21,7 @@ public partial class GuiManager
         switch (OpenPanelName)
         {
             case ScreenNames.GameOverRateUsScreen:
-                GameModeScreen.Active = true;
+                ShowAgain(GameModeScreen);
                 StartCoroutine(_GuiAnimationManger.WaitAndPrintD(RateUsScreen, RateUsScreen, 8));
                 GameOverScreen.Active = false;
                 OpenPanelName = ScreenNames.GameModeScreen;

@@ -27,7 +27,7 @@ public partial class GuiManager
             ReturnToWheelFromPlayers();
             return;
         }
-        GameModeScreen.Active = true;
+        ShowAgain(GameModeScreen);
         OpenPanelName = ScreenNames.GameModeScreen;
         _GuiAnimationManger.AnimationForword();
         StartCoroutine(HidePanel(EnteringPlayersScreen, 0.3f));
@@ -103,7 +103,7 @@ public partial class GuiManager
     {
         ShowGameSummary();
         EndRound();
-        GameOverScreen.Active = true;
+        ShowAgain(GameOverScreen);
         OpenPanelName = ScreenNames.GameOverScreen;
     }
 
@@ -122,14 +122,14 @@ public partial class GuiManager
         EndRound();
         questionType.questionNumber = 0;
         NormalRateorDrinkScreen.Active = false;
-        GameModeScreen.Active = true;
+        ShowAgain(GameModeScreen);
     }
 
     /// <summary>The question screen's players button: the player list opens over the running game.</summary>
     public void OnClickQuestionEditButton()
     {
         OpenPanelName = ScreenNames.NormalQuestionBack;
-        EnteringPlayersScreen.Active = true;
+        ShowAgain(EnteringPlayersScreen);
         _GuiAnimationManger.AnimationBackWord();
     }
 
@@ -141,7 +141,7 @@ public partial class GuiManager
         EndRound();
         spineWheelScreen.Active = false;
         _GuiAnimationManger.WheelPartsOut();
-        GameModeScreen.Active = true;
+        ShowAgain(GameModeScreen);
         OpenPanelName = ScreenNames.GameModeScreenBack;
         _GuiAnimationManger.AnimationBackWord();
         StartCoroutine(HidePanel(GameOverScreen, 0.3f));

@@ -8,7 +8,10 @@ public partial class GuiManager
     {
         // A second notice over the first keeps the screen underneath; otherwise closing would
         // hand back "WarningScreen" itself and leave the game on a name no button leaves.
-        if (OpenPanelName != ScreenNames.WarningScreen) CurrentString = OpenPanelName;
+        // A loading screen that lies over an open notice counts as that notice.
+        var under = OpenPanelName == ScreenNames.LoadingBar && _IEApiCall.CoveredScreen == ScreenNames.WarningScreen
+            ? ScreenNames.WarningScreen : OpenPanelName;
+        if (under != ScreenNames.WarningScreen) CurrentString = under;
         OpenPanelName = ScreenNames.WarningScreen;
         TeamOptionNoticeScreen.Active = true;
         Platform.Sound.Play("notice");

@@ -12,7 +12,7 @@ public partial class GuiManager
         OpenPanelName = ScreenNames.EnteringPlayersScreen;
         CheckEnteringScreenTotalPlayer();
         _GuiAnimationManger.AnimationForword();
-        EnteringPlayersScreen.Active = true;
+        ShowAgain(EnteringPlayersScreen);
         StartCoroutine(HidePanel(StartScreen, 0.3f));
     }
 

@@ -6,10 +6,15 @@ namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {
+    /// <summary>Which screens take taps under the current name.</summary>
+    public ScreenTaps Taps { get; private set; } = null!;
+
     /// <summary>Takes the built screens, and the settings that come with the scene: team colours and the language table.</summary>
     public void AttachScreens(SceneBuilder screens)
     {
         Screens = screens;
+        Taps = new ScreenTaps(this);
+        Loop.Input.ScreensTakingTaps = Taps.Takes;
         teamColor = [.. RowTemplatesModule.TeamPalette];
         Rows = new RosterRows(screens.Templates.Parts, Roster, ShowCount);
         currentLanguageImages.Add(screens.Entry.Parts.LanguageFlag);

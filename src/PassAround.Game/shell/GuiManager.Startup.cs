@@ -26,7 +26,7 @@ public partial class GuiManager
 
     public void OnClickWarningContinueButton()
     {
-        StartScreen.Active = true;
+        ShowAgain(StartScreen);
         OpenPanelName = ScreenNames.StartScreen;
         _GuiAnimationManger.AnimationForword();
     }

@@ -87,7 +87,7 @@ public partial class GuiManager
         Log.Info("LeaderBord");
         EndTeamRound();
         Screens.Leaderboard.Parts.Confetti.Stop();
-        GameModeScreen.Active = true;
+        ShowAgain(GameModeScreen);
         themedataclear();
         LeaderboardScreen.Active = false;
         ParkLeaderboard();

@@ -31,7 +31,7 @@ public partial class GuiManager
         if (CurrentTeamRound is not { } round || round.refreshtask(Loop.Time) is not { } rows) return;
         SettleLayoutReset();
         ManageTeamScreen.Active = false;
-        TaskScreen.Active = true;
+        ShowAgain(TaskScreen);
         Scroll.SetParent(p1);
         Scroll.LocalPosition = TaskModule.Places.ListAtTask;
         DisplayTasks(rows);
@@ -140,7 +140,7 @@ public partial class GuiManager
     {
         if (CurrentTeamRound is not { } round || round.OnclickTaskChesckingScreem(Loop.Time) is not { } score) return;
         StopCountdown();
-        InteremScoreScreen.Active = true;
+        ShowAgain(InteremScoreScreen);
         DisplayTeamBasicScore(score);
         StartCoroutine(HidePanel(TaskScreen, 0.4f));
         OpenPanelName = ScreenNames.InterimScoreScreen;
@@ -158,7 +158,7 @@ public partial class GuiManager
     private void OpenTaskCheckingScreen()
     {
         if (CurrentTeamRound is not { } round || !round.OpenCheckingScreen()) return;
-        TaskCheckingScreen.Active = true;
+        ShowAgain(TaskCheckingScreen);
         Scroll.SetParent(p2);
         Scroll.LocalPosition = CheckingModule.Places.ListAtCheck;
         Tweens.MoveX(Screens.Checking.Parts.Panel, CheckingModule.Places.In, 0.4f);
@@ -173,7 +173,7 @@ public partial class GuiManager
     {
         if (CurrentTeamRound is not { } round || round.FinishChecking() is not { } score) return;
         Tweens.MoveX(Screens.Checking.Parts.Panel, CheckingModule.Places.OffLeft, 0.4f);
-        InteremScoreScreen.Active = true;
+        ShowAgain(InteremScoreScreen);
         DisplayTeamBasicScore(score);
         StartCoroutine(HidePanel(TaskCheckingScreen, 0.3f));
         OpenPanelName = ScreenNames.InterimScoreScreen;

@@ -49,7 +49,7 @@ public partial class GuiManager
         otherRemainPLayerCount = _mydata._otherplayerName.Count(p => !p.isAddedinTeam);
 
         OpenPanelName = ScreenNames.TeamOptionScreen;
-        TeamOptionScreen.Active = true;
+        ShowAgain(TeamOptionScreen);
         StartCoroutine(HidePanel(ManageTeamScreen, 0.3f));
 
         for (int a = 0; a < team._TeamPlayers.Count; a++)
@@ -133,7 +133,7 @@ public partial class GuiManager
         if (k == 0)
         {
             playercount = team._TeamPlayers.Count;
-            ManageTeamScreen.Active = true;
+            ShowAgain(ManageTeamScreen);
             IsTeamPLayerAdd = false;
             OpenPanelName = ScreenNames.ManageTeamScreen;
             Tweens.MoveX(_GuiAnimationManger.TeamScreenContain, TeamListModule.Places.In, 0.3f);
@@ -183,7 +183,7 @@ public partial class GuiManager
         _mydata._TeamData.RemoveAt(row.id);
 
         OpenPanelName = ScreenNames.ManageTeamScreen;
-        ManageTeamScreen.Active = true;
+        ShowAgain(ManageTeamScreen);
         Tweens.MoveX(_GuiAnimationManger.TeamScreenContain, TeamListModule.Places.In, 0.3f);
         Tweens.MoveX(_GuiAnimationManger.TeamPlayerScreenContain, TeamOptionsModule.Places.OffRight, 0.3f);
         StartCoroutine(HidePanel(TeamOptionScreen, 0.3f));

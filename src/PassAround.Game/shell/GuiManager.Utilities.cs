@@ -18,8 +18,8 @@ public partial class GuiManager
     }
 
     /// <summary>
-    /// Shows a screen that a step back returns to: a hide still pending from the step forward (taken a moment
-    /// before) must not take it away again under its own name.
+    /// Shows a screen. A hide still pending from a flow a moment before (the step forward that just left it) must
+    /// not take it away again under its own name, so every flow that shows a screen shows it this way.
     /// </summary>
     public void ShowAgain(Node panel)
     {

@@ -13,7 +13,7 @@ public partial class GuiManager
     {
         HideInfoPanel();
         var round = StartWheelRound();
-        spineWheelScreen.Active = true;
+        ShowAgain(spineWheelScreen);
         questionType.questionNumber = 0;
         OpenPanelName = CurrentString = ScreenNames.WheelScreen;
         ResetWheelData();
@@ -99,7 +99,7 @@ public partial class GuiManager
         var card = Screens.WheelCards[questionType.questionNumber].Parts;
         card.DoneButton.Button!.Interactable = false;
         CurrenctNormalQuestion = card.Card;
-        card.Card.Active = true;
+        ShowAgain(card.Card);
         _GuiAnimationManger.AnimationForword();
         // While the question is open the level reads one higher, as the screens count it.
         questionType.questionNumber++;

@@ -41,7 +41,7 @@ public partial class GuiManager
         ShowGameSummary();
         if (Screens.CardOf(CurrenctNormalQuestion) is { } open && Screens.WheelCards.Contains(open) && open.Parts.Card.Active)
             StartCoroutine(HidePanel(open.Parts.Card, 0.3f));
-        GameOverScreen.Active = true;
+        ShowAgain(GameOverScreen);
         questionType.questionNumber = 0;
         _GuiAnimationManger.AnimationForword();
     }
@@ -77,7 +77,7 @@ public partial class GuiManager
         _GuiAnimationManger.WheelPartsOut();
         StartCoroutine(HidePanel(spineWheelScreen, 0.3f));
         OpenPanelName = ScreenNames.GameOverScreen;
-        GameOverScreen.Active = true;
+        ShowAgain(GameOverScreen);
         questionType.questionNumber = 0;
         _GuiAnimationManger.AnimationForword();
     }

@@ -42,4 +42,7 @@ public static class ScreenNames
     public const string LeaderboardScreen = "LeaderboardScreen";
     public const string RateUsScreen = "RateUsScreen";
     public const string LoadingBar = "loadingbar";
+
+    /// <summary>The names under which the player entry is current: from the start, from a running game, after a game over.</summary>
+    public static bool IsPlayerEntry(string? name) => name is EnteringPlayersScreen or NormalQuestionBack or GameOverEnteringPlayersScreen;
 }

@@ -37,6 +37,26 @@ public class TapRouterTests
         Assert.Equal(["Over", "Under", "Over"], taps);
     }
 
+    [Theory]
+    // screens left out of routing, the taps at x 0 and x 250 and what they reach
+    [InlineData("", "Cover,Side")]
+    [InlineData("Top", "Inner")]
+    [InlineData("Top,Panel", "")]
+    [InlineData("Panel", "Cover,Side")]
+    public void A_screen_left_out_of_routing_is_passed_over_as_if_hidden(string leftOut, string expected)
+    {
+        var panel = Root.Add(new Node("Panel", 400, 400));
+        Button(panel, "Inner");
+        var top = Root.Add(new Node("Top", 600, 400));
+        Button(top, "Cover", size: 300);
+        Button(top, "Side", 250);
+        var refused = leftOut.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        loop.Input.ScreensTakingTaps = screen => !refused.Contains(screen.Name);
+        Tap(0, 0);
+        Tap(250, 0);
+        Assert.Equal(expected.Split(',', StringSplitOptions.RemoveEmptyEntries), taps);
+    }
+
     [Fact]
     public void A_later_sibling_draws_over_the_children_of_an_earlier_one()
     {

@@ -97,26 +97,27 @@ public class InfoPanelTests
         AssertBackClosesThePanel(game);
     }
 
-    [Fact]
-    public void A_tap_that_reaches_the_play_button_while_the_panel_slides_in_takes_the_panel_away_with_the_entry()
+    [Theory]
+    [InlineData("OnClickAddPlayerScreenPlayButton")]
+    [InlineData("OnClickLanguageSettingOpenButton")]
+    [InlineData("OnClickEnterigPlayerAddButton")]
+    public void The_entry_s_buttons_take_no_taps_while_the_panel_slides_in_over_them(string operation)
     {
         using var server = new ScriptedServer();
         using var gate = new ManualResetEventSlim(initialState: true);
         var game = OnEntry(server, gate, 0);
+        var players = game.Gui._mydata._otherplayerName.Count;
         game.Press("OnClickGameInfo");
         game.Frames(2);
 
-        game.Press("OnClickAddPlayerScreenPlayButton");
+        game.Press(operation);
         game.Seconds(0.6);
 
-        Assert.Equal("GameModeScreen", game.Screen);
-        Assert.Equal(TextPanelModule.Places.InfoParked, game.Gui.Gameinfo.X, 3);
-        game.Back();
-        game.Seconds(0.6);
-        Assert.Equal("EnteringPlayersScreen", game.Screen);
-        game.Press("OnClickGameInfo");
-        game.Seconds(0.5);
         Assert.Equal("gameinfoscreenEnterscreen", game.Screen);
+        Assert.Equal(TextPanelModule.Places.In, game.Gui.Gameinfo.X, 3);
+        Assert.False(game.Gui.LanguageSettingScreen.Active);
+        Assert.False(game.TextEntryOpen);
+        Assert.Equal(players, game.Gui._mydata._otherplayerName.Count);
         AssertBackClosesThePanel(game);
     }
 }

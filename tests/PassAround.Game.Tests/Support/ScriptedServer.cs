@@ -46,6 +46,31 @@ public sealed class ScriptedServer : IDisposable
 
     public void Answer(string path, int status, string body) => Answer(path, _ => (status, body));
 
+    /// <summary>
+    /// Holds the next request to a path until <paramref name="release"/> completes, then answers it as any other;
+    /// the requests after it are not held up meanwhile.
+    /// </summary>
+    public void HoldNext(string path, Task release) => holds[path] = release;
+
+    private readonly ConcurrentDictionary<string, Task> holds = new();
+
+    private async Task AnswerOnceReleased(HttpListenerContext context, string path, string body, Dictionary<string, string> headers, Task release)
+    {
+        try { await release.WaitAsync(closing.Token); }
+        catch (OperationCanceledException) { return; }
+        if (!answers.ContainsKey(path) && ForwardTo is { } target)
+        {
+            await Forward(context, new Uri(target, path), body, headers);
+            return;
+        }
+        var n = counts.AddOrUpdate(path, 1, (_, c) => c + 1);
+        var (status, text) = answers.TryGetValue(path, out var answer) ? answer(n) : (404, "{}");
+        context.Response.StatusCode = status;
+        context.Response.ContentType = "application/json";
+        await context.Response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes(text));
+        context.Response.Close();
+    }
+
     /// <summary>Drops a path's script: it goes on to <see cref="ForwardTo"/> again.</summary>
     public void Unscript(string path) => answers.TryRemove(path, out _);
 
@@ -74,6 +99,11 @@ public sealed class ScriptedServer : IDisposable
             var body = await reader.ReadToEndAsync();
             var headers = ForwardedHeaders.Where(h => context.Request.Headers[h] != null).ToDictionary(h => h, h => context.Request.Headers[h]!);
             Requests.Enqueue((path, ParseForm(body), headers));
+            if (holds.TryRemove(path, out var release))
+            {
+                _ = AnswerOnceReleased(context, path, body, headers, release);
+                continue;
+            }
             if (!answers.ContainsKey(path) && ForwardTo is { } target)
             {
                 // A stream stays open for long: it must not hold up the requests after it.

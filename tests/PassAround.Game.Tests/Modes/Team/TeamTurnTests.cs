@@ -161,7 +161,7 @@ public class TeamTurnTests(ContentServerFixture server)
         game.Press("OnClickEditButton");
         game.Seconds(0.1);
 
-        game.Press("OnClickEditButton");
+        game.Press("ReadyGoButton");
         game.Settle();
         game.Seconds(1.5);
 

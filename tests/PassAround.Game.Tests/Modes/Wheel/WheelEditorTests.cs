@@ -80,6 +80,37 @@ public class WheelEditorTests(ContentServerFixture server)
     }
 
     [Fact]
+    public void The_entry_reached_from_the_game_over_shows_the_players_the_editor_gave_back_and_adds_to_its_own_list()
+    {
+        var game = Playing("wheel-one");
+        game.Press("WheelEditButton");
+        game.Seconds(0.5);
+        Delete(game, 0);
+        Delete(game, 0);
+        game.Back();
+        game.Seconds(0.6);
+        Assert.Equal("spineWheelScreen", game.Screen);
+
+        SpinToQuestion(game);
+        Assert.Equal("GameOverScreen", Done(game).Screen);
+        game.Back();
+        game.Seconds(0.6);
+
+        Assert.Equal("GOEnteringPlayersScreen", game.Screen);
+        Assert.Equal(["Ann", "Bob", "Cleo"], EntryFixture.Rows(game.Gui.addplayerParent).Select(r => r.NameLabel.Text));
+        Assert.True(game.Gui.Screens.Entry.Parts.PlayButton.Active);
+        Assert.False(game.Gui.AddPlayerWhite.Active);
+        game.Press("OnClickEnterigPlayerAddButton");
+        game.TypeAndConfirm("Dan");
+        game.Seconds(0.3);
+        Assert.Equal(["Ann", "Bob", "Cleo", "Dan"], EntryFixture.Rows(game.Gui.addplayerParent).Select(r => r.NameLabel.Text));
+        Assert.Equal(["Ann", "Bob", "Cleo", "Dan"], Roster(game));
+        game.Press("OnClickAddPlayerScreenPlayButton");
+        game.Seconds(0.6);
+        Assert.Equal("GameModeScreen", game.Screen);
+    }
+
+    [Fact]
     public void With_one_player_left_the_editor_stays_whether_closed_by_back_or_by_play()
     {
         var game = Playing();
