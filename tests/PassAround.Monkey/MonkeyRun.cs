@@ -220,7 +220,7 @@ public sealed class MonkeyRun
                 entry.Cancel();
             }
             else if (Screen == ScreenNames.StartScreen && Buttons(nameof(GuiManager.OnClickTapToAddNewPlayerButton)) is [.., var start]) Press(start);
-            else if (Screen is ScreenNames.EnteringPlayersScreen or ScreenNames.GameOverEnteringPlayersScreen) HomeFromEntry();
+            else if (ScreenNames.IsPlayerEntry(Screen)) HomeFromEntry();
             // The wheel's editor lets no one leave with fewer than two players.
             else if (Screen is ScreenNames.WheelPlayerEditor or ScreenNames.WheelQuestionEditor && Players < 2 && AddHomePlayer()) { }
             else if (stuck >= 2 && Reachable(ShownButtons()) is { Count: > 0 } any) Press(Closing(any) is { Count: > 0 } closing && random.Next(3) > 0 ? closing[random.Next(closing.Count)] : any[random.Next(any.Count)]);
