@@ -16,12 +16,18 @@ public sealed class FontFace : IDisposable
         File = file;
         Ranges = ranges;
         source = new Lazy<IFontSource>(() => rasterizer.Load(System.IO.File.ReadAllBytes(file)));
+        Metrics = FontVerticalMetrics.Read(file);
         if (readNow) _ = source.Value;
-        else Metrics = FontVerticalMetrics.Read(file);
     }
 
-    /// <summary>The line metrics of a face not read yet, from its header.</summary>
-    private FontVerticalMetrics Metrics { get; }
+    /// <summary>The line metrics from the face's header, answered before the face is read.</summary>
+    public FontVerticalMetrics Metrics { get; }
+
+    /// <summary>
+    /// How much larger than asked its letters are drawn. Line metrics stay those of the size asked, so a face
+    /// that puts more space above and below its letters can draw them as large as the face a layout was made for.
+    /// </summary>
+    public float GlyphScale { get; init; } = 1;
 
     public string File { get; }
     public string Name => Path.GetFileName(File);

@@ -8,19 +8,26 @@ namespace PassAround.Desktop.Rendering;
 
 /// <summary>
 /// The game's three fonts, each followed by the fallbacks for the scripts players type names in. The main faces
-/// are read at start; the fallbacks (several megabytes for Chinese, Japanese and Korean) only when a character
+/// (Comfortaa for display, Noto Sans for the body; together they draw Latin, Greek and Cyrillic) are read at
+/// start; the fallbacks (DejaVu, and several megabytes for Chinese, Japanese and Korean) only when a character
 /// first needs them. Glyphs are rasterised on first use at the pixel size asked for.
 /// </summary>
 public sealed class FontLibrary : IGlyphCoverage, IDisposable
 {
     public const string DisplayFile = "Comfortaa-Bold.ttf";
-    public const string BodyFile = "DejaVuSans.ttf";
-    public const string BodyBoldFile = "DejaVuSans-Bold.ttf";
+    public const string BodyFile = "NotoSans-Regular.ttf";
+    public const string BodyBoldFile = "NotoSans-Bold.ttf";
 
     /// <summary>
-    /// The fallbacks in the order they are tried, with the code points each is kept for. DejaVu already draws
-    /// Latin, Greek, Cyrillic, Armenian, Georgian, Hebrew and Arabic; Symbola, last, is asked about whatever
-    /// the others lack (symbols and emoji, drawn in one colour).
+    /// The first fallback of every font, asked about anything outside the script fallbacks' ranges (it has
+    /// none of their scripts): Hebrew, Arabic with its joined forms, Armenian, Georgian and symbols.
+    /// </summary>
+    public const string DejaVuFile = "DejaVuSans.ttf";
+    public const string DejaVuBoldFile = "DejaVuSans-Bold.ttf";
+
+    /// <summary>
+    /// The script fallbacks with the code points each is kept for, then Symbola, tried after DejaVu and asked
+    /// about whatever the others lack (symbols and emoji, drawn in one colour).
     /// </summary>
     public static readonly IReadOnlyList<(string File, (int First, int Last)[]? Ranges)> Fallbacks =
     [
@@ -48,21 +55,33 @@ public sealed class FontLibrary : IGlyphCoverage, IDisposable
     public FontLibrary(string fontFolder)
     {
         var rasterizer = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings());
-        FontFace Face(string file, bool readNow, (int, int)[]? ranges = null)
+        FontFace Face(string file, bool readNow, (int, int)[]? ranges = null, float glyphScale = 1)
         {
-            var face = new FontFace(Path.Combine(fontFolder, file), rasterizer, readNow, ranges);
+            var face = new FontFace(Path.Combine(fontFolder, file), rasterizer, readNow, ranges) { GlyphScale = glyphScale };
             faces.Add(face);
             return face;
         }
 
-        var body = Face(BodyFile, readNow: true);
-        var bold = Face(BodyBoldFile, readNow: true);
-        var display = Face(DisplayFile, readNow: true);
-        var fallbacks = Fallbacks.Select(f => Face(f.File, readNow: false, f.Ranges)).ToArray();
+        // Noto Sans spans more ems than DejaVu between its ascent and descent, so at the same size its letters
+        // would come out about a sixth smaller; drawn as large as DejaVu's, the layouts made for them still hold
+        // and a name that mixes both faces keeps one letter size.
+        var dejavu = Face(DejaVuFile, readNow: false);
+        var dejavuBold = Face(DejaVuBoldFile, readNow: false);
+        float Matching(string file) =>
+            FontVerticalMetrics.Read(Path.Combine(fontFolder, file)).EmsPerPixelHeight / dejavu.Metrics.EmsPerPixelHeight;
 
-        chains[FontKind.Display] = [display, bold, .. fallbacks];
-        chains[FontKind.Body] = [body, .. fallbacks];
-        chains[FontKind.BodyBold] = [bold, body, .. fallbacks];
+        var body = Face(BodyFile, readNow: true, glyphScale: Matching(BodyFile));
+        var bold = Face(BodyBoldFile, readNow: true, glyphScale: Matching(BodyBoldFile));
+        var display = Face(DisplayFile, readNow: true);
+        var scripts = Fallbacks.Where(f => f.Ranges != null).Select(f => Face(f.File, readNow: false, f.Ranges)).ToArray();
+        var rest = Fallbacks.Where(f => f.Ranges == null).Select(f => Face(f.File, readNow: false)).ToArray();
+        // The script fallbacks are asked only about their own scripts, none of which DejaVu has, so DejaVu is in
+        // effect the first fallback for every other character.
+        FontFace[] After(params FontFace[] dejavuFaces) => [.. scripts, .. dejavuFaces, .. rest];
+
+        chains[FontKind.Display] = [display, bold, .. After(dejavuBold, dejavu)];
+        chains[FontKind.Body] = [body, .. After(dejavu)];
+        chains[FontKind.BodyBold] = [bold, .. After(dejavuBold, dejavu)];
 
         var loader = new FontFaceLoader();
         foreach (var face in faces) loader.Register(face);

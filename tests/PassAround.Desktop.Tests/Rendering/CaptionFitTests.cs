@@ -53,6 +53,29 @@ public class CaptionFitTests
         Assert.True(faults.Count == 0, $"{faults.Count} captions do not fit:\n" + string.Join('\n', faults));
     }
 
+    /// <summary>
+    /// The main faces draw every caption of every language, so a game without typed names in other scripts never
+    /// reads a fallback (DejaVu included): the start costs only the three faces.
+    /// </summary>
+    [Fact]
+    public void Every_caption_of_every_language_is_drawn_by_the_main_faces_alone()
+    {
+        foreach (var code in Translations().Tables.Select(t => t.Code))
+        {
+            var root = LaidOut(code, out var localization);
+            foreach (var node in root.Descendants())
+            {
+                // Captions set by the code (icons, marks) count as well as translated ones.
+                if (node.Label is not { } label || node.IsDestroyed) continue;
+                var texts = label is { Term: { } term, Count: not null } ? Counts.Select(n => localization.TranslateCount(term, n)).ToArray() : [label.Text];
+                foreach (var text in texts) Measurer.Measure(text, label.FontSize, label.Font);
+            }
+        }
+
+        var read = Fonts.Faces.Where(f => f.IsLoaded).Select(f => f.Name).Order(StringComparer.Ordinal);
+        Assert.Equal([FontLibrary.DisplayFile, FontLibrary.BodyBoldFile, FontLibrary.BodyFile], read);
+    }
+
     /// <summary>The fit check reports a cut and an over-shrunk caption on a fixture, so a pass above means something.</summary>
     [Theory]
     [InlineData("Party", 400, 80, 48, false, null)]

@@ -19,9 +19,9 @@ public sealed class FontChainTests : IDisposable
         { "Latin", "Zoë Łukasz Ngô Bảo", FontLibrary.BodyFile },
         { "Greek", "Ελένη Παπαδοπούλου", FontLibrary.BodyFile },
         { "Cyrillic", "Дмитрий Ёжиков", FontLibrary.BodyFile },
-        { "Hebrew", "נועה כהן", FontLibrary.BodyFile },
-        { "Arabic", "محمد فاطمة", FontLibrary.BodyFile },
-        { "Persian", "پریا", FontLibrary.BodyFile },
+        { "Hebrew", "נועה כהן", FontLibrary.DejaVuFile },
+        { "Arabic", "محمد فاطمة", FontLibrary.DejaVuFile },
+        { "Persian", "پریا", FontLibrary.DejaVuFile },
         { "Devanagari", "प्रिया शर्मा", "NotoSansDevanagari-Regular.ttf" },
         { "Thai", "สมชาย น้ำใจ", "NotoSansThai-Regular.ttf" },
         { "Chinese", "李小龍 王芳", "DroidSansFallbackFull.ttf" },
@@ -57,12 +57,16 @@ public sealed class FontChainTests : IDisposable
         string[] mainFaces = [FontLibrary.BodyFile, FontLibrary.BodyBoldFile, FontLibrary.DisplayFile];
 
         foreach (var kind in Enum.GetValues<FontKind>())
-            fonts.Get(kind, 40).MeasureString("Zoë, Дима, Ελένη, נועה, محمد: who's next?");
+            fonts.Get(kind, 40).MeasureString("Zoë, Дима, Ґанна, Ελένη, Nguyễn, Şükrü: who's next?");
         Assert.Equal(mainFaces.Order(), Loaded().Order());
+
+        // A Hebrew name reads DejaVu, the fallback that has Hebrew, and no other.
+        fonts.Get(FontKind.Body, 40).MeasureString("נועה");
+        Assert.Equal(mainFaces.Append(FontLibrary.DejaVuFile).Order(), Loaded().Order());
 
         var latinWidth = fonts.Get(FontKind.Body, 40).MeasureString("ab").X;
         var chineseWidth = fonts.Get(FontKind.Body, 40).MeasureString("李王").X;
-        Assert.Equal(mainFaces.Append("DroidSansFallbackFull.ttf").Order(), Loaded().Order());
+        Assert.Equal(mainFaces.Append(FontLibrary.DejaVuFile).Append("DroidSansFallbackFull.ttf").Order(), Loaded().Order());
         // The ideographs are drawn, wider than Latin letters, not replaced by blanks.
         Assert.True(chineseWidth > latinWidth * 1.3f, $"李王 measures {chineseWidth}, ab {latinWidth}");
     }
@@ -83,7 +87,8 @@ public sealed class FontChainTests : IDisposable
     public void A_face_not_yet_read_reports_the_line_metrics_it_has_once_read()
     {
         var rasterizer = new FontStashSharp.Rasterizers.StbTrueTypeSharp.StbTrueTypeSharpLoader(new());
-        foreach (var (file, _) in FontLibrary.Fallbacks.Prepend((FontLibrary.DisplayFile, null)))
+        string[] files = [FontLibrary.DisplayFile, FontLibrary.DejaVuFile, FontLibrary.DejaVuBoldFile, .. FontLibrary.Fallbacks.Select(f => f.File)];
+        foreach (var file in files)
         {
             using var face = new FontFace(Path.Combine(FontLibrary.DefaultFolder, file), rasterizer, readNow: false);
             var before = new[] { 13f, 27.5f, 40f, 96f }.Select(size =>
@@ -102,5 +107,27 @@ public sealed class FontChainTests : IDisposable
             Assert.True(face.IsLoaded);
             Assert.Equal(after, before);
         }
+    }
+
+    /// <summary>
+    /// The body face is drawn with letters as large as DejaVu's at the same size, so layouts made with DejaVu
+    /// still hold and a name that mixes both faces (Latin and Hebrew, say) keeps one letter size.
+    /// </summary>
+    [Theory]
+    [InlineData(FontLibrary.BodyFile, FontLibrary.DejaVuFile, 'x')]
+    [InlineData(FontLibrary.BodyFile, FontLibrary.DejaVuFile, 'H')]
+    [InlineData(FontLibrary.BodyBoldFile, FontLibrary.DejaVuBoldFile, 'н')]
+    [InlineData(FontLibrary.BodyBoldFile, FontLibrary.DejaVuBoldFile, 'H')]
+    public void The_body_draws_its_letters_as_tall_as_dejavu_at_the_same_size(string bodyFile, string dejavuFile, char letter)
+    {
+        float Height(string file)
+        {
+            var view = new FontFaceView(fonts.Faces.Single(f => f.Name == file));
+            view.GetGlyphMetrics(view.GetGlyphId(letter)!.Value, 100, out _, out _, out var y0, out _, out var y1);
+            return y1 - y0;
+        }
+
+        var ratio = Height(bodyFile) / Height(dejavuFile);
+        Assert.InRange(ratio, 0.93f, 1.07f);
     }
 }
