@@ -122,8 +122,13 @@ public sealed class PictureCache(GraphicsDevice device, Log log, bool inBackgrou
             }
             done.Entry.Texture = Upload(done.Entry, done.Picture);
         }
-        if (any) Version++;
-        return any;
+        if (!any) return false;
+        Version++;
+        // A decode leaves megabytes of large-object garbage (its pixels, the inflated rows), which the runtime
+        // collects only once much more has piled up; several pictures of a catalogue land together. A background
+        // collection takes them back while the frames go on.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        return true;
     }
 
     private void Decode(Entry entry, string name, Func<byte[]> read)
