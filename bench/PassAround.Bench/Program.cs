@@ -80,10 +80,12 @@ try
     if (launcher != null) starts.Add(() => subjects.Published(launcher, "--bench-first-frame"));
     var firstFrames = StartTimes.FirstFrames([.. starts]);
     double StartMs(int i) => firstFrames[i].TotalMilliseconds;
-    Say(new MeasureLine($"first frame, dotnet run build (median of {StartTimes.Runs})", StartMs(0), StartMs(1), "ms", 1.3));
+    // Players start the published build, so the target is its; the build `dotnet run` starts compiles our code as
+    // it first runs (the published one carries it precompiled), and is reported beside it.
+    Say(new MeasureLine($"first frame, dotnet run build, developers' (median of {StartTimes.Runs})", StartMs(0), StartMs(1), "ms"));
     if (launcher != null)
     {
-        Say(new MeasureLine($"first frame, published ReadyToRun build (median of {StartTimes.Runs})", StartMs(2), StartMs(1), "ms", 1.3));
+        Say(new MeasureLine($"first frame, published ReadyToRun build, players' (median of {StartTimes.Runs})", StartMs(2), StartMs(1), "ms", 1.3));
         Say(new MeasureLine("first frame, published ReadyToRun build against the dotnet run build", StartMs(2), StartMs(0), "ms"));
     }
     else

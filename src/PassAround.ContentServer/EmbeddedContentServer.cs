@@ -28,11 +28,9 @@ public static class EmbeddedContentServer
 
     private static async Task<RunningContentServer> StartCoreAsync(EmbeddedServerOptions options, CancellationToken ct)
     {
-        var builder = ContentServerApp.CreateBuilder([]);
         // Only the options decide: neither the game's environment nor a stray appsettings.json reaches in.
-        builder.Configuration.Sources.Clear();
+        var builder = ContentServerApp.CreateEmbeddedBuilder();
         builder.Configuration.AddInMemoryCollection(Settings(options));
-        builder.Logging.ClearProviders();
         options.ConfigureLogging?.Invoke(builder.Logging);
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
         // The signals belong to the program that hosts the server; it stops the server when it ends.

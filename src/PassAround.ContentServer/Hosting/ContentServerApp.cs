@@ -23,6 +23,23 @@ internal static class ContentServerApp
             ApplicationName = typeof(ContentServerApp).Assembly.GetName().Name,
         });
 
+    /// <summary>
+    /// For the server inside the game: none of the defaults (configuration files and environment, console logging,
+    /// host filtering, Kestrel's settings section), which the embedded host replaces anyway; they would only stay
+    /// loaded in the game's memory. Kestrel and routing are the two it needs.
+    /// </summary>
+    public static WebApplicationBuilder CreateEmbeddedBuilder()
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
+        {
+            ContentRootPath = AppContext.BaseDirectory,
+            ApplicationName = typeof(ContentServerApp).Assembly.GetName().Name,
+        });
+        builder.WebHost.UseKestrelCore();
+        builder.Services.AddRoutingCore();
+        return builder;
+    }
+
     /// <param name="builder">The host's builder, with its settings already in place.</param>
     /// <param name="time">The clock of the server's own records; the system's unless a test sets one.</param>
     /// <param name="secret">For the embedded server: the path segment every request must start with.</param>

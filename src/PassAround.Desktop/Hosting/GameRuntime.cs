@@ -27,7 +27,7 @@ public sealed class GameRuntime : IDisposable
     private readonly RedrawGate gate = new();
     private readonly PointerTracker pointer = new();
     private readonly ContentServiceStart content;
-    private readonly RestCollection rest = new(RestCollection.CollectAll);
+    private readonly RestCollection rest;
 
     public GameRuntime(GraphicsDevice device, RunSetup setup, EarlyStart early)
     {
@@ -49,6 +49,12 @@ public sealed class GameRuntime : IDisposable
         renderer = new SceneRenderer(device, new ShapePainter(shapeTextures), new PicturePainter(pictures), new LabelPainter(fonts, Measurer),
             setup.Options.SmoothEveryShape);
         target = new FrameTarget(device);
+        // Pictures first, so the collection and the trim after it take back what their textures held.
+        rest = new RestCollection(() =>
+        {
+            pictures.Release(Session.Loop.Time);
+            RestCollection.CollectAll();
+        });
     }
 
     public GameSession Session { get; }
@@ -96,6 +102,7 @@ public sealed class GameRuntime : IDisposable
     {
         var view = View;
         var key = Key(view);
+        pictures.BeginFrame(Session.Loop.Time);
         var ppu = view.PixelsPerUnit;
         var shake = ((int)MathF.Round(Shake.Offset.X * ppu), (int)MathF.Round(-Shake.Offset.Y * ppu));
         var fills = view.ImageLeft == 0 && view.ImageTop == 0 && view.ImageWidth == view.WindowWidth
@@ -120,6 +127,7 @@ public sealed class GameRuntime : IDisposable
     {
         var view = View;
         target.Fit(view);
+        pictures.BeginFrame(Session.Loop.Time);
         device.SetRenderTarget(target.Image);
         renderer.Render(view, (0, 0), fillsTarget: true, Letterbox, Session.Root, Toast.Root, Overlay.Root);
         device.SetRenderTarget(null);

@@ -11,7 +11,12 @@ public sealed class RestCollection(Action collect)
 {
     public const double MinSpacing = 2.0;
 
-    public static void CollectAll() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    public static void CollectAll()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // Right after the collection, when the most native memory is free too.
+        MallocTrim.Run();
+    }
 
     // The start is movement too: the first rest collects what start-up left.
     private bool movedSince = true;

@@ -13,24 +13,36 @@ namespace PassAround.Desktop.Rendering;
 /// until it is ready, then <see cref="Version"/> moves and the next frame shows it. A picture that cannot be read
 /// or decoded is remembered as missing (and logged once). Downloads are known by their bytes too: the catalogue
 /// fetches its pictures again each time it opens, and each new copy would otherwise be decoded again into a
-/// texture of its own that nothing ever lets go.
+/// texture of its own that nothing ever lets go. A picture not drawn for <see cref="UnusedFor"/> seconds of game
+/// time gives its texture back when the scene rests (the start screen's figure for the rest of the game, a
+/// catalogue's tiles once a game is under way); if it is shown again it is decoded again, as the first time.
 /// </summary>
 public sealed class PictureCache(GraphicsDevice device, Log log, bool inBackground) : IDisposable
 {
+    public const double UnusedFor = 3.0;
+
     private sealed class Entry
     {
         public Texture2D? Texture;
         public bool Ready;
+        public bool Released;
+        public double LastDrawn;
+        public string? Path;
+        public string? Content;
     }
 
     private readonly Dictionary<string, Entry> files = [];
     private readonly ConditionalWeakTable<byte[], Entry> downloads = [];
     private readonly Dictionary<string, Entry> downloadsByContent = [];
     private readonly ConcurrentQueue<(Entry Entry, string Name, DecodedPicture? Picture, string? Problem)> decoded = new();
-    private readonly List<Texture2D> made = [];
+    private readonly List<(Entry Entry, Texture2D Texture)> made = [];
+    private double now;
 
-    /// <summary>Textures made so far, each held until the cache is disposed.</summary>
+    /// <summary>Textures held now.</summary>
     public int Textures => made.Count;
+
+    /// <summary>The game time of the frame being drawn, stamped on each picture it asks for.</summary>
+    public void BeginFrame(double time) => now = time;
 
     /// <summary>Moves whenever a picture becomes ready.</summary>
     public long Version { get; private set; }
@@ -40,7 +52,7 @@ public sealed class PictureCache(GraphicsDevice device, Log log, bool inBackgrou
         Entry entry;
         if (picture.Data is { } bytes)
         {
-            if (downloads.TryGetValue(bytes, out var known)) return known.Texture;
+            if (downloads.TryGetValue(bytes, out var known) && !known.Released) return Drawn(known);
             var content = Convert.ToHexString(SHA256.HashData(bytes));
             if (downloadsByContent.TryGetValue(content, out var same))
             {
@@ -48,22 +60,50 @@ public sealed class PictureCache(GraphicsDevice device, Log log, bool inBackgrou
             }
             else
             {
-                entry = downloadsByContent[content] = new Entry();
+                entry = downloadsByContent[content] = new Entry { Content = content };
                 Decode(entry, picture.Name, () => bytes);
             }
             downloads.AddOrUpdate(bytes, entry);
         }
         else if (picture.Path is { } path)
         {
-            if (files.TryGetValue(path, out var known)) return known.Texture;
-            entry = files[path] = new Entry();
+            if (files.TryGetValue(path, out var known)) return Drawn(known);
+            entry = files[path] = new Entry { Path = path };
             Decode(entry, picture.Name, () => File.ReadAllBytes(path));
         }
         else
         {
             return null;
         }
+        return Drawn(entry);
+    }
+
+    private Texture2D? Drawn(Entry entry)
+    {
+        entry.LastDrawn = now;
         return entry.Texture;
+    }
+
+    /// <summary>
+    /// Lets go of the textures of pictures not drawn since <see cref="UnusedFor"/> seconds before
+    /// <paramref name="time"/>; returns how many.
+    /// </summary>
+    public int Release(double time)
+    {
+        var released = 0;
+        for (int i = made.Count - 1; i >= 0; i--)
+        {
+            var (entry, texture) = made[i];
+            if (time - entry.LastDrawn < UnusedFor) continue;
+            texture.Dispose();
+            made.RemoveAt(i);
+            entry.Texture = null;
+            entry.Released = true;
+            if (entry.Path is { } path) files.Remove(path);
+            if (entry.Content is { } content) downloadsByContent.Remove(content);
+            released++;
+        }
+        return released;
     }
 
     /// <summary>Turns the pictures decoded since the last call into textures; true when any became ready.</summary>
@@ -80,10 +120,15 @@ public sealed class PictureCache(GraphicsDevice device, Log log, bool inBackgrou
                 log.Warning($"Picture '{done.Name}' is left out: {done.Problem}");
                 continue;
             }
-            done.Entry.Texture = Upload(done.Picture);
+            done.Entry.Texture = Upload(done.Entry, done.Picture);
         }
-        if (any) Version++;
-        return any;
+        if (!any) return false;
+        Version++;
+        // A decode leaves megabytes of large-object garbage (its pixels, the inflated rows), which the runtime
+        // collects only once much more has piled up; several pictures of a catalogue land together. A background
+        // collection takes them back while the frames go on.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        return true;
     }
 
     private void Decode(Entry entry, string name, Func<byte[]> read)
@@ -112,19 +157,19 @@ public sealed class PictureCache(GraphicsDevice device, Log log, bool inBackgrou
         }
     }
 
-    private Texture2D Upload(DecodedPicture picture)
+    private Texture2D Upload(Entry entry, DecodedPicture picture)
     {
         var texture = new Texture2D(device, picture.Width, picture.Height, mipmap: picture.Levels.Count > 1, SurfaceFormat.Color);
         var levels = Math.Min(texture.LevelCount, picture.Levels.Count);
         for (int level = 0; level < levels; level++)
             texture.SetData(level, null, picture.Levels[level], 0, picture.Levels[level].Length);
-        made.Add(texture);
+        made.Add((entry, texture));
         return texture;
     }
 
     public void Dispose()
     {
-        foreach (var t in made) t.Dispose();
+        foreach (var (_, t) in made) t.Dispose();
         made.Clear();
         files.Clear();
         downloadsByContent.Clear();

@@ -32,4 +32,55 @@ public sealed class PictureCacheTests(GpuScene gpu)
         Assert.NotSame(first, other);
         Assert.Equal(2, textures);
     }
+
+    public static TheoryData<string, double, bool> Releases => new()
+    {
+        // source, seconds since it was last drawn, let go
+        { "file", PictureCache.UnusedFor - 0.5, false },
+        { "file", PictureCache.UnusedFor, true },
+        { "download", PictureCache.UnusedFor - 0.5, false },
+        { "download", PictureCache.UnusedFor + 5, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Releases))]
+    public void A_picture_not_drawn_for_a_while_gives_its_texture_back_and_is_decoded_again_when_shown(string source, double idle, bool released)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"passaround-picture-{Guid.NewGuid():N}.png");
+        File.WriteAllBytes(file, Png(0, 255, 0));
+        try
+        {
+            // Read inside: disposing the cache lets go of every texture.
+            var (firstGone, heldBefore, count, heldAfter, sameAgain, againLive, shownKept) = gpu.OnDevice(device =>
+            {
+                using var cache = new PictureCache(device, gpu.Log, inBackground: false);
+                Picture Asked() => source == "file" ? Picture.FromFile("green", file) : Picture.FromBytes("themes/green.png", Png(0, 255, 0));
+                var shown = Picture.FromBytes("themes/red.png", Png(255, 0, 0));
+                cache.BeginFrame(1.0);
+                var a = cache.Get(Asked());
+                cache.Get(shown);
+                // The other picture stays on screen the whole time.
+                cache.BeginFrame(1.0 + idle);
+                var stillShown = cache.Get(shown);
+                var before = cache.Textures;
+                var n = cache.Release(1.0 + idle);
+                var after = cache.Textures;
+                var b = cache.Get(Asked());
+                return (a is not { IsDisposed: false }, before, n, after, ReferenceEquals(a, b), b is { IsDisposed: false },
+                    ReferenceEquals(stillShown, cache.Get(shown)) && stillShown is { IsDisposed: false });
+            });
+
+            Assert.True(shownKept);
+            Assert.Equal(2, heldBefore);
+            Assert.Equal(released ? 1 : 0, count);
+            Assert.Equal(released ? 1 : 2, heldAfter);
+            Assert.Equal(released, firstGone);
+            Assert.Equal(!released, sameAgain);
+            Assert.True(againLive);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }
