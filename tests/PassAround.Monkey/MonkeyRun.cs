@@ -292,7 +292,8 @@ public sealed class MonkeyRun
             .Select(b => (b, top: TapRouter.TopmostAt(session.Root, Transform2D.WorldCentre(b))))
             .Where(p => p.top != p.b && p.top?.Parent != p.b)
             .Select(p => $"{p.b.Button!.Operation} under {p.top?.Parent?.Name}/{p.top?.Name ?? "nothing"}");
-        return $"{session.Gui._mydata._otherplayerName.Count} players, mode {session.Gui.selectedMode}, entry {(session.Loop.Input.TextEntry.IsOpen ? "open" : "closed")}, covered: {string.Join("; ", blocked.Take(6))}";
+        var shown = session.Root.Children.Where(c => c.Active && !c.IsDestroyed).Select(c => c.Name);
+        return $"{session.Gui._mydata._otherplayerName.Count} players, mode {session.Gui.selectedMode}, entry {(session.Loop.Input.TextEntry.IsOpen ? "open" : "closed")}, covered: {string.Join("; ", blocked.Take(6))}; shown: {string.Join(", ", shown)}";
     }
 
     private void HomeFromEntry()
