@@ -293,7 +293,7 @@ public sealed class MonkeyRun
             .Where(p => p.top != p.b && p.top?.Parent != p.b)
             .Select(p => $"{p.b.Button!.Operation} under {p.top?.Parent?.Name}/{p.top?.Name ?? "nothing"}");
         var shown = session.Root.Children.Where(c => c.Active && !c.IsDestroyed).Select(c => c.Name);
-        return $"{session.Gui._mydata._otherplayerName.Count} players, mode {session.Gui.selectedMode}, entry {(session.Loop.Input.TextEntry.IsOpen ? "open" : "closed")}, covered: {string.Join("; ", blocked.Take(6))}; shown: {string.Join(", ", shown)}";
+        return $"{session.Gui._mydata._otherplayerName.Count} players, mode {session.Gui.selectedMode}, entry {(session.Loop.Input.TextEntry.IsOpen ? "open" : "closed")}, covered: {string.Join("; ", blocked.Take(6))}; shown: {string.Join(", ", shown)}; buttons: {string.Join(", ", ShownButtons().Select(b => b.Name).Distinct().Take(16))}";
     }
 
     private void HomeFromEntry()
