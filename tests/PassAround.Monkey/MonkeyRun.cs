@@ -103,7 +103,9 @@ public sealed class MonkeyRun
             {
                 session = StartGame(address, answers);
                 playOn = new PlayOn(session, random);
+                // Each game begins as a group begins it: on with the game, how to play read first.
                 playOnLeft = 0;
+                if (options.PlayOnOneIn > 0) BeginPlayOn();
                 Loop();
             }
             catch (Exception e)
@@ -205,12 +207,7 @@ public sealed class MonkeyRun
     /// <summary>One move of a run that gets on with the game; a run begins with a plan and lasts a random number of moves.</summary>
     private void PlayOnMove()
     {
-        if (playOnLeft == 0)
-        {
-            playOn.Begin();
-            playOnLeft = options.PlayOnMoves / 4 + random.Next(options.PlayOnMoves);
-            trace.Add(session.Loop.Frame, $"#{report.ActionsDone} play on for {playOnLeft} moves: {playOn.Plan}");
-        }
+        if (playOnLeft == 0) BeginPlayOn();
         playOnLeft--;
         var move = playOn.Next();
         switch (move.Kind)
@@ -234,6 +231,13 @@ public sealed class MonkeyRun
         }
         Frames(15 + random.Next(30));
         Settle();
+    }
+
+    private void BeginPlayOn()
+    {
+        playOn.Begin();
+        playOnLeft = options.PlayOnMoves / 4 + random.Next(options.PlayOnMoves);
+        trace.Add(session.Loop.Frame, $"#{report.ActionsDone} play on for {playOnLeft} moves: {playOn.Plan}");
     }
 
     private void Wait()

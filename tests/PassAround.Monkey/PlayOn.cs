@@ -18,7 +18,10 @@ public sealed class PlayOn(GameSession session, Random random)
     private int players;
     private int teams;
     private int members;
+    private bool letTimeRun;
     private int names;
+    // Tries left at opening how to play from the start screen: its text may not have come (a fault).
+    private int readingTries = 3;
 
     /// <summary>A new run of moves, with a plan of its own: the mode, how many players, teams and members.</summary>
     public void Begin()
@@ -27,9 +30,11 @@ public sealed class PlayOn(GameSession session, Random random)
         players = 2 + random.Next(5);
         teams = 2 + random.Next(3);
         members = Math.Min(2 + random.Next(2), RosterState.MaxPlayers / teams);
+        letTimeRun = random.Next(3) == 0;
     }
 
-    public string Plan => string.Create(CultureInfo.InvariantCulture, $"mode {mode}, {players} players, {teams} teams of {members}");
+    public string Plan => string.Create(CultureInfo.InvariantCulture,
+        $"mode {mode}, {players} players, {teams} teams of {members}{(letTimeRun ? ", turns run out of time" : "")}");
 
     /// <summary>The next move on the current screen; a wait when what it would tap is not there (yet).</summary>
     public PlayMove Next()
@@ -37,10 +42,11 @@ public sealed class PlayOn(GameSession session, Random random)
         if (session.Loop.Input.TextEntry.Current is { Active: true })
             return PlayMove.Type(session.ScreenName == ScreenNames.ManageTeamScreen ? $"Crew{++names}" : $"Pat{++names}");
         var screen = session.ScreenName;
+        if (screen == ScreenNames.GameInfoScreen) readingTries = 0;
         return screen switch
         {
             ScreenNames.WarningScreen => Tap("NoticeClose"),
-            ScreenNames.StartScreen => Tap("AddPlayersButton"),
+            ScreenNames.StartScreen => StartScreen(),
             ScreenNames.GameInfoScreen or ScreenNames.GameInfoOverEntryScreen or ScreenNames.GameRuleScreen => PlayMove.Back("close the panel"),
             ScreenNames.LanguageSettingScreen => Tap("LanguageDone"),
             ScreenNames.EnteringPlayersScreen or ScreenNames.NormalQuestionBack or ScreenNames.GameOverEnteringPlayersScreen =>
@@ -48,10 +54,11 @@ public sealed class PlayOn(GameSession session, Random random)
             ScreenNames.GameModeScreen => Tap($"{nameof(GuiManager.OnSelectModeButtonClick)}({mode.ToString(CultureInfo.InvariantCulture)})"),
             ScreenNames.CategoriesScreen => Any("RetryThemes") ?? AnyStarting("AddTheme.onclick(") ?? Waiting("the themes"),
             ScreenNames.GameRuleFirstTime => Tap(nameof(GuiManager.PlayFromeRules)),
-            ScreenNames.NormalQuestionScreen => Tap(nameof(GuiManager.OnClickOpenNormalRateorDrinkButton)),
-            ScreenNames.NormalRateOrDrinkScreen => Tap(random.Next(4) == 0 ? "RateButton" : "NotNowButton"),
+            ScreenNames.NormalQuestionScreen => Tap(random.Next(8) == 0 ? nameof(GuiManager.OnClickQuestionEditButton) : nameof(GuiManager.OnClickOpenNormalRateorDrinkButton)),
+            // Rated once, the game asks no more: the prompts stay to be seen only while players put it off.
+            ScreenNames.NormalRateOrDrinkScreen => Tap(random.Next(10) == 0 ? "RateButton" : "NotNowButton"),
             ScreenNames.GameOverScreen => GameOver(),
-            ScreenNames.GameOverRateUsScreen or ScreenNames.RateUsScreen => Tap(random.Next(4) == 0 ? "RateButton" : "LaterButton"),
+            ScreenNames.GameOverRateUsScreen or ScreenNames.RateUsScreen => Tap(random.Next(10) == 0 ? "RateButton" : "LaterButton"),
             ScreenNames.WheelScreen => Tap(random.Next(8) == 0 ? "WheelEditButton" : "SpinButton"),
             ScreenNames.WheelPlayerEditor or ScreenNames.WheelQuestionEditor =>
                 Gui.Roster.Records._otherplayerName.Count < 2 ? Tap("WheelAddPlayer") : Tap("WheelPlayButton"),
@@ -70,6 +77,14 @@ public sealed class PlayOn(GameSession session, Random random)
     }
 
     private GuiManager Gui => session.Gui;
+
+    /// <summary>The group reads how to play once, then adds its players.</summary>
+    private PlayMove StartScreen()
+    {
+        if (readingTries == 0) return Tap("AddPlayersButton");
+        readingTries--;
+        return Any(nameof(GuiManager.OnClickGameInfo)) ?? Waiting("how to play");
+    }
 
     /// <summary>Mostly a new game of the plan's mode; now and then the rating, or back to the players.</summary>
     private PlayMove GameOver() => random.Next(6) switch
@@ -101,11 +116,12 @@ public sealed class PlayOn(GameSession session, Random random)
         return Any("AddMemberRow") ?? Tap(nameof(GuiManager.OnClickAddedPlayerPlayButtonClick));
     }
 
-    /// <summary>Unticked tasks ticked one by one, or the time left to run out now and then.</summary>
+    /// <summary>Unticked tasks ticked one by one; or, when the plan says so, two at most and the time left to run out.</summary>
     private PlayMove Tasks()
     {
-        if (random.Next(4) == 0) return PlayMove.Wait(60 * (1 + random.Next(20)), "the time runs");
         var board = Gui.CurrentTeamRound?.Board;
+        if (random.Next(4) == 0 || (letTimeRun && board != null && board._CurrentTask.Count(t => t.isTaskDone) >= 2))
+            return PlayMove.Wait(60 * (1 + random.Next(20)), "the time runs");
         var open = Clickable(b => b.Button!.Operation.StartsWith("Task.onCheckTask(", StringComparison.Ordinal)
             && Above<TaskRow>(b) is { } row && board != null && row.id < board._CurrentTask.Count && !board._CurrentTask[row.id].isTaskDone);
         return open.Count > 0 ? PlayMove.Tap(open[random.Next(open.Count)]) : Waiting("the task rows");
