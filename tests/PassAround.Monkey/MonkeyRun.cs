@@ -42,6 +42,9 @@ public sealed class MonkeyRun
     private HeldAnswerHandler answers = null!;
     private string lastScreen = "";
     private int homeNames;
+    private PlayOn playOn = null!;
+    // Moves left in the run of purposeful moves under way.
+    private int playOnLeft;
 
     private MonkeyRun(MonkeyOptions options)
     {
@@ -99,6 +102,10 @@ public sealed class MonkeyRun
             try
             {
                 session = StartGame(address, answers);
+                playOn = new PlayOn(session, random);
+                // Each game begins as a group begins it: on with the game, how to play read first.
+                playOnLeft = 0;
+                if (options.PlayOnOneIn > 0) BeginPlayOn();
                 Loop();
             }
             catch (Exception e)
@@ -147,6 +154,11 @@ public sealed class MonkeyRun
 
     private void Act()
     {
+        if (playOnLeft > 0 || (options.PlayOnOneIn > 0 && random.Next(options.PlayOnOneIn) == 0))
+        {
+            PlayOnMove();
+            return;
+        }
         var entry = session.Loop.Input.TextEntry.Current;
         var typing = entry is { Active: true };
         var roll = random.Next(100);
@@ -190,6 +202,42 @@ public sealed class MonkeyRun
         }
         else Wait();
         Frames(1 + random.Next(20));
+    }
+
+    /// <summary>One move of a run that gets on with the game; a run begins with a plan and lasts a random number of moves.</summary>
+    private void PlayOnMove()
+    {
+        if (playOnLeft == 0) BeginPlayOn();
+        playOnLeft--;
+        var move = playOn.Next();
+        switch (move.Kind)
+        {
+            case PlayMoveKind.Tap:
+                Tap(Transform2D.WorldCentre(move.Button!), "play on: " + move.What, "play on");
+                break;
+            case PlayMoveKind.Type when session.Loop.Input.TextEntry.Current is { Active: true } entry:
+                Record("play on", "play on: " + move.What);
+                entry.Type(move.Text);
+                entry.Submit();
+                break;
+            case PlayMoveKind.Back:
+                Record("play on", "play on: " + move.What);
+                session.Loop.Input.QueueBack();
+                break;
+            default:
+                Record("play on", "play on: " + move.What);
+                Frames(move.Frames);
+                break;
+        }
+        Frames(15 + random.Next(30));
+        Settle();
+    }
+
+    private void BeginPlayOn()
+    {
+        playOn.Begin();
+        playOnLeft = options.PlayOnMoves / 4 + random.Next(options.PlayOnMoves);
+        trace.Add(session.Loop.Frame, $"#{report.ActionsDone} play on for {playOnLeft} moves: {playOn.Plan}");
     }
 
     private void Wait()
@@ -248,7 +296,8 @@ public sealed class MonkeyRun
             .Select(b => (b, top: TapRouter.TopmostAt(session.Root, Transform2D.WorldCentre(b))))
             .Where(p => p.top != p.b && p.top?.Parent != p.b)
             .Select(p => $"{p.b.Button!.Operation} under {p.top?.Parent?.Name}/{p.top?.Name ?? "nothing"}");
-        return $"{session.Gui._mydata._otherplayerName.Count} players, mode {session.Gui.selectedMode}, entry {(session.Loop.Input.TextEntry.IsOpen ? "open" : "closed")}, covered: {string.Join("; ", blocked.Take(6))}";
+        var shown = session.Root.Children.Where(c => c.Active && !c.IsDestroyed).Select(c => c.Name);
+        return $"{session.Gui._mydata._otherplayerName.Count} players, mode {session.Gui.selectedMode}, entry {(session.Loop.Input.TextEntry.IsOpen ? "open" : "closed")}, covered: {string.Join("; ", blocked.Take(6))}; shown: {string.Join(", ", shown)}; buttons: {string.Join(", ", ShownButtons().Select(b => b.Name).Distinct().Take(16))}";
     }
 
     private void HomeFromEntry()
@@ -276,9 +325,7 @@ public sealed class MonkeyRun
 
     private int Players => session.Gui._mydata._otherplayerName.Count;
 
-    /// <summary>The buttons a tap on their centre reaches, not a shade or panel over them.</summary>
-    private List<Node> Reachable(List<Node> buttons) =>
-        [.. buttons.Where(b => TapRouter.TopmostAt(session.Root, Transform2D.WorldCentre(b)) is { } top && (top == b || top.Parent == b))];
+    private List<Node> Reachable(List<Node> buttons) => SceneButtons.Reachable(session.Root, buttons);
 
     private void Back()
     {
@@ -366,24 +413,9 @@ public sealed class MonkeyRun
         while (logged.Errors.TryDequeue(out var error)) Fail($"logged: {error}");
     }
 
-    private List<Node> ShownButtons()
-    {
-        var found = new List<Node>();
-        Collect(session.Root, found);
-        return found;
-    }
+    private List<Node> ShownButtons() => SceneButtons.Shown(session.Root);
 
-    private List<Node> Buttons(string operation) => [.. ShownButtons().Where(b => b.Button!.Operation == operation || b.Name == operation)];
-
-    private static void Collect(Node node, List<Node> found)
-    {
-        if (!node.Active || node.IsDestroyed) return;
-        if (node.Button is { Interactable: true } && OnCanvas(Transform2D.WorldCentre(node))) found.Add(node);
-        foreach (var c in node.Children) Collect(c, found);
-    }
-
-    private static bool OnCanvas(Vector2 p) =>
-        Math.Abs(p.X) <= GameSession.CanvasWidth / 2 && Math.Abs(p.Y) <= GameSession.CanvasHeight / 2;
+    private List<Node> Buttons(string operation) => SceneButtons.Named(session.Root, operation);
 
     private string Screen => session.ScreenName ?? "(null)";
 

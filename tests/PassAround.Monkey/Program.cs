@@ -1,6 +1,6 @@
 using PassAround.Monkey;
 
-// dotnet run -c Release --project tests/PassAround.Monkey -- --actions N (--seed S | --seeds S1,S2,...) [--faults RATE] [--keep-going] [--jitter MS] [--trace FILE]
+// dotnet run -c Release --project tests/PassAround.Monkey -- --actions N (--seed S | --seeds S1,S2,...) [--faults RATE] [--keep-going] [--jitter MS] [--play-on N] [--trace FILE]
 MonkeyOptions options;
 try
 {

@@ -38,6 +38,8 @@ public static class SeedProcesses
         start.ArgumentList.Add("--faults");
         start.ArgumentList.Add(options.FaultRate.ToString(CultureInfo.InvariantCulture));
         if (options.KeepGoing) start.ArgumentList.Add("--keep-going");
+        start.ArgumentList.Add("--play-on");
+        start.ArgumentList.Add(options.PlayOnOneIn.ToString(CultureInfo.InvariantCulture));
         if (options.NetworkJitter > TimeSpan.Zero)
         {
             start.ArgumentList.Add("--jitter");

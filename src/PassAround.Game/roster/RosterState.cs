@@ -61,6 +61,19 @@ public sealed class RosterState
         return SameNameFound;
     }
 
+    /// <summary>
+    /// Whether a player of this name is kept aside to come back: one deleted in the wheel's editor returns with
+    /// back, so his name is not free for a rename there.
+    /// </summary>
+    public bool HasSparePlayerNamed(string name) => SpareOtherPlayers.Any(p => p.PlayerName == name);
+
+    /// <summary>
+    /// The players kept aside become the roster again, each name once: should a rename have given a kept player's
+    /// name to another, the first of them stays.
+    /// </summary>
+    public void RestoreSparePlayers() =>
+        Records._otherplayerName = [.. SpareOtherPlayers.DistinctBy(p => p.PlayerName, StringComparer.Ordinal)];
+
     /// <summary>Whether a team other than <paramref name="except"/> is already called exactly this (ordinal, as typed).</summary>
     public bool HasTeamNamed(string name, TeamData? except = null) =>
         Records._TeamData.Any(t => t != except && t.TeamName == name);

@@ -79,6 +79,11 @@ public partial class GuiManager
             case ScreenNames.WheelPlayerEditor:
                 BackFromWheelEditor();
                 break;
+            case ScreenNames.GameOverScreen when WheelRateorDrinkScreen.Active:
+                // Back over the wheel's rating prompt closes it, as its skip control does; left open, it would
+                // stay over the entry and pass for the next wheel game's halfway prompt.
+                onclickRateShipButton();
+                break;
             case ScreenNames.GameOverScreen:
                 ShowAgain(EnteringPlayersScreen);
                 // The entry edits its own list, as it does when reached back from the mode choice, not the wheel's.

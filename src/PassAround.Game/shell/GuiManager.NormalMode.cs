@@ -130,6 +130,9 @@ public partial class GuiManager
     {
         OpenPanelName = ScreenNames.NormalQuestionBack;
         ShowAgain(EnteringPlayersScreen);
+        // The roster may have changed since the entry was last shown (the team screens add and rename players).
+        DisplayEnterScreenPLayer();
+        CheckEnteringScreenTotalPlayer();
         _GuiAnimationManger.AnimationBackWord();
     }
 

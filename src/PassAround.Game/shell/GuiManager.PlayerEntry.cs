@@ -78,7 +78,7 @@ public partial class GuiManager
         }
         else
         {
-            if (returnsameneme(P_Name))
+            if (returnsameneme(P_Name) || Roster.HasSparePlayerNamed(P_Name))
             {
                 Notice(5);
                 IsEditPlayerName = false;

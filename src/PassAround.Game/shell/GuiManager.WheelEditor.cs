@@ -39,7 +39,7 @@ public partial class GuiManager
     private void BackFromWheelEditor()
     {
         Log.Info("IsEdit1");
-        _mydata._otherplayerName = [.. tempOtherPlayer];
+        Roster.RestoreSparePlayers();
         playercount = _mydata._otherplayerName.Count;
         if (playercount > 1)
         {
@@ -85,6 +85,8 @@ public partial class GuiManager
     /// </summary>
     internal void AfterWheelEditor()
     {
+        // Nothing is kept aside once the editor has closed: the names it held are free again.
+        tempOtherPlayer = [];
         ResetWheelData();
         _fortuneWheelManager?.resetbottle();
         DisplayEnterScreenPLayer();

@@ -1,5 +1,6 @@
 using PassAround.Engine.Storage;
 using PassAround.Game.Shell;
+using PassAround.Game.Tests.Roster;
 using PassAround.Game.Tests.Support;
 
 namespace PassAround.Game.Tests.Modes;
@@ -222,5 +223,58 @@ public class NormalModeTests(ContentServerFixture server)
         game.Gui.OnClickAddPlayerScreenPlayButton();
         Assert.Equal("WarningScreen", game.Screen);
         Assert.Equal(GuiManager.NoticeTexts[1], game.Gui.WarningText.Text);
+    }
+    /// <summary>
+    /// The entry opened from a question shows the roster as it stands: a player typed on a team's member screen since
+    /// the entry was last shown is in its list, and the play button is there.
+    /// </summary>
+    [Fact]
+    public void The_entry_opened_from_a_question_shows_players_added_on_a_team_screen_since()
+    {
+        var game = new GameHarness(service: server.BaseAddress);
+        game.Settle();
+        game.Seconds(0.5);
+        game.Press("OnClickTapToAddNewPlayerButton");
+        game.Seconds(0.5);
+        EntryFixture.Add(game, "Ann");
+        EntryFixture.Add(game, "Bob");
+        game.Press("OnClickAddPlayerScreenPlayButton");
+        game.Seconds(0.5);
+        game.Press("OnSelectModeButtonClick(2)");
+        game.Settle();
+        game.Seconds(0.5);
+        PlayFlow.StartTheme(game, PlayFlow.ThemeIndex(game, "team-relay"));
+        if (game.Screen == "GameRuleScreen")
+        {
+            game.Back();
+            game.Seconds(0.5);
+        }
+        Assert.Equal("ManageTeamScreen", game.Screen);
+        TeamFixture.AddTeam(game, "Red");
+        game.Seconds(0.3);
+        TeamFixture.OpenTeam(game, 0);
+        game.Press("AddMemberRow");
+        game.TypeAndConfirm("Cleo");
+        game.Seconds(0.3);
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            game.Back();
+            game.Seconds(0.6);
+        }
+        Assert.Equal("GameModeScreen", game.Screen);
+        game.Press("OnSelectModeButtonClick(0)");
+        game.Settle();
+        game.Seconds(0.5);
+        PlayFlow.StartTheme(game, PlayFlow.ThemeIndex(game, "normal-five"));
+        Assert.Equal("NormalQuestionScreen", game.Screen);
+
+        game.Press("OnClickQuestionEditButton");
+        game.Seconds(0.5);
+
+        Assert.Equal("NormalQuestionBack", game.Screen);
+        Assert.Equal(["Ann", "Bob", "Cleo"], EntryFixture.Names(game));
+        Assert.Equal(["Ann", "Bob", "Cleo"], EntryFixture.Rows(game.Gui.addplayerParent).Select(r => r.NameLabel.Text));
+        Assert.True(game.Gui.Screens.Entry.Parts.PlayButton.ActiveInHierarchy);
+        Assert.False(game.Gui.AddPlayerWhite.Active);
     }
 }

@@ -91,4 +91,23 @@ public class RosterStateTests
         Assert.Null(notices.Choose(7));
         Assert.Equal($"<{RosterNotices.Texts[5]}>", notices.LastText);
     }
+
+    /// <summary>The kept players share their records with the roster, so a rename made meanwhile comes back with them.</summary>
+    [Theory]
+    [InlineData("Dora", new[] { "Ann", "Dora", "Cleo" })]
+    [InlineData("Ann", new[] { "Ann", "Cleo" })]
+    [InlineData("Cleo", new[] { "Ann", "Cleo" })]
+    public void Kept_players_come_back_each_name_once_after_a_rename(string bobRenamedTo, string[] restored)
+    {
+        var roster = Roster(0);
+        roster.SpareOtherPlayers = [.. new[] { "Ann", "Bob", "Cleo" }.Select(n => new Player { PlayerName = n })];
+        roster.Records._otherplayerName = [roster.SpareOtherPlayers[1]];
+
+        roster.SpareOtherPlayers[1].PlayerName = bobRenamedTo;
+        Assert.True(roster.HasSparePlayerNamed("Ann"));
+        roster.RestoreSparePlayers();
+
+        Assert.Equal(restored, roster.Records._otherplayerName.Select(p => p.PlayerName));
+        Assert.Same(roster.SpareOtherPlayers[0], roster.Records._otherplayerName[0]);
+    }
 }

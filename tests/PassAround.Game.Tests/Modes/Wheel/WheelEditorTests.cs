@@ -56,6 +56,41 @@ public class WheelEditorTests(ContentServerFixture server)
         Assert.Equal(["Ann", "Bob", "Cleopatra"], face.Names.Select(n => n.Text));
     }
 
+    /// <summary>
+    /// A player deleted in the editor comes back with back: his name is still taken there, so no rename can
+    /// give it to another player and leave the restored list with it twice.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1, "Ann")]
+    [InlineData(1, 1, "Bob")]
+    [InlineData(2, 0, "Cleo")]
+    public void A_rename_to_a_name_deleted_in_the_editor_is_refused_and_back_gives_every_name_once(int deleted, int renamed, string name)
+    {
+        var game = Playing();
+        game.Press("WheelEditButton");
+        game.Seconds(0.5);
+        Delete(game, deleted);
+        game.Seconds(0.3);
+
+        game.Press($"AddPlayer.EditUserName({renamed})");
+        game.TypeAndConfirm(name);
+        game.Seconds(0.5);
+
+        Assert.Equal("WarningScreen", game.Screen);
+        Assert.Equal(RosterNotices.Texts[RosterNotices.NameTaken], game.Gui.WarningText.Text);
+        Assert.Equal(2, Roster(game).Distinct().Count());
+        game.Press("CloseWarningScreen");
+        game.Seconds(0.5);
+        Assert.Equal("spineWheelPlayerAdd", game.Screen);
+
+        game.Back();
+        game.Seconds(0.5);
+
+        Assert.Equal("spineWheelScreen", game.Screen);
+        Assert.Equal(["Ann", "Bob", "Cleo"], Roster(game));
+        Assert.Equal(["Ann", "Bob", "Cleo"], game.Gui.Screens.Wheel.FaceFor(3).Names.Select(n => n.Text));
+    }
+
     [Fact]
     public void Players_added_in_the_editor_get_a_wheel_of_their_own_through_its_play_button()
     {

@@ -1,4 +1,6 @@
+using PassAround.Engine.Input;
 using PassAround.Engine.Platform;
+using PassAround.Engine.Scene;
 using PassAround.Engine.Storage;
 using PassAround.Game.Tests.Support;
 using static PassAround.Game.Tests.Modes.Wheel.WheelGameFlow;
@@ -104,6 +106,37 @@ public class WheelRoundTests(ContentServerFixture server)
         game.Press("OnClickPlayAgainButton");
         game.Seconds(0.6);
         Assert.Equal("GameModeScreen", game.Screen);
+    }
+
+    /// <summary>
+    /// Back over the prompt after the game closes it as its skip control does; going on to the entry, the prompt
+    /// must not stay over it (nor be taken for the halfway prompt of the next wheel game).
+    /// </summary>
+    [Theory]
+    [InlineData("skip control")]
+    [InlineData("back")]
+    public void The_rating_prompt_after_the_game_closes_by_back_too_and_never_stays_over_the_entry(string close)
+    {
+        var game = Playing("wheel-one");
+        SpinToQuestion(game);
+        Assert.Equal("GameOverScreen", Done(game).Screen);
+        game.Press("RateUsButton");
+        game.Seconds(0.5);
+        Assert.True(game.Gui.WheelRateorDrinkScreen.Active);
+
+        if (close == "back") game.Back();
+        else game.Press("onclickRateShipButton");
+        game.Seconds(0.5);
+
+        Assert.Equal("GameOverScreen", game.Screen);
+        Assert.False(game.Gui.WheelRateorDrinkScreen.Active);
+        Assert.True(game.Gui.GameOverScreen.Active);
+        game.Back();
+        game.Seconds(0.6);
+        Assert.Equal("GOEnteringPlayersScreen", game.Screen);
+        Assert.False(game.Gui.WheelRateorDrinkScreen.Active);
+        var play = TapRouter.ButtonsNamed(game.Root, "OnClickAddPlayerScreenPlayButton")[^1];
+        Assert.Same(play, TapRouter.Target(game.Root, Transform2D.WorldCentre(play)));
     }
 
     [Fact]
