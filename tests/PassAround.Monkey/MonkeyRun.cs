@@ -250,7 +250,8 @@ public sealed class MonkeyRun
 
     /// <summary>
     /// Takes a short way back to the mode choice: the back key, the start screen's and the entry's forward
-    /// buttons (with names typed when too few players are in), and a random button when back does nothing.
+    /// buttons (with names typed when too few players are in), the team turn's own buttons where back does nothing,
+    /// and a random button when back does nothing.
     /// No way within the steps is a dead end.
     /// </summary>
     private void Home()
@@ -271,6 +272,8 @@ public sealed class MonkeyRun
             else if (ScreenNames.IsPlayerEntry(Screen)) HomeFromEntry();
             // The wheel's editor lets no one leave with fewer than two players.
             else if (Screen is ScreenNames.WheelPlayerEditor or ScreenNames.WheelQuestionEditor && Players < 2 && AddHomePlayer()) { }
+            // Back does nothing on a team turn's time-up, checking and score screens: a player goes on with the screen's own button.
+            else if (TurnForward(Screen) is { } forward && SceneButtons.Clickable(session.Root, forward, session.Loop.Input.ScreensTakingTaps) is [.., var next]) Press(next);
             else if (stuck >= 2 && Reachable(ShownButtons()) is { Count: > 0 } any) Press(Closing(any) is { Count: > 0 } closing && random.Next(3) > 0 ? closing[random.Next(closing.Count)] : any[random.Next(any.Count)]);
             else Back();
             Frames(60);
@@ -283,6 +286,14 @@ public sealed class MonkeyRun
         if (playing && Screen != ScreenNames.GameModeScreen)
             Fail($"dead end: no way back to the mode choice from '{Screen}' in 40 steps ({Situation()})");
     }
+
+    private static string? TurnForward(string screen) => screen switch
+    {
+        ScreenNames.TaskTimeUpScreen => "TimeUpNextButton",
+        ScreenNames.TaskCheckingScreen => "CheckDoneButton",
+        ScreenNames.InterimScoreScreen => "NextTeamButton",
+        _ => null,
+    };
 
     /// <summary>Buttons that look like they close or leave what is open: the way out a player looks for first.</summary>
     private static List<Node> Closing(List<Node> buttons) =>
