@@ -21,6 +21,8 @@ var textsOnly = args is ["long-texts"];
 // what a whole game holds.
 var startsOnly = args is ["first-frame"];
 var memoryOnly = args is ["memory"];
+// `memory-curve` plays the whole game once, reading its memory every few milliseconds: when it peaks, and on which step.
+var curveOnly = args is ["memory-curve"];
 if (!textsOnly && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 {
     Console.Error.WriteLine("The bench opens windows: run it under xvfb-run -a (or on a desktop).");
@@ -65,6 +67,14 @@ try
         Say(new MeasureLine($"peak RSS after a whole normal game{(gameReady == "idle-ready" ? "" : $" [never went still: {gameReady}]")}", gamePeak / mib, barePeak / mib, "MiB", 2.0));
         foreach (var kind in MemoryMap.Kinds.Where(k => gameMap.ContainsKey(k) && bareMap.ContainsKey(k)))
             Say(new MeasureLine($"RSS at rest after a whole normal game, {kind}", gameMap[kind] / mib, bareMap[kind] / mib, "MiB"));
+    }
+    if (curveOnly)
+    {
+        var marks = Path.Combine(data, "steps");
+        Directory.CreateDirectory(marks);
+        var (samples, steps) = MemoryCurve.Record(subjects.Played("memory-curve", MemoryCurve.Marked(BenchScripts.WholeGame, marks), "--bench-idle"), marks);
+        foreach (var line in MemoryCurve.Report(samples, steps)) Console.WriteLine(line);
+        return samples.Count > 0 ? 0 : 1;
     }
     if (memoryOnly)
     {

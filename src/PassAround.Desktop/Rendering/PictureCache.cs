@@ -16,6 +16,9 @@ namespace PassAround.Desktop.Rendering;
 /// texture of its own that nothing ever lets go. A picture not drawn for <see cref="UnusedFor"/> seconds of game
 /// time gives its texture back when the scene rests (the start screen's figure for the rest of the game, a
 /// catalogue's tiles once a game is under way); if it is shown again it is decoded again, as the first time.
+/// A texture starts at the smallest level that still covers the size the picture is drawn at: a catalogue tile
+/// drawn at a fifth of its picture's size would otherwise hold sixteen times the pixels it shows. Drawn bigger
+/// later, the picture is decoded again at full size, its small texture shown until then.
 /// </summary>
 public sealed class PictureCache(GraphicsDevice device, Log log, bool inBackground) : IDisposable
 {
@@ -29,6 +32,10 @@ public sealed class PictureCache(GraphicsDevice device, Log log, bool inBackgrou
         public double LastDrawn;
         public string? Path;
         public string? Content;
+        public float WideEnough;
+        public float HighEnough;
+        public bool Full;
+        public bool Enlarging;
     }
 
     private readonly Dictionary<string, Entry> files = [];
@@ -47,12 +54,34 @@ public sealed class PictureCache(GraphicsDevice device, Log log, bool inBackgrou
     /// <summary>Moves whenever a picture becomes ready.</summary>
     public long Version { get; private set; }
 
-    public Texture2D? Get(Picture picture)
+    /// <summary>
+    /// The picture's texture, once decoded; <paramref name="pixelsWide"/> by <paramref name="pixelsHigh"/> is the
+    /// size it is drawn at (full size when not given).
+    /// </summary>
+    public Texture2D? Get(Picture picture, float pixelsWide = float.MaxValue, float pixelsHigh = float.MaxValue)
+    {
+        var entry = Find(picture, pixelsWide, pixelsHigh);
+        if (entry == null) return null;
+        entry.WideEnough = MathF.Max(entry.WideEnough, pixelsWide);
+        entry.HighEnough = MathF.Max(entry.HighEnough, pixelsHigh);
+        if (entry.Texture is { } small && !entry.Full && !entry.Enlarging
+            && (entry.WideEnough > small.Width + 1 || entry.HighEnough > small.Height + 1))
+        {
+            // Straight to full size: a picture growing in a tween would otherwise be decoded at each step.
+            entry.Enlarging = true;
+            entry.WideEnough = entry.HighEnough = float.MaxValue;
+            Decode(entry, picture.Name, picture.Data is { } bytes ? () => bytes : () => File.ReadAllBytes(picture.Path!));
+        }
+        return Drawn(entry);
+    }
+
+    // A new entry knows the size it is drawn at before it is decoded (scripts decode at once).
+    private Entry? Find(Picture picture, float pixelsWide, float pixelsHigh)
     {
         Entry entry;
         if (picture.Data is { } bytes)
         {
-            if (downloads.TryGetValue(bytes, out var known) && !known.Released) return Drawn(known);
+            if (downloads.TryGetValue(bytes, out var known) && !known.Released) return known;
             var content = Convert.ToHexString(SHA256.HashData(bytes));
             if (downloadsByContent.TryGetValue(content, out var same))
             {
@@ -60,22 +89,22 @@ public sealed class PictureCache(GraphicsDevice device, Log log, bool inBackgrou
             }
             else
             {
-                entry = downloadsByContent[content] = new Entry { Content = content };
+                entry = downloadsByContent[content] = new Entry { Content = content, WideEnough = pixelsWide, HighEnough = pixelsHigh };
                 Decode(entry, picture.Name, () => bytes);
             }
             downloads.AddOrUpdate(bytes, entry);
         }
         else if (picture.Path is { } path)
         {
-            if (files.TryGetValue(path, out var known)) return Drawn(known);
-            entry = files[path] = new Entry { Path = path };
+            if (files.TryGetValue(path, out var known)) return known;
+            entry = files[path] = new Entry { Path = path, WideEnough = pixelsWide, HighEnough = pixelsHigh };
             Decode(entry, picture.Name, () => File.ReadAllBytes(path));
         }
         else
         {
             return null;
         }
-        return Drawn(entry);
+        return entry;
     }
 
     private Texture2D? Drawn(Entry entry)
@@ -159,10 +188,25 @@ public sealed class PictureCache(GraphicsDevice device, Log log, bool inBackgrou
 
     private Texture2D Upload(Entry entry, DecodedPicture picture)
     {
-        var texture = new Texture2D(device, picture.Width, picture.Height, mipmap: picture.Levels.Count > 1, SurfaceFormat.Color);
-        var levels = Math.Min(texture.LevelCount, picture.Levels.Count);
+        // The smallest level still at least as big as the picture is drawn.
+        int first = 0, w = picture.Width, h = picture.Height;
+        while (first + 1 < picture.Levels.Count && Math.Max(1, w / 2) >= entry.WideEnough && Math.Max(1, h / 2) >= entry.HighEnough)
+        {
+            first++;
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+        }
+        var texture = new Texture2D(device, w, h, mipmap: picture.Levels.Count - first > 1, SurfaceFormat.Color);
+        var levels = Math.Min(texture.LevelCount, picture.Levels.Count - first);
         for (int level = 0; level < levels; level++)
-            texture.SetData(level, null, picture.Levels[level], 0, picture.Levels[level].Length);
+            texture.SetData(level, null, picture.Levels[first + level], 0, picture.Levels[first + level].Length);
+        if (entry.Texture is { } smaller)
+        {
+            made.RemoveAll(m => ReferenceEquals(m.Texture, smaller));
+            smaller.Dispose();
+        }
+        entry.Full = first == 0;
+        entry.Enlarging = false;
         made.Add((entry, texture));
         return texture;
     }

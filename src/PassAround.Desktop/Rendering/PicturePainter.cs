@@ -12,7 +12,7 @@ public sealed class PicturePainter(PictureCache pictures)
         if (image.Picture is not { } picture || size.X <= 0 || size.Y <= 0 || frame.Degenerate) return;
         var tint = ColorMath.Premultiplied(image.Color, opacity);
         if (tint.A == 0) return;
-        if (pictures.Get(picture) is not { } texture) return;
+        if (pictures.Get(picture, size.X * MathF.Abs(frame.PixelsX), size.Y * frame.PixelsY) is not { } texture) return;
 
         float w = size.X, h = size.Y;
         if (image.PreserveAspect)

@@ -33,6 +33,42 @@ public sealed class PictureCacheTests(GpuScene gpu)
         Assert.Equal(2, textures);
     }
 
+    public static TheoryData<float, float, int, int> DrawnSizes => new()
+    {
+        // drawn at (pixels), texture size for a 64×40 picture
+        { float.MaxValue, float.MaxValue, 64, 40 },
+        { 64, 40, 64, 40 },
+        { 33, 10, 64, 40 }, // half would be a pixel short across
+        { 20, 12, 32, 20 },
+        { 16, 10, 16, 10 },
+        { 0.5f, 0.5f, 1, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DrawnSizes))]
+    public void A_picture_drawn_small_gets_the_smallest_texture_that_covers_it_and_full_size_once_drawn_bigger(
+        float wide, float high, int textureWide, int textureHigh)
+    {
+        var picture = TinyPng.Encode(64, 40, [.. Enumerable.Range(0, 64 * 40).SelectMany(i => new[] { (byte)i, (byte)(i >> 8), (byte)7, (byte)255 })]);
+
+        var (small, smallLive, full, smallGone, textures) = gpu.OnDevice(device =>
+        {
+            using var cache = new PictureCache(device, gpu.Log, inBackground: false);
+            var first = cache.Get(Picture.FromBytes("themes/tile.png", picture), wide, high);
+            var firstSize = (first!.Width, first.Height);
+            var live = !first.IsDisposed;
+            // The same picture shown big (a card after its tile).
+            var big = cache.Get(Picture.FromBytes("themes/tile.png", picture), 64, 40);
+            return (firstSize, live, (big!.Width, big.Height), first.IsDisposed != ReferenceEquals(first, big), cache.Textures);
+        });
+
+        Assert.Equal((textureWide, textureHigh), small);
+        Assert.True(smallLive);
+        Assert.Equal((64, 40), full);
+        Assert.True(smallGone);
+        Assert.Equal(1, textures);
+    }
+
     public static TheoryData<string, double, bool> Releases => new()
     {
         // source, seconds since it was last drawn, let go
