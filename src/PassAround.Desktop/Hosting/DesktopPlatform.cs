@@ -2,10 +2,10 @@ using System.Globalization;
 using PassAround.Desktop.Services;
 using PassAround.Engine;
 using PassAround.Engine.Localization;
-using PassAround.Game.Scene;
 using PassAround.Engine.Platform;
 using PassAround.Engine.Storage;
 using PassAround.Engine.Text;
+using PassAround.Game.Scene;
 
 namespace PassAround.Desktop.Hosting;
 

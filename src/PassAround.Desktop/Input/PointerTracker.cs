@@ -1,6 +1,6 @@
 using System.Numerics;
-using PassAround.Engine.Input;
 using PassAround.Desktop.Rendering;
+using PassAround.Engine.Input;
 
 namespace PassAround.Desktop.Input;
 

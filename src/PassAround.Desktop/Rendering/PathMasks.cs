@@ -68,13 +68,13 @@ public static class PathMasks
         var pixels = new byte[w * h * 4];
         if (distance == null) return pixels;
         for (int y = 0; y < h; y++)
-        for (int x = 0; x < w; x++)
-        {
-            var coverage = Math.Clamp(0.5f - distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
-            var v = (byte)MathF.Round(coverage * 255f);
-            var at = (y * w + x) * 4;
-            pixels[at] = pixels[at + 1] = pixels[at + 2] = pixels[at + 3] = v;
-        }
+            for (int x = 0; x < w; x++)
+            {
+                var coverage = Math.Clamp(0.5f - distance(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                var v = (byte)MathF.Round(coverage * 255f);
+                var at = (y * w + x) * 4;
+                pixels[at] = pixels[at + 1] = pixels[at + 2] = pixels[at + 3] = v;
+            }
         return pixels;
     }
 

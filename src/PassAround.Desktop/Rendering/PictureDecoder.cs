@@ -54,17 +54,17 @@ public static class PictureDecoder
         int nw = Math.Max(1, width / 2), nh = Math.Max(1, height / 2);
         var next = new byte[nw * nh * 4];
         for (int y = 0; y < nh; y++)
-        for (int x = 0; x < nw; x++)
-        {
-            int x0 = Math.Min(2 * x, width - 1), x1 = Math.Min(2 * x + 1, width - 1);
-            int y0 = Math.Min(2 * y, height - 1), y1 = Math.Min(2 * y + 1, height - 1);
-            for (int c = 0; c < 4; c++)
+            for (int x = 0; x < nw; x++)
             {
-                var sum = pixels[(y0 * width + x0) * 4 + c] + pixels[(y0 * width + x1) * 4 + c]
-                    + pixels[(y1 * width + x0) * 4 + c] + pixels[(y1 * width + x1) * 4 + c];
-                next[(y * nw + x) * 4 + c] = (byte)((sum + 2) / 4);
+                int x0 = Math.Min(2 * x, width - 1), x1 = Math.Min(2 * x + 1, width - 1);
+                int y0 = Math.Min(2 * y, height - 1), y1 = Math.Min(2 * y + 1, height - 1);
+                for (int c = 0; c < 4; c++)
+                {
+                    var sum = pixels[(y0 * width + x0) * 4 + c] + pixels[(y0 * width + x1) * 4 + c]
+                        + pixels[(y1 * width + x0) * 4 + c] + pixels[(y1 * width + x1) * 4 + c];
+                    next[(y * nw + x) * 4 + c] = (byte)((sum + 2) / 4);
+                }
             }
-        }
         return (next, nw, nh);
     }
 }

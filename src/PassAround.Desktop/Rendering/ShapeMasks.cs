@@ -23,14 +23,14 @@ public static class ShapeMasks
         var band = new byte[side * side * 4];
         float half = side / 2f - Padding;
         for (int y = 0; y < side; y++)
-        for (int x = 0; x < side; x++)
-        {
-            float px = x + 0.5f - side / 2f, py = y + 0.5f - side / 2f;
-            var outer = Coverage(RoundedBoxDistance(px, py, half, half, radius));
-            var inner = ring > 0 ? Coverage(RoundedBoxDistance(px, py, half - ring, half - ring, Math.Max(0, radius - ring))) : outer;
-            Put(fill, (y * side + x) * 4, inner);
-            Put(band, (y * side + x) * 4, Math.Max(0, outer - inner));
-        }
+            for (int x = 0; x < side; x++)
+            {
+                float px = x + 0.5f - side / 2f, py = y + 0.5f - side / 2f;
+                var outer = Coverage(RoundedBoxDistance(px, py, half, half, radius));
+                var inner = ring > 0 ? Coverage(RoundedBoxDistance(px, py, half - ring, half - ring, Math.Max(0, radius - ring))) : outer;
+                Put(fill, (y * side + x) * 4, inner);
+                Put(band, (y * side + x) * 4, Math.Max(0, outer - inner));
+            }
         return (fill, band, side);
     }
 

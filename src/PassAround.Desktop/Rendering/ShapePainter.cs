@@ -179,18 +179,18 @@ public sealed class ShapePainter(ShapeTextures textures)
         float squeezeX = frame.PixelsX / unit, squeezeY = frame.PixelsY / unit;
 
         for (int row = 0; row < 3; row++)
-        for (int col = 0; col < 3; col++)
-        {
-            float dw = dstX[col + 1] - dstX[col], dh = dstY[row + 1] - dstY[row];
-            if (dw <= 1e-3f || dh <= 1e-3f) continue;
-            var source = new XnaRectangle(src[col], src[row], src[col + 1] - src[col], src[row + 1] - src[row]);
-            var centre = new Vector2((dstX[col] + dstX[col + 1]) / 2 / unit - size.X / 2, size.Y / 2 - (dstY[row] + dstY[row + 1]) / 2 / unit);
-            var at = ToXna(frame.ToImage(centre));
-            var scale = new Microsoft.Xna.Framework.Vector2(dw / source.Width * squeezeX, dh / source.Height * squeezeY);
-            var origin = new Microsoft.Xna.Framework.Vector2(source.Width / 2f, source.Height / 2f);
-            if (fill.A > 0) sprites.Draw(fillTexture, at, source, fill, frame.SpriteRotation, origin, scale, effects, 0);
-            if (ringTexture != null) sprites.Draw(ringTexture, at, source, ringColor, frame.SpriteRotation, origin, scale, effects, 0);
-        }
+            for (int col = 0; col < 3; col++)
+            {
+                float dw = dstX[col + 1] - dstX[col], dh = dstY[row + 1] - dstY[row];
+                if (dw <= 1e-3f || dh <= 1e-3f) continue;
+                var source = new XnaRectangle(src[col], src[row], src[col + 1] - src[col], src[row + 1] - src[row]);
+                var centre = new Vector2((dstX[col] + dstX[col + 1]) / 2 / unit - size.X / 2, size.Y / 2 - (dstY[row] + dstY[row + 1]) / 2 / unit);
+                var at = ToXna(frame.ToImage(centre));
+                var scale = new Microsoft.Xna.Framework.Vector2(dw / source.Width * squeezeX, dh / source.Height * squeezeY);
+                var origin = new Microsoft.Xna.Framework.Vector2(source.Width / 2f, source.Height / 2f);
+                if (fill.A > 0) sprites.Draw(fillTexture, at, source, fill, frame.SpriteRotation, origin, scale, effects, 0);
+                if (ringTexture != null) sprites.Draw(ringTexture, at, source, ringColor, frame.SpriteRotation, origin, scale, effects, 0);
+            }
     }
 
     private static Microsoft.Xna.Framework.Vector2 ToXna(Vector2 v) => new(v.X, v.Y);

@@ -16,8 +16,18 @@ public static class BidiText
 
     private static readonly Dictionary<string, string> Mirrored = new(StringComparer.Ordinal)
     {
-        ["("] = ")", [")"] = "(", ["["] = "]", ["]"] = "[", ["{"] = "}", ["}"] = "{",
-        ["<"] = ">", [">"] = "<", ["«"] = "»", ["»"] = "«", ["‹"] = "›", ["›"] = "‹",
+        ["("] = ")",
+        [")"] = "(",
+        ["["] = "]",
+        ["]"] = "[",
+        ["{"] = "}",
+        ["}"] = "{",
+        ["<"] = ">",
+        [">"] = "<",
+        ["«"] = "»",
+        ["»"] = "«",
+        ["‹"] = "›",
+        ["›"] = "‹",
     };
 
     public static bool HasRightToLeft(string text)

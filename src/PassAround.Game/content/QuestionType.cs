@@ -6,7 +6,10 @@ public sealed class QuestionType
     /// <summary>The question levels by the service's "type".</summary>
     public static readonly IReadOnlyDictionary<string, int> LevelByType = new Dictionary<string, int>
     {
-        ["Easy"] = 0, ["Tovla"] = 1, ["Fire"] = 2, ["Extrime"] = 3,
+        ["Easy"] = 0,
+        ["Tovla"] = 1,
+        ["Fire"] = 2,
+        ["Extrime"] = 3,
     };
 
     public int questionNumber;

@@ -1,5 +1,5 @@
-using PassAround.Game.Service;
 using PassAround.Game.Roster;
+using PassAround.Game.Service;
 
 namespace PassAround.Game.Language;
 

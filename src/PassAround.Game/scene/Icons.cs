@@ -191,7 +191,10 @@ public static class Icons
             var side = 2 * r + stroke;
             Part("Arc", cx, cy, side, side, new ImageComponent
             {
-                Shape = ImageShape.Arc, SectorStart = start, SectorSweep = sweep, StrokeWidth = stroke * size,
+                Shape = ImageShape.Arc,
+                SectorStart = start,
+                SectorSweep = sweep,
+                StrokeWidth = stroke * size,
             });
         }
 

@@ -54,7 +54,12 @@ public static class Ui
         var n = Group(parent, name, x, y, width, height);
         n.Label = new LabelComponent
         {
-            Text = text, FontSize = size, Color = color ?? Palette.Ink, Font = font, Align = align, Wrap = wrap,
+            Text = text,
+            FontSize = size,
+            Color = color ?? Palette.Ink,
+            Font = font,
+            Align = align,
+            Wrap = wrap,
             Term = term && text.Any(char.IsLetter) ? text : null,
         };
         return n;

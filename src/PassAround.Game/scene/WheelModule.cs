@@ -81,8 +81,13 @@ public sealed class WheelModule
         var pointer = Ui.Group(wheel, "Pointer", 0, Places.WheelCentreY + Places.FaceDiameter / 2 - 30, 280, 280);
         pointer.Image = new ImageComponent
         {
-            Shape = ImageShape.Sector, SectorStart = WheelLayout.PointerDirection - 17, SectorSweep = 34,
-            Color = Palette.Coral, OutlineColor = Palette.White, OutlineWidth = 8, RaycastTarget = false,
+            Shape = ImageShape.Sector,
+            SectorStart = WheelLayout.PointerDirection - 17,
+            SectorSweep = 34,
+            Color = Palette.Coral,
+            OutlineColor = Palette.White,
+            OutlineWidth = 8,
+            RaycastTarget = false,
         };
         Ui.Circle(pointer, "PointerPin", 0, 112, 40, Palette.White);
 

@@ -1,8 +1,8 @@
 using PassAround.Engine.Scene;
 using PassAround.Engine.Timing;
 using PassAround.Game.Content;
-using PassAround.Game.Service;
 using PassAround.Game.Scene;
+using PassAround.Game.Service;
 
 namespace PassAround.Game.Shell;
 

@@ -81,7 +81,8 @@ public sealed class HostileRequestTests(HostileServer fixture) : IClassFixture<H
             Add($"{op} with an overlong field name", new Case("POST", op, FormType, Utf8(form + "&" + new string('k', 1000) + "=1"), MustRefuse: true));
             Add($"{op} with 500 fields", new Case("POST", op, FormType, Utf8(string.Join('&', Enumerable.Range(0, 500).Select(i => $"f{i}=1"))), MustRefuse: true));
             Add($"{op} cut short of its length", new Case("POST", op, FormType, Utf8(form), MustRefuse: true, Raw: true,
-                RawHead: $"Content-Type: {FormType}\r\nContent-Length: {form.Length + 500}") { HangUp = true });
+                RawHead: $"Content-Type: {FormType}\r\nContent-Length: {form.Length + 500}")
+            { HangUp = true });
             Add($"{op} with a broken chunk", new Case("POST", op, FormType, Utf8("5\r\nmode_\r\nzz\r\n"), MustRefuse: true, Raw: true,
                 RawHead: $"Content-Type: {FormType}\r\nTransfer-Encoding: chunked"));
             Add($"{op} with an unknown charset", new Case("POST", op, FormType + "; charset=klingon", Utf8(form), MustRefuse: false));
@@ -107,7 +108,8 @@ public sealed class HostileRequestTests(HostileServer fixture) : IClassFixture<H
             Add($"push_stream with an unknown token and a {name} Last-Event-ID", new Case("GET", "push_stream", null, [], MustRefuse: true, Raw: true,
                 RawHead: "X-Push-Token: AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA\r\nLast-Event-ID: " + lastId));
         Add("admin/push with a wrong key", new Case("POST", "admin/push", FormType, Utf8("all=1"), MustRefuse: true, Raw: true,
-            RawHead: $"Content-Type: {FormType}\r\nContent-Length: 5\r\nX-Operator-Key: {new string('k', 8000)}") { WithKey = false });
+            RawHead: $"Content-Type: {FormType}\r\nContent-Length: 5\r\nX-Operator-Key: {new string('k', 8000)}")
+        { WithKey = false });
         Add("push_stream by POST", new Case("POST", "push_stream", FormType, Utf8("a=1"), MustRefuse: true));
         Add("push_stream without a token", new Case("GET", "push_stream", null, [], MustRefuse: true));
         foreach (var (name, token) in new[]

@@ -119,7 +119,12 @@ public class CaptionFitTests
         if (text.Length == 0) return null;
         var probe = new LabelComponent
         {
-            Text = text, FontSize = label.FontSize, Font = label.Font, Wrap = label.Wrap, Ellipsis = true, ShrinkToFit = label.ShrinkToFit,
+            Text = text,
+            FontSize = label.FontSize,
+            Font = label.Font,
+            Wrap = label.Wrap,
+            Ellipsis = true,
+            ShrinkToFit = label.ShrinkToFit,
         };
         var fitsWidth = node.Fitter is { Enabled: true, Horizontal: FitMode.PreferredSize };
         var fitsHeight = node.Fitter is { Enabled: true, Vertical: FitMode.PreferredSize };

@@ -67,14 +67,14 @@ public sealed class IconDrawingTests(GpuScene gpu)
             int changed = 0, outside = 0;
             float hx = original.Width / 2 + 1.5f, hy = original.Height / 2 + 1.5f;
             for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-            {
-                var i = y * w + x;
-                if (Distance(with[i], without[i]) < 24) continue;
-                changed++;
-                float cx = x + 0.5f - w / 2f, cy = h / 2f - (y + 0.5f);
-                if (MathF.Abs(cx) > hx || MathF.Abs(cy) > hy) outside++;
-            }
+                for (int x = 0; x < w; x++)
+                {
+                    var i = y * w + x;
+                    if (Distance(with[i], without[i]) < 24) continue;
+                    changed++;
+                    float cx = x + 0.5f - w / 2f, cy = h / 2f - (y + 0.5f);
+                    if (MathF.Abs(cx) > hx || MathF.Abs(cy) > hy) outside++;
+                }
             // Even the thinnest icon, a chevron of two lines a seventh of its side wide, covers a tenth of its square.
             var least = icon.Width * icon.Height * 0.1f;
             Assert.True(changed >= least, $"{holder}: the icon changes {changed} pixels, fewer than {least:0}");

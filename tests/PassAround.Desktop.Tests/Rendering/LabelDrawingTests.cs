@@ -28,15 +28,15 @@ public sealed class LabelDrawingTests(GpuScene gpu)
         var toLocal = Matrix3x2.Invert(Transform2D.World(coin), out var inverse) ? inverse : throw new InvalidOperationException();
         int inside = 0, outside = 0;
         for (int y = 0; y < Side; y++)
-        for (int x = 0; x < Side; x++)
-        {
-            if (pixels[y * Side + x].R < 128) continue;
-            var local = Vector2.Transform(new Vector2(x + 0.5f - Side / 2f, Side / 2f - y - 0.5f), toLocal);
-            // Two pixels of slack for the glyphs' smoothed edges, widened by the squash.
-            var slackX = 2 / MathF.Max(0.05f, MathF.Abs(MathF.Cos(aboutY * MathF.PI / 180)));
-            if (MathF.Abs(local.X) <= 100 + slackX && MathF.Abs(local.Y) <= 52) inside++;
-            else outside++;
-        }
+            for (int x = 0; x < Side; x++)
+            {
+                if (pixels[y * Side + x].R < 128) continue;
+                var local = Vector2.Transform(new Vector2(x + 0.5f - Side / 2f, Side / 2f - y - 0.5f), toLocal);
+                // Two pixels of slack for the glyphs' smoothed edges, widened by the squash.
+                var slackX = 2 / MathF.Max(0.05f, MathF.Abs(MathF.Cos(aboutY * MathF.PI / 180)));
+                if (MathF.Abs(local.X) <= 100 + slackX && MathF.Abs(local.Y) <= 52) inside++;
+                else outside++;
+            }
 
         Assert.True(inside > 200, $"only {inside} lit pixels: the text was not drawn");
         Assert.Equal(0, outside);

@@ -47,7 +47,10 @@ public sealed class PathDrawingTests(GpuScene gpu)
         var shape = holder.Add(new Node("Shape", 320, 280));
         shape.Image = new ImageComponent
         {
-            Shape = c.Shape, Color = Rgba.White, Points = c.Shape == ImageShape.Polygon ? Arrow : Hook, StrokeWidth = StrokeWidth,
+            Shape = c.Shape,
+            Color = Rgba.White,
+            Points = c.Shape == ImageShape.Polygon ? Arrow : Hook,
+            StrokeWidth = StrokeWidth,
         };
         var pixels = gpu.Draw(root, Side, Side, XnaColor.Black);
         Assert.True(Matrix3x2.Invert(Transform2D.World(shape), out var toLocal));
@@ -58,15 +61,15 @@ public sealed class PathDrawingTests(GpuScene gpu)
         int inside = 0, outside = 0, soft = 0, edge = 0;
         var wrong = new List<string>();
         for (int y = 0; y < Side; y++)
-        for (int x = 0; x < Side; x++)
-        {
-            var local = Vector2.Transform(new Vector2(x + 0.5f - Side / 2f, Side / 2f - (y + 0.5f)), toLocal);
-            var d = Distance(c.Shape, local, shape.Size);
-            var value = pixels[y * Side + x].R;
-            if (d < -reach) { inside++; if (value < 250) wrong.Add($"({x},{y}) inside is {value}"); }
-            else if (d > reach) { outside++; if (value > 5) wrong.Add($"({x},{y}) outside is {value}"); }
-            else { edge++; if (value is > 5 and < 250) soft++; }
-        }
+            for (int x = 0; x < Side; x++)
+            {
+                var local = Vector2.Transform(new Vector2(x + 0.5f - Side / 2f, Side / 2f - (y + 0.5f)), toLocal);
+                var d = Distance(c.Shape, local, shape.Size);
+                var value = pixels[y * Side + x].R;
+                if (d < -reach) { inside++; if (value < 250) wrong.Add($"({x},{y}) inside is {value}"); }
+                else if (d > reach) { outside++; if (value > 5) wrong.Add($"({x},{y}) outside is {value}"); }
+                else { edge++; if (value is > 5 and < 250) soft++; }
+            }
         Assert.True(wrong.Count == 0, $"{wrong.Count} pixels wrong, first: {string.Join("; ", wrong.Take(5))}");
         Assert.True(inside > 1000 && outside > 10000, $"{inside} inside, {outside} outside");
         // Slanted edges are smooth; the arrow's edges along the pixel grid may land crisply on pixel borders.

@@ -58,14 +58,14 @@ public sealed class PathMasksTests
         int inside = 0, outside = 0, soft = 0;
         var wrong = new List<string>();
         for (int y = 0; y < H + 2 * P; y++)
-        for (int x = 0; x < W + 2 * P; x++)
-        {
-            var d = c.Distance(new Vector2(x + 0.5f, y + 0.5f));
-            var v = At(mask, x, y);
-            if (d < -0.75f) { inside++; if (v < 250) wrong.Add($"({x},{y}) inside is {v}"); }
-            else if (d > 0.75f) { outside++; if (v > 5) wrong.Add($"({x},{y}) outside is {v}"); }
-            else if (v is > 5 and < 250) soft++;
-        }
+            for (int x = 0; x < W + 2 * P; x++)
+            {
+                var d = c.Distance(new Vector2(x + 0.5f, y + 0.5f));
+                var v = At(mask, x, y);
+                if (d < -0.75f) { inside++; if (v < 250) wrong.Add($"({x},{y}) inside is {v}"); }
+                else if (d > 0.75f) { outside++; if (v > 5) wrong.Add($"({x},{y}) outside is {v}"); }
+                else if (v is > 5 and < 250) soft++;
+            }
         Assert.True(wrong.Count == 0, $"{wrong.Count} pixels wrong, first: {string.Join("; ", wrong.Take(5))}");
         Assert.True(inside > 20 && outside > 20, $"{inside} inside, {outside} outside");
         Assert.True(soft > 0, "no partly covered pixels along the edge");

@@ -56,11 +56,11 @@ public sealed class SectorDrawingTests(GpuScene gpu)
     {
         var count = 0;
         for (int i = 0; i < Grid; i++)
-        for (int j = 0; j < Grid; j++)
-        {
-            var local = Vector2.Transform(Canvas(x - 1 + 0.5f * i, y - 1 + 0.5f * j), toLocal);
-            if (SectorGeometry.Contains(local.X, local.Y, c.Size.X, c.Size.Y, c.Start, c.Sweep)) count++;
-        }
+            for (int j = 0; j < Grid; j++)
+            {
+                var local = Vector2.Transform(Canvas(x - 1 + 0.5f * i, y - 1 + 0.5f * j), toLocal);
+                if (SectorGeometry.Contains(local.X, local.Y, c.Size.X, c.Size.Y, c.Start, c.Sweep)) count++;
+            }
         return count;
     }
 
@@ -74,27 +74,27 @@ public sealed class SectorDrawingTests(GpuScene gpu)
         int inside = 0, outside = 0, edge = 0, soft = 0;
         var wrong = new List<string>();
         for (int y = 0; y < Side; y++)
-        for (int x = 0; x < Side; x++)
-        {
-            // Where the straight edges meet they are closer than a pixel: coverage there is anyone's guess.
-            if (Vector2.Distance(Canvas(x + 0.5f, y + 0.5f), apex) < 8) continue;
-            var value = pixels[y * Side + x].R;
-            switch (InsideAround(c, toLocal, x, y))
+            for (int x = 0; x < Side; x++)
             {
-                case Grid * Grid:
-                    inside++;
-                    if (value < 250) wrong.Add($"({x},{y}) inside is {value}");
-                    break;
-                case 0:
-                    outside++;
-                    if (value > 5) wrong.Add($"({x},{y}) outside is {value}");
-                    break;
-                default:
-                    edge++;
-                    if (value is > 5 and < 250) soft++;
-                    break;
+                // Where the straight edges meet they are closer than a pixel: coverage there is anyone's guess.
+                if (Vector2.Distance(Canvas(x + 0.5f, y + 0.5f), apex) < 8) continue;
+                var value = pixels[y * Side + x].R;
+                switch (InsideAround(c, toLocal, x, y))
+                {
+                    case Grid * Grid:
+                        inside++;
+                        if (value < 250) wrong.Add($"({x},{y}) inside is {value}");
+                        break;
+                    case 0:
+                        outside++;
+                        if (value > 5) wrong.Add($"({x},{y}) outside is {value}");
+                        break;
+                    default:
+                        edge++;
+                        if (value is > 5 and < 250) soft++;
+                        break;
+                }
             }
-        }
 
         Assert.True(wrong.Count == 0, $"{wrong.Count} pixels wrong, first: {string.Join("; ", wrong.Take(5))}");
         Assert.True(inside > 300, $"only {inside} pixels clearly inside");

@@ -24,13 +24,13 @@ public sealed class ShapeMasksTests
             Assert.Equal(0, At(band, side, i, side - 1));
         }
         for (int y = 0; y < side; y++)
-        for (int x = 0; x < side; x++)
-        {
-            Assert.Equal(At(fill, side, x, y), At(fill, side, side - 1 - x, y));
-            Assert.Equal(At(fill, side, x, y), At(fill, side, y, x));
-            // Premultiplied white: every channel carries the coverage.
-            Assert.Equal(fill[(y * side + x) * 4], fill[(y * side + x) * 4 + 3]);
-        }
+            for (int x = 0; x < side; x++)
+            {
+                Assert.Equal(At(fill, side, x, y), At(fill, side, side - 1 - x, y));
+                Assert.Equal(At(fill, side, x, y), At(fill, side, y, x));
+                // Premultiplied white: every channel carries the coverage.
+                Assert.Equal(fill[(y * side + x) * 4], fill[(y * side + x) * 4 + 3]);
+            }
     }
 
     [Fact]

@@ -21,7 +21,10 @@ public sealed class ShapeSamplingTests(GpuScene gpu)
         var group = root.Add(new Node("Group") { LocalPosition = new Vector3(offset, 0), Rotation = rotation, Scale = scale });
         group.Add(new Node("Box", 220, 120) { LocalPosition = new Vector3(-60, 90, 0) }).Image = new ImageComponent
         {
-            Color = new Rgba(255, 90, 95), CornerRadius = 40, OutlineWidth = 9, OutlineColor = Rgba.White,
+            Color = new Rgba(255, 90, 95),
+            CornerRadius = 40,
+            OutlineWidth = 9,
+            OutlineColor = Rgba.White,
         };
         if (boxOnly) return root;
         group.Add(new Node("Dot", 130, 90) { LocalPosition = new Vector3(80, -70, 0) }).Image =

@@ -38,7 +38,8 @@ public sealed class GpuScene : IDisposable
         thread = new Thread(() =>
         {
             foreach (var job in work.GetConsumingEnumerable()) job();
-        }) { IsBackground = true, Name = "gpu" };
+        })
+        { IsBackground = true, Name = "gpu" };
         thread.Start();
     }
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using PassAround.Desktop.Scripting;
+using PassAround.Engine;
 using PassAround.Engine.Diagnostics;
 using PassAround.Engine.Platform;
 using PassAround.Engine.Scene;
-using PassAround.Engine;
-using PassAround.Game.Shell;
 using PassAround.Game;
+using PassAround.Game.Shell;
 
 namespace PassAround.Desktop.Tests.Support;
 

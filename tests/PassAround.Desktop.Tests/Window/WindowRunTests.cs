@@ -37,8 +37,8 @@ public sealed class WindowRunTests : IDisposable
 
         var colours = new HashSet<(byte, byte, byte)>();
         for (int y = 0; y < image.Height; y += 3)
-        for (int x = 0; x < image.Width; x += 3)
-            colours.Add(Pixel(image, x, y));
+            for (int x = 0; x < image.Width; x += 3)
+                colours.Add(Pixel(image, x, y));
         // A drawn scene, with smooth edges and text: far more than a cleared screen's one colour.
         Assert.True(colours.Count > 200, $"only {colours.Count} colours in the shot");
         // The canvas fills its image: no letterbox colour along the edges.

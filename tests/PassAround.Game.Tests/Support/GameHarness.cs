@@ -1,9 +1,9 @@
+using PassAround.Engine;
 using PassAround.Engine.Diagnostics;
 using PassAround.Engine.Input;
 using PassAround.Engine.Platform;
 using PassAround.Engine.Scene;
 using PassAround.Engine.Storage;
-using PassAround.Engine;
 using PassAround.Game.Modes.Team;
 using PassAround.Game.Service;
 using PassAround.Game.Shell;

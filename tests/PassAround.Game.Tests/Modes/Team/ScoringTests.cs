@@ -1,8 +1,8 @@
 using PassAround.Engine.Localization;
-using PassAround.Game.Scene;
 using PassAround.Engine.Scene;
 using PassAround.Game.Modes.Team;
 using PassAround.Game.Roster;
+using PassAround.Game.Scene;
 using PassAround.Game.Tests.Support;
 using static PassAround.Game.Tests.Modes.Team.RoundDriver;
 

@@ -46,7 +46,10 @@ public class TurnOrderTests
     {
         var german = new TableLocalization(new()
         {
-            ["from"] = "von", ["are you ready?"] = "seid ihr bereit?", ["Round"] = "Runde", ["Team 1"] = "Team Eins",
+            ["from"] = "von",
+            ["are you ready?"] = "seid ihr bereit?",
+            ["Round"] = "Runde",
+            ["Team 1"] = "Team Eins",
         });
         var teams = Teams(2, 2);
         teams[0].TeamName = "Team 1";

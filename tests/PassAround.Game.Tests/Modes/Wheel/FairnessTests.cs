@@ -10,7 +10,10 @@ public class FairnessTests
     // Chi-square values a fair choice exceeds once in a thousand runs, by degrees of freedom.
     private static readonly Dictionary<int, double> Critical = new()
     {
-        [1] = 10.828, [3] = 16.266, [4] = 18.467, [7] = 24.322,
+        [1] = 10.828,
+        [3] = 16.266,
+        [4] = 18.467,
+        [7] = 24.322,
     };
 
     private static double ChiSquare(IReadOnlyList<int> counts)
