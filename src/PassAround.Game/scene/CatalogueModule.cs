@@ -4,7 +4,7 @@ using PassAround.Game.Shell;
 namespace PassAround.Game.Scene;
 
 /// <summary>The theme catalogue: a top bar and the list the theme tiles are built into.</summary>
-public sealed class CatalogueModule
+public sealed class CatalogueModule : ScreenModule
 {
     /// <summary>Where the catalogue's list rests and waits.</summary>
     public static class Places
@@ -20,7 +20,10 @@ public sealed class CatalogueModule
     public const string TryAgain = "Try again";
 
     public CatalogueModule(Node root, GuiManager gui)
+        : base(ScreenNames.CategoriesScreen)
     {
+        Passing(ScreenNames.CategoriesScreenWheel, from: ScreenNames.WheelScreen);
+        Passing(ScreenNames.CategoriesScreenTeamBack, from: ScreenNames.ManageTeamScreen);
         var themes = Ui.Screen(root, "CategoriesScreen");
         var top = Ui.TopBar(themes, "CategoriesScreenTopButtons", "Pick a theme", 0, gui.OnClickBackButton);
         top.Active = false;
@@ -38,4 +41,68 @@ public sealed class CatalogueModule
     }
 
     public Nodes Parts { get; }
+
+    public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
+
+    /// <summary>The tiles come in from the right as the mode cards leave to the left.</summary>
+    public override void Enter(string name, string from)
+    {
+        var modes = Screens.ModeChoice.Parts;
+        modes.TopButtons.Active = false;
+        Tweens.MoveX(modes.List, ModeChoiceModule.Places.OffLeft, 0.4f);
+        Moves.ShowHeader(Tweens, Parts.TopButtons, afterLeaving: false);
+        Tweens.MoveX(Parts.List, Places.ListIn, 0.4f);
+        Tweens.MoveX(Screens.TeamList.Parts.Contain, TeamListModule.Places.OffRight, 0.4f);
+    }
+
+    /// <summary>Back from the rules panel, a card, the wheel or the team list: the tiles come back in and the game's screen leaves.</summary>
+    public override void Return(string name, string from)
+    {
+        if (from == ScreenNames.WheelScreen)
+        {
+            BackIn(afterLeaving: true);
+            HideAfter(Screens.Wheel.Parts.Screen, 0.3f);
+            Animator.WheelPartsOut();
+            return;
+        }
+        if (from == ScreenNames.ManageTeamScreen)
+        {
+            BackIn(afterLeaving: true);
+            HideAfter(Screens.Wheel.Parts.Screen, 0.3f);
+            var team = Screens.TeamList.Parts;
+            Tweens.MoveY(team.BottomButton, TeamListModule.Places.BottomParked, 0.4f);
+            Tweens.MoveX(team.Contain, TeamListModule.Places.OffRight, 0.4f);
+            return;
+        }
+        BackIn(afterLeaving: CurrentCard is { } shown && shown.Card.Active);
+        if (CurrentCard is { } card)
+        {
+            Tweens.ScaleTo(card.Inner, QuestionCardModule.Places.InnerShrunk, 0.4f);
+            Tweens.MoveX(card.Card, QuestionCardModule.Places.OffRight, 0.4f);
+            HideAfter(card.Card, 0.3f);
+        }
+    }
+
+    /// <summary>Back to the mode choice: the theme list is let go.</summary>
+    public override bool Back(string name)
+    {
+        Gui.EndRound();
+        Gui.ShowAgain(Screens.ModeChoice.Parts.Screen);
+        Gui.themedataclear();
+        Nav.Set(ScreenNames.GameModeScreen);
+        return true;
+    }
+
+    /// <summary>The catalogue leaves to the left as a game opens.</summary>
+    public void LeaveForGame()
+    {
+        Parts.TopButtons.Active = false;
+        Tweens.MoveX(Parts.List, Places.OffLeft, 0.4f);
+    }
+
+    private void BackIn(bool afterLeaving)
+    {
+        Moves.ShowHeader(Tweens, Parts.TopButtons, afterLeaving);
+        Tweens.MoveX(Parts.List, Places.ListIn, 0.4f);
+    }
 }

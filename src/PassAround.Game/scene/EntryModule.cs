@@ -5,7 +5,7 @@ using PassAround.Game.Shell;
 namespace PassAround.Game.Scene;
 
 /// <summary>The player entry: the list of names, the count, and the add and play buttons.</summary>
-public sealed class EntryModule
+public sealed class EntryModule : ScreenModule
 {
     /// <summary>Where the entry screen's parts rest and wait.</summary>
     public static class Places
@@ -25,6 +25,7 @@ public sealed class EntryModule
         Node MessageField);
 
     public EntryModule(Node root, GuiManager gui)
+        : base(ScreenNames.EnteringPlayersScreen, ScreenNames.NormalQuestionBack, ScreenNames.GameOverEnteringPlayersScreen)
     {
         var screen = Ui.Screen(root, "EnteringPlayersScreen");
 
@@ -63,4 +64,70 @@ public sealed class EntryModule
     }
 
     public Nodes Parts { get; }
+
+    public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
+
+    /// <summary>
+    /// From the start screen the entry comes down where the start screen's logo stood. Under the name of the entry
+    /// opened over a card, entering means going back to that card: the entry leaves and the card comes back.
+    /// </summary>
+    public override void Enter(string name, string from)
+    {
+        if (name == ScreenNames.NormalQuestionBack)
+        {
+            if (CurrentCard is { } back)
+            {
+                Tweens.ScaleTo(back.Inner, QuestionCardModule.Places.InnerFull, 0.5f);
+                Tweens.MoveX(back.Card, QuestionCardModule.Places.In, 0.4f);
+                Gui.ShowAgain(back.Card);
+            }
+            Tweens.ScaleTo(Screens.NormalRating.Parts.ContainsButtons, NormalRatingModule.Places.ButtonsShrunk, 0.4f);
+            PartsOut(Places.BottomBarIn);
+            return;
+        }
+        if (name != ScreenNames.EnteringPlayersScreen) return;
+        Screens.Start.LeaveForEntry();
+        Tweens.MoveY(Parts.TopButtons, Places.TopBarIn, 0.4f);
+        Tweens.MoveY(Parts.BottomButtons, Places.BottomBarIn, 0.4f);
+        Tweens.MoveY(Parts.PlayerCount, Places.CountIn, 0.4f);
+    }
+
+    /// <summary>The entry comes back in, from the mode choice, a game over or over a running card.</summary>
+    public override void Return(string name, string from)
+    {
+        if (name == ScreenNames.EnteringPlayersScreen)
+        {
+            Tweens.MoveY(Screens.ModeChoice.Parts.TopButtons, ModeChoiceModule.Places.TopBarParked, 0.4f);
+            Tweens.MoveX(Screens.ModeChoice.Parts.List, ModeChoiceModule.Places.OffRight, 0.4f);
+        }
+        else if (name == ScreenNames.GameOverEnteringPlayersScreen)
+        {
+            Tweens.MoveX(Screens.GameOver.Parts.Screen, GameOverModule.Places.OffRight, 0.4f);
+        }
+        else
+        {
+            if (CurrentCard is { } card) Tweens.MoveX(card.Card, QuestionCardModule.Places.OffRight, 0.4f);
+            Screens.GameOver.Parts.Screen.Active = false;
+            Tweens.MoveX(Screens.GameOver.Parts.Screen, GameOverModule.Places.In, 0.1f);
+        }
+        PartsIn();
+        Tweens.MoveX(Parts.PlayerList, Places.ListIn, 0.4f);
+        if (name == ScreenNames.GameOverEnteringPlayersScreen) Animator.ResetAllUi();
+    }
+
+    private void PartsIn()
+    {
+        Tweens.MoveY(Parts.TopButtons, Places.TopBarIn, 0.4f);
+        Tweens.MoveY(Parts.BottomButtons, Places.BottomBarIn, 0.4f);
+        Tweens.MoveX(Parts.PlayerCount, Places.CountIn, 0.4f);
+    }
+
+    /// <summary>The entry's parts leave: the bars up and down (the bottom one to <paramref name="bottomY"/>), the count and list to the left.</summary>
+    public void PartsOut(float bottomY)
+    {
+        Tweens.MoveY(Parts.TopButtons, Places.TopBarParked, 0.4f);
+        Tweens.MoveY(Parts.BottomButtons, bottomY, 0.4f);
+        Tweens.MoveX(Parts.PlayerCount, Places.OffLeft, 0.4f);
+        Tweens.MoveX(Parts.PlayerList, Places.OffLeft, 0.4f);
+    }
 }

@@ -6,7 +6,7 @@ using PassAround.Game.Shell;
 namespace PassAround.Game.Scene;
 
 /// <summary>The language list shown over the player entry: twelve badges in a grid and a done button.</summary>
-public sealed class LanguageModule
+public sealed class LanguageModule : ScreenModule
 {
     /// <summary>Each language's name in itself, shown under its badge (never translated).</summary>
     private static readonly string[] OwnNames =
@@ -22,6 +22,7 @@ public sealed class LanguageModule
     public sealed record Nodes(Node Screen, Node Panel, Node[] Buttons, Node[] SelectionMarks, Picture?[] Badges);
 
     public LanguageModule(Node root, GuiManager gui)
+        : base(ScreenNames.LanguageSettingScreen)
     {
         var screen = Ui.Screen(root, "LanguageSettingScreen");
         var panel = Ui.Group(screen, "EnterScreenLanguageSetting", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
@@ -59,4 +60,15 @@ public sealed class LanguageModule
     }
 
     public Nodes Parts { get; }
+
+    public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
+
+    public override void Enter(string name, string from) => FadeIn(Parts.Panel, 8);
+
+    /// <summary>The list has no way back but its done button: back leaves it the same way.</summary>
+    public override bool Back(string name)
+    {
+        Gui.SelectLanguageDoneButton();
+        return false;
+    }
 }

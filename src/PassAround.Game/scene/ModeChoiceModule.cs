@@ -4,7 +4,7 @@ using PassAround.Game.Shell;
 namespace PassAround.Game.Scene;
 
 /// <summary>The mode choice: one big card per mode under a top bar.</summary>
-public sealed class ModeChoiceModule
+public sealed class ModeChoiceModule : ScreenModule
 {
     /// <summary>Where the mode choice's parts rest and wait.</summary>
     public static class Places
@@ -19,7 +19,9 @@ public sealed class ModeChoiceModule
     public sealed record Nodes(Node Screen, Node TopButtons, Node List);
 
     public ModeChoiceModule(Node root, GuiManager gui)
+        : base(ScreenNames.GameModeScreen)
     {
+        Passing(ScreenNames.GameModeScreenBack, from: ScreenNames.GameOverScreen);
         var modes = Ui.Screen(root, "GameModeScreen");
         var top = Ui.TopBar(modes, "GameModeScreenTopButtons", "Choose a game", Places.TopBarParked, gui.OnClickBackButton);
         var modeList = Ui.Group(modes, "GameModeScreenScrollBar", Places.OffRight, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
@@ -49,4 +51,47 @@ public sealed class ModeChoiceModule
     }
 
     public Nodes Parts { get; }
+
+    public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
+
+    /// <summary>The mode cards come in from the right as the entry leaves.</summary>
+    public override void Enter(string name, string from)
+    {
+        Moves.ShowHeader(Tweens, Parts.TopButtons, afterLeaving: false);
+        Screens.Entry.PartsOut(EntryModule.Places.BottomBarParked);
+        Tweens.MoveY(Parts.TopButtons, Places.TopBarIn, 0.4f);
+        Tweens.MoveX(Parts.List, Places.ListIn, 0.4f);
+    }
+
+    /// <summary>Back from the catalogue, a card or a game over: the mode cards come back and the catalogue leaves to the right.</summary>
+    public override void Return(string name, string from)
+    {
+        var fromGameOver = from == ScreenNames.GameOverScreen;
+        BackIn(afterLeaving: fromGameOver || CurrentCard is { } card && card.Card.Active);
+        if (fromGameOver) Tweens.MoveX(Screens.GameOver.Parts.Screen, GameOverModule.Places.OffRight, 0.4f);
+    }
+
+    /// <summary>Back to the player entry, which edits its own list again.</summary>
+    public override bool Back(string name)
+    {
+        Gui.ShowAgain(Screens.Entry.Parts.Screen);
+        Gui.selectedMode = 0;
+        Gui.Invoke(nameof(GuiManager.DisplayEnterScreenPLayer), 0.1f, Gui.DisplayEnterScreenPLayer);
+        Gui.CheckEnteringScreenTotalPlayer();
+        Nav.Set(ScreenNames.EnteringPlayersScreen);
+        return true;
+    }
+
+    /// <summary>
+    /// The mode list comes back in and the catalogue leaves to the right. Its top bar waits when a game's screen is
+    /// still leaving the top of the canvas.
+    /// </summary>
+    public void BackIn(bool afterLeaving)
+    {
+        Moves.ShowHeader(Tweens, Parts.TopButtons, afterLeaving);
+        Tweens.MoveX(Parts.List, Places.ListIn, 0.4f);
+        var catalogue = Screens.Catalogue.Parts;
+        catalogue.TopButtons.Active = false;
+        Moves.ParkX(Tweens, catalogue.List, CatalogueModule.Places.OffRight);
+    }
 }

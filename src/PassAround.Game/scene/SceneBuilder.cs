@@ -54,7 +54,11 @@ public sealed class SceneBuilder
         UpdatePopup = new UpdatePopupModule(root, updates);
         MessageBar = new MessageBarModule(root);
         LaunchWarning = new LaunchWarningModule(root, gui);
+        foreach (var screen in Navigable) gui.Navigator.Register(screen);
     }
+
+    /// <summary>The screens the navigator moves between: a new screen is one module here.</summary>
+    public IEnumerable<ScreenModule> Navigable => [Start, Entry, ModeChoice, Catalogue, Language];
 
     public BackdropModule Backdrop { get; }
     public RowTemplatesModule Templates { get; }

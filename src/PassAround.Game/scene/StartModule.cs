@@ -5,7 +5,7 @@ using PassAround.Game.Shell;
 namespace PassAround.Game.Scene;
 
 /// <summary>The title screen: logo, the waving mascot, a bobbing hint and the add-players button.</summary>
-public sealed class StartModule
+public sealed class StartModule : ScreenModule
 {
     /// <summary>Where the start screen's parts rest and wait.</summary>
     public static class Places
@@ -27,6 +27,7 @@ public sealed class StartModule
         Node Hint, Node TermsLink, Node PrivacyLink);
 
     public StartModule(Node root, GuiManager gui)
+        : base(ScreenNames.StartScreen)
     {
         var screen = Ui.Screen(root, "StartScreen");
 
@@ -60,6 +61,33 @@ public sealed class StartModule
     }
 
     public Nodes Parts { get; }
+
+    public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
+
+    public override Node? Primary(string name) => Parts.BottomButtons.Find("AddPlayersButton");
+
+    /// <summary>The bars come in, the mascot rises and fades in, and the hint pops up and bobs.</summary>
+    public override void Enter(string name, string from)
+    {
+        Screens.LaunchWarning.Parts.Screen.Active = false;
+        Tweens.MoveY(Parts.TopButtons, Places.BarIn, 0.4f);
+        Tweens.MoveY(Parts.BottomButtons, Places.BarIn, 0.4f);
+        Tweens.MoveY(Parts.Hint, Places.HintIn, 0.3f);
+        Tweens.MoveY(Parts.Hint, Places.HintBobTop, 0.3f).SetDelay(0.5f).SetPingPong();
+        Tweens.MoveY(Parts.Character, Places.CharacterIn, 0.4f);
+        Tweens.ScaleX(Parts.Hint, 1, 0.4f);
+        FadeIn(Parts.Character, 7);
+    }
+
+    /// <summary>The logo leaves with the mascot and the hint, to the left, as the player entry comes down where they stood.</summary>
+    public void LeaveForEntry()
+    {
+        Tweens.MoveX(Parts.Character, Places.CharacterOffLeft, 0.5f);
+        Tweens.MoveX(Parts.TopButtons, Places.TopBarOffLeft, 0.4f);
+        // The hint's bobbing never ends by itself; it starts again when the start screen comes back.
+        Tweens.Cancel(Parts.Hint);
+        Tweens.MoveX(Parts.Hint, Places.HintOffLeft, 0.4f);
+    }
 
     /// <summary>The mascot shown on the start screen.</summary>
     public Picture CharacterPicture { get; } = GameAssets.Picture("startScreenCharacterAndroidSp", "start-character.png");

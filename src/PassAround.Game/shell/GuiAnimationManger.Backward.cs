@@ -12,45 +12,13 @@ public sealed partial class GuiAnimationManger
     public void AnimationBackWord()
     {
         var gui = _GuiManager;
+        if (gui.Navigator.ModuleOf(gui.OpenPanelName) != null || gui.Navigator.IsPassing(gui.OpenPanelName))
+        {
+            gui.Navigator.RunBackward();
+            return;
+        }
         switch (gui.OpenPanelName)
         {
-            case ScreenNames.EnteringPlayersScreen:
-                Tweens.MoveY(GameModeScreenTopButtons, ModeChoiceModule.Places.TopBarParked, 0.4f);
-                Tweens.MoveX(GameModeScreenScrollBar, ModeChoiceModule.Places.OffRight, 0.4f);
-                EntryPartsIn();
-                Tweens.MoveX(EnterScreenPlayerScrollBar, EntryModule.Places.ListIn, 0.4f);
-                break;
-            case ScreenNames.GameOverEnteringPlayersScreen:
-                Tweens.MoveX(gui.GameOverScreen, GameOverModule.Places.OffRight, 0.4f);
-                EntryPartsIn();
-                Tweens.MoveX(EnterScreenPlayerScrollBar, EntryModule.Places.ListIn, 0.4f);
-                ResetAllUi();
-                break;
-            case ScreenNames.GameModeScreen:
-                ModeChoiceBackIn(afterLeaving: CardShown);
-                break;
-            case ScreenNames.CategoriesScreen:
-                CatalogueBackIn(afterLeaving: CardShown);
-                if (Card is { } card)
-                {
-                    Tweens.ScaleTo(card.Inner, QuestionCardModule.Places.InnerShrunk, 0.4f);
-                    Tweens.MoveX(card.Card, QuestionCardModule.Places.OffRight, 0.4f);
-                    HideAfter(card.Card, 0.3f);
-                }
-                break;
-            case ScreenNames.CategoriesScreenWheel:
-                CatalogueBackIn(afterLeaving: true);
-                HideAfter(gui.spineWheelScreen, 0.3f);
-                WheelPartsOut();
-                gui.OpenPanelName = ScreenNames.CategoriesScreen;
-                break;
-            case ScreenNames.CategoriesScreenTeamBack:
-                CatalogueBackIn(afterLeaving: true);
-                HideAfter(gui.spineWheelScreen, 0.3f);
-                Tweens.MoveY(TeamScreenBottomButton, TeamListModule.Places.BottomParked, 0.4f);
-                Tweens.MoveX(TeamScreenContain, TeamListModule.Places.OffRight, 0.4f);
-                gui.OpenPanelName = ScreenNames.CategoriesScreen;
-                break;
             case ScreenNames.ManageTeamScreenRulesBack:
                 Tweens.MoveX(gui.GameRuleScreen, TextPanelModule.Places.RulesParked, 0.4f);
                 Tweens.MoveX(gui.ManageTeamScreen, TeamListModule.Places.In, 0.4f);
@@ -78,22 +46,10 @@ public sealed partial class GuiAnimationManger
                 Tweens.MoveY(TeamScreenBottomButton, TeamListModule.Places.BottomIn, 0.4f);
                 gui.StartCoroutine(btnshow(0.2f));
                 break;
-            case ScreenNames.NormalQuestionBack:
-                if (Card is { } backCard) Tweens.MoveX(backCard.Card, QuestionCardModule.Places.OffRight, 0.4f);
-                gui.GameOverScreen.Active = false;
-                Tweens.MoveX(gui.GameOverScreen, GameOverModule.Places.In, 0.1f);
-                EntryPartsIn();
-                Tweens.MoveX(EnterScreenPlayerScrollBar, EntryModule.Places.ListIn, 0.4f);
-                break;
             case ScreenNames.NormalQuestionScreen:
                 Tweens.MoveY(S.NormalRating.Parts.Slide, NormalRatingModule.Places.SlideDropped, 0.5f);
                 FadeOut(NQRatScreen, NQRatScreen, 8);
                 if (gui.selectedMode == 1) gui.OpenPanelName = ScreenNames.WheelQuestionScreen;
-                break;
-            case ScreenNames.GameModeScreenBack:
-                ModeChoiceBackIn(afterLeaving: true);
-                Tweens.MoveX(gui.GameOverScreen, GameOverModule.Places.OffRight, 0.4f);
-                gui.OpenPanelName = ScreenNames.GameModeScreen;
                 break;
             case ScreenNames.WheelPlayerEditor:
                 Tweens.MoveY(SpinEditPlayerContaint, WheelPlayerEditorModule.Places.ContentIn, 0.4f);
@@ -149,18 +105,6 @@ public sealed partial class GuiAnimationManger
     }
 
     /// <summary>
-    /// The mode list comes back in and the catalogue leaves to the right. Its top bar waits when a game's screen is
-    /// still leaving the top of the canvas.
-    /// </summary>
-    private void ModeChoiceBackIn(bool afterLeaving)
-    {
-        ShowHeader(GameModeScreenTopButtons, afterLeaving);
-        Tweens.MoveX(GameModeScreenScrollBar, ModeChoiceModule.Places.ListIn, 0.4f);
-        CategoriesScreenTopButtons.Active = false;
-        ParkX(CategoriesScreenScrollBar, CatalogueModule.Places.OffRight);
-    }
-
-    /// <summary>
     /// The leaderboard's backdrop, the winner's trophy and name fade in once the interim score screen has gone; its
     /// board comes later by itself.
     /// </summary>
@@ -173,16 +117,6 @@ public sealed partial class GuiAnimationManger
             Tweens.Fade(part, 1, 0.1f).SetDelay(LeaderboardModule.ArrivalDelay);
         }
     }
-
-    /// <summary>The catalogue comes back in, its top bar after the leaving screen's when there is one.</summary>
-    private void CatalogueBackIn(bool afterLeaving)
-    {
-        ShowHeader(CategoriesScreenTopButtons, afterLeaving);
-        Tweens.MoveX(CategoriesScreenScrollBar, CatalogueModule.Places.ListIn, 0.4f);
-    }
-
-    /// <summary>Whether a question card is on the canvas, leaving as this transition runs.</summary>
-    private bool CardShown => Card is { } card && card.Card.Active;
 
     /// <summary>The wheel screen's bar goes back up and the wheel leaves to the right.</summary>
     public void WheelPartsOut()
@@ -236,7 +170,7 @@ public sealed partial class GuiAnimationManger
         WheelPartsOut();
         HideAfter(gui.spineWheelScreen, 0.5f);
         gui.ShowAgain(gui.GameModeScreen);
-        ModeChoiceBackIn(afterLeaving: true);
+        S.ModeChoice.BackIn(afterLeaving: true);
         Tweens.MoveX(gui.GameOverScreen, GameOverModule.Places.OffRight, 0.4f);
         gui.questionType.questionNumber = 0;
         gui.OpenPanelName = ScreenNames.GameModeScreen;

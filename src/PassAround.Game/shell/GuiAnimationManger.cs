@@ -129,41 +129,12 @@ public sealed partial class GuiAnimationManger
         ParkX(GameModeScreenScrollBar, ModeChoiceModule.Places.OffRight);
     }
 
-    /// <summary>
-    /// Slides a list to its waiting place beside the canvas; a list already waiting on the other side is put there
-    /// at once, since sliding would sweep it across the whole canvas over the screen that is showing.
-    /// </summary>
-    private void ParkX(Node list, float x)
-    {
-        if (MathF.Abs(list.X) >= GameSession.CanvasWidth && MathF.Sign(list.X) != MathF.Sign(x))
-        {
-            Tweens.Cancel(list);
-            list.X = x;
-            return;
-        }
-        Tweens.MoveX(list, x, 0.4f);
-    }
+    private void ParkX(Node list, float x) => Moves.ParkX(Tweens, list, x);
 
     /// <summary>How long a screen's top bar waits while the bar or screen it replaces leaves the top of the canvas.</summary>
-    public const float HeaderSwapDelay = 0.15f;
+    public const float HeaderSwapDelay = Moves.HeaderSwapDelay;
 
-    /// <summary>
-    /// Shows a screen's top bar: at once, or, when another screen's bar is still leaving the same place, clear
-    /// until that one has gone and then faded in. A row that hides the bar meanwhile still hides it.
-    /// </summary>
-    private void ShowHeader(Node header, bool afterLeaving)
-    {
-        var shown = header.Active;
-        header.Active = true;
-        if (!afterLeaving || shown)
-        {
-            // A fade dropped half way (the recovery after a fault stops every tween) must not leave the bar unseen.
-            if (!Tweens.IsTweening(header)) header.Opacity = 1;
-            return;
-        }
-        header.Opacity = 0;
-        Tweens.Fade(header, 1, 0.1f).SetDelay(HeaderSwapDelay);
-    }
+    private void ShowHeader(Node header, bool afterLeaving) => Moves.ShowHeader(Tweens, header, afterLeaving);
 
     /// <summary>After a team's turn or at the end of a team game: the task and score screens' parts go back to their waiting places.</summary>
     public IEnumerator ResetRouletUi(float time)
@@ -198,11 +169,4 @@ public sealed partial class GuiAnimationManger
 
     /// <summary>The parts of the card on screen, when there is one.</summary>
     private QuestionCardModule.Nodes? Card => S.CardOf(_GuiManager.CurrenctNormalQuestion)?.Parts;
-
-    private void EntryPartsIn()
-    {
-        Tweens.MoveY(EnterScreenTopButtons, EntryModule.Places.TopBarIn, 0.4f);
-        Tweens.MoveY(EnterScreenBottomButtons, EntryModule.Places.BottomBarIn, 0.4f);
-        Tweens.MoveX(EnterScreenPlayerCount, EntryModule.Places.CountIn, 0.4f);
-    }
 }

@@ -9,10 +9,9 @@ public partial class GuiManager
     {
         if (keyboard is { Active: true }) return;
         Log.Info(OpenPanelName);
-        // The language list has no way back but its done button: back leaves it the same way.
-        if (OpenPanelName == ScreenNames.LanguageSettingScreen)
+        if (Navigator.ModuleOf(OpenPanelName) != null)
         {
-            SelectLanguageDoneButton();
+            Navigator.Back();
             return;
         }
         BackStep();
@@ -24,13 +23,6 @@ public partial class GuiManager
     {
         switch (OpenPanelName)
         {
-            case ScreenNames.GameModeScreen:
-                ShowAgain(EnteringPlayersScreen);
-                selectedMode = 0;
-                Invoke(nameof(DisplayEnterScreenPLayer), 0.1f, DisplayEnterScreenPLayer);
-                CheckEnteringScreenTotalPlayer();
-                OpenPanelName = ScreenNames.EnteringPlayersScreen;
-                break;
             case ScreenNames.GameInfoScreen:
                 CloseInfoPanel(otherwise: ScreenNames.StartScreen);
                 break;
@@ -47,12 +39,6 @@ public partial class GuiManager
                     Tweens.MoveX(GameRuleScreen, TextPanelModule.Places.RulesParked, 0.4f);
                 }
                 OpenPanelName = ScreenNames.CategoriesScreen;
-                break;
-            case ScreenNames.CategoriesScreen:
-                EndRound();
-                ShowAgain(GameModeScreen);
-                themedataclear();
-                OpenPanelName = ScreenNames.GameModeScreen;
                 break;
             case ScreenNames.NormalQuestionScreen:
                 EndRound();

@@ -8,6 +8,11 @@ public partial class GuiManager
     {
         if (keyboard is { Active: true }) return;
         Log.Info("Loading...." + OpenPanelName);
+        if (Navigator.ModuleOf(OpenPanelName) != null)
+        {
+            Navigator.Context();
+            return;
+        }
         switch (OpenPanelName)
         {
             case ScreenNames.WheelScreen or ScreenNames.WheelQuestionScreen:

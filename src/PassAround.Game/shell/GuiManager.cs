@@ -24,7 +24,16 @@ public partial class GuiManager
     public static GuiManager? instance;
 
     // Navigation
-    public string OpenPanelName = "";
+    /// <summary>The current screen name, kept by the navigator.</summary>
+    public string OpenPanelName
+    {
+        get => Navigator.Current;
+        set => Navigator.Set(value);
+    }
+
+    /// <summary>The current screen and the moves between screens.</summary>
+    public Navigator Navigator { get; }
+
     public string CurrentString = "";
     public Node msgField => Screens.Entry.Parts.MessageField;
     public LabelComponent WarningText => Screens.Notice.Parts.Text;
@@ -69,6 +78,7 @@ public partial class GuiManager
     {
         Loop = loop;
         Platform = platform;
+        Navigator = new Navigator(this);
         Links = new Links(platform.UrlOpener);
         Languages = new LanguageSelection(this);
         instance ??= this;

@@ -25,13 +25,17 @@ public sealed class ScreenTaps
     /// True when the screen takes taps under the current name. What no name stands for (the backdrop, the loading
     /// screen, the message bar, the update demand) always does: it covers whatever screen is current.
     /// </summary>
-    public bool Takes(Node screen) => !named.Contains(screen) || ScreensOf(gui.OpenPanelName) is not { } open || open.Contains(screen);
+    public bool Takes(Node screen) => !(named.Contains(screen) || gui.Navigator.IsNamed(screen)) || ScreensOf(gui.OpenPanelName) is not { } open || open.Contains(screen);
 
     /// <summary>
     /// The screen objects a name stands for. The loading screen and the passing names stand for none that takes
     /// taps; a name outside the table leaves every screen open.
     /// </summary>
-    public IReadOnlyList<Node>? ScreensOf(string name) => name switch
+    public IReadOnlyList<Node>? ScreensOf(string name) =>
+        gui.Navigator.ModuleOf(name) != null || gui.Navigator.IsPassing(name) ? gui.Navigator.TakingTaps(name) : Unmoved(name);
+
+    // The screens not yet moved into a module of their own.
+    private IReadOnlyList<Node>? Unmoved(string name) => name switch
     {
         ScreenNames.WarningScreen => [gui.TeamOptionNoticeScreen, gui.WarningScreen],
         ScreenNames.StartScreen => [gui.StartScreen],
