@@ -1,13 +1,15 @@
 using PassAround.Engine.Scene;
+using PassAround.Game.Shell;
 
 namespace PassAround.Game.Scene;
 
 /// <summary>The loading screen: a dimmed screen with a turning mark.</summary>
-public sealed class LoadingModule
+public sealed class LoadingModule : ScreenModule
 {
     public sealed record Nodes(Node Screen, Node Mark);
 
     public LoadingModule(Node root)
+        : base(ScreenNames.LoadingBar)
     {
         var loading = Ui.Screen(root, "LoadingBar");
         Ui.Box(loading, "Shade", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Shade);
@@ -21,4 +23,7 @@ public sealed class LoadingModule
     }
 
     public Nodes Parts { get; }
+
+    /// <summary>While it is up, no screen under it takes a tap; the loading screen itself is no named screen and always does.</summary>
+    public override IReadOnlyList<Node> TakingTaps(string name) => [];
 }

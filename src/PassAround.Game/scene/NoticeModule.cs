@@ -4,11 +4,12 @@ using PassAround.Game.Shell;
 namespace PassAround.Game.Scene;
 
 /// <summary>The notice popup: a dimmed screen with a card, its message and a close button.</summary>
-public sealed class NoticeModule
+public sealed class NoticeModule : ScreenModule
 {
     public sealed record Nodes(Node Screen, LabelComponent Text);
 
     public NoticeModule(Node root, GuiManager gui)
+        : base(ScreenNames.WarningScreen)
     {
         var popup = Ui.Screen(root, "TeamOptionNoticeScreen");
         popup.Opacity = 0;
@@ -23,4 +24,31 @@ public sealed class NoticeModule
     }
 
     public Nodes Parts { get; }
+
+    /// <summary>The run's first instant also goes by this name, with the launch warning on screen.</summary>
+    public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen, Screens.LaunchWarning.Parts.Screen];
+
+    /// <summary>Opens the popup over the current screen; the caller has put the text in.</summary>
+    public void Open()
+    {
+        // A second notice over the first keeps the screen underneath; otherwise closing would
+        // hand back "WarningScreen" itself and leave the game on a name no button leaves.
+        // A loading screen that lies over an open notice counts as that notice.
+        var current = Nav.Current;
+        var under = current == ScreenNames.LoadingBar && Gui._IEApiCall.CoveredScreen == ScreenNames.WarningScreen
+            ? ScreenNames.WarningScreen : current;
+        if (under != ScreenNames.WarningScreen) Gui.CurrentString = under;
+        Nav.Set(ScreenNames.WarningScreen);
+        Parts.Screen.Active = true;
+        Gui.Platform.Sound.Play("notice");
+        FadeIn(Parts.Screen, 7);
+    }
+
+    /// <summary>The close button: the screen underneath is current again.</summary>
+    public void Close()
+    {
+        Nav.Set(Gui.CurrentString);
+        FadeOut(Parts.Screen, Parts.Screen, 8);
+        Gui.isEmpltyTeam = false;
+    }
 }

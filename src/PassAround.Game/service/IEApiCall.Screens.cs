@@ -22,7 +22,7 @@ public sealed partial class IEApiCall
         if (isshow)
         {
             if (gui.OpenPanelName != ScreenNames.LoadingBar) coveredScreen = gui.OpenPanelName;
-            gui.OpenPanelName = ScreenNames.LoadingBar;
+            gui.Navigator.Set(ScreenNames.LoadingBar);
             LoadingBar.Active = true;
         }
         else
@@ -31,7 +31,7 @@ public sealed partial class IEApiCall
             // screen opening over the first requests, a game that already started) keeps its screen. The
             // covered screen, not a return name some earlier flow left behind, is what shows once it is down;
             // the information panel opened over the loading screen is what is left on top.
-            if (gui.OpenPanelName == ScreenNames.LoadingBar) gui.OpenPanelName = gui.InfoPanelScreen ?? coveredScreen;
+            if (gui.OpenPanelName == ScreenNames.LoadingBar) gui.Navigator.Set(gui.InfoPanelScreen ?? coveredScreen);
             // A notice that opened over the loading screen holds its name to give back: it gets the covered one,
             // or closing it would name a loading screen that is no longer there.
             else if (gui.CurrentString == ScreenNames.LoadingBar) gui.CurrentString = gui.InfoPanelScreen ?? coveredScreen;
