@@ -26,6 +26,9 @@ public sealed record MonkeyOptions(int Actions = 3000, int Seed = 1, double Faul
     /// <summary>Whether the report carries the whole trace (short runs, tests).</summary>
     public bool KeepTrace { get; init; }
 
+    /// <summary>Called on each game once it has started, before the first action: a test adds screens of its own here.</summary>
+    public Action<PassAround.Game.GameSession>? Prepare { get; init; }
+
     /// <summary>Seeds to run side by side, each in a process of its own; empty: <see cref="Seed"/> alone, here.</summary>
     public IReadOnlyList<int> Seeds { get; init; } = [];
 

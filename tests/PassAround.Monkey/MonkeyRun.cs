@@ -102,6 +102,7 @@ public sealed class MonkeyRun
             try
             {
                 session = StartGame(address, answers);
+                options.Prepare?.Invoke(session);
                 playOn = new PlayOn(session, random);
                 // Each game begins as a group begins it: on with the game, how to play read first.
                 playOnLeft = 0;
@@ -175,7 +176,9 @@ public sealed class MonkeyRun
         }
         else if (roll < 70)
         {
-            var buttons = ShownButtons();
+            // Mostly what the screen offers a player, in its focus order; now and then any button in sight, so
+            // screens that lie under or slide away are tapped too.
+            var buttons = random.Next(4) > 0 && FocusOrder() is { Count: > 0 } offered ? offered : ShownButtons();
             if (buttons.Count == 0)
             {
                 Wait();
@@ -419,12 +422,15 @@ public sealed class MonkeyRun
     {
         var screen = Screen;
         report.Screens[screen] = report.Screens.GetValueOrDefault(screen) + 1;
-        if (!Vocabulary.Contains(screen)) Fail($"screen name '{screen}' is not one of the game's screens {when}");
+        if (!Vocabulary.Contains(screen) && session.Gui.Navigator.ModuleOf(screen) == null) Fail($"screen name '{screen}' is not one of the game's screens {when}");
         if (RosterLimits.Broken(session.Gui._mydata) is { } broken) Fail($"roster: {broken} {when}");
         while (logged.Errors.TryDequeue(out var error)) Fail($"logged: {error}");
     }
 
     private List<Node> ShownButtons() => SceneButtons.Shown(session.Root);
+
+    /// <summary>The current screen's controls as its module orders them, those a tap on their centre reaches.</summary>
+    private List<Node> FocusOrder() => SceneButtons.Reachable(session.Root, session.Gui.Navigator.FocusOrder());
 
     private List<Node> Buttons(string operation) => SceneButtons.Named(session.Root, operation);
 

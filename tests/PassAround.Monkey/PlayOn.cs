@@ -72,11 +72,15 @@ public sealed class PlayOn(GameSession session, Random random)
             ScreenNames.InterimScoreScreen => Tap("NextTeamButton"),
             ScreenNames.LeaderboardScreen => Tap(random.Next(3) == 0 ? "PlayAgainTeamsButton" : "LeaderboardDoneButton"),
             ScreenNames.LoadingBar => Waiting("the loading screen"),
-            _ => PlayMove.Back($"nothing to play on '{screen}'"),
+            // A screen this plan does not know is played on by its primary control, as a player would.
+            _ => Primary(screen) is { } primary ? PlayMove.Tap(primary) : PlayMove.Back($"nothing to play on '{screen}'"),
         };
     }
 
     private GuiManager Gui => session.Gui;
+
+    private Node? Primary(string screen) =>
+        Gui.Navigator.ModuleOf(screen)?.Primary(screen) is { } primary && SceneButtons.Reachable(session.Root, [primary]).Count > 0 ? primary : null;
 
     /// <summary>The group reads how to play once, then adds its players.</summary>
     private PlayMove StartScreen()

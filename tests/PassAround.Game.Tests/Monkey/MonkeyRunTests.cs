@@ -1,3 +1,5 @@
+using PassAround.Game.Shell;
+using PassAround.Game.Tests.Support;
 using PassAround.Monkey;
 
 namespace PassAround.Game.Tests.Monkey;
@@ -28,6 +30,21 @@ public class MonkeyRunTests
             "ManageTeamScreen", "TeamOptionScreen", "AreYouReadyScreen", "TaskScreen", "InteremScoreScreen", "LeaderboardScreen",
         ];
         Assert.All(deep, screen => Assert.Contains(screen, report.Screens.Keys));
+    }
+
+    /// <summary>A screen the monkey has never heard of, opened from the mode choice, is played on and left like the game's own.</summary>
+    [Fact]
+    public void A_screen_added_from_outside_is_played_without_teaching_the_monkey()
+    {
+        var booths = new List<BoothScreen>();
+        var report = MonkeyRun.Run(new MonkeyOptions(Actions: 1500, Seed: 5)
+        {
+            Prepare = session => booths.Add(BoothScreen.AddTo(session, session.Gui.Screens.ModeChoice.Parts.TopButtons, ScreenNames.GameModeScreen)),
+        });
+
+        Assert.True(report.Passed, report.ToString());
+        Assert.Contains(BoothScreen.Name, report.Screens.Keys);
+        Assert.Contains(booths, b => b.Snaps > 0);
     }
 
     /// <summary>

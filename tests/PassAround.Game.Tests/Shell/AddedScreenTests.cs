@@ -1,6 +1,5 @@
 using PassAround.Engine.Input;
 using PassAround.Engine.Scene;
-using PassAround.Game.Scene;
 using PassAround.Game.Shell;
 using PassAround.Game.Tests.Support;
 using PassAround.Game.Tests.Support.Drawing;
@@ -14,49 +13,10 @@ namespace PassAround.Game.Tests.Shell;
 [Collection(ContentServerCollection.Name)]
 public class AddedScreenTests(ContentServerFixture server)
 {
-    /// <summary>A panel that slides over the start screen from the right, with a button of its own.</summary>
-    private sealed class BoothScreen : ScreenModule
-    {
-        public const string Name = "PhotoBoothScreen";
-        private const float OffRight = 1500;
-
-        public BoothScreen(Node root, Node opener)
-            : base(Name)
-        {
-            Screen = Ui.Screen(root, Name);
-            Panel = Ui.Box(Screen, "BoothPanel", OffRight, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Plum);
-            Ui.Button(Panel, "BoothSnap", "Snap", 0, 0, 600, 170, Palette.Sun, Palette.SunDark).Bind("BoothSnap", () => Snaps++);
-            opener.Bind("OpenBooth", () =>
-            {
-                Gui.ShowAgain(Screen);
-                Nav.Open(Name);
-            });
-        }
-
-        public Node Screen { get; }
-        public Node Panel { get; }
-        public int Snaps { get; private set; }
-
-        public override IReadOnlyList<Node> TakingTaps(string name) => [Screen];
-
-        public override void Enter(string name, string from) => Tweens.MoveX(Panel, 0, 0.4f);
-
-        public override bool Back(string name)
-        {
-            Tweens.MoveX(Panel, OffRight, 0.4f);
-            HideAfter(Screen, 0.4f);
-            Nav.Return(ScreenNames.StartScreen);
-            return false;
-        }
-    }
-
     private (GameHarness Game, BoothScreen Booth) Started()
     {
         var game = PlayFlow.Started(server.BaseAddress);
-        var start = game.Gui.Screens.Start.Parts;
-        var opener = Ui.RoundButton(start.TopButtons, "BoothButton", IconKind.Star, 430, 1040, 110, Palette.Plum);
-        var booth = new BoothScreen(game.Root, opener);
-        game.Gui.Navigator.Register(booth);
+        var booth = BoothScreen.AddTo(game.Session, game.Gui.Screens.Start.Parts.TopButtons, ScreenNames.StartScreen);
         game.Seconds(0.6);
         return (game, booth);
     }
@@ -71,7 +31,7 @@ public class AddedScreenTests(ContentServerFixture server)
         Assert.Empty(opening);
         Assert.Equal(BoothScreen.Name, game.Screen);
         Assert.Equal(0, booth.Panel.X, 3);
-        // The start screen lies under it and takes no tap, even where its button is not covered by the booth's own.
+        // The start screen lies under it and takes no tap.
         var addPlayers = game.Gui.Screens.Start.Parts.BottomButtons.Find("AddPlayersButton")!;
         game.Session.Loop.Input.QueueTap(Transform2D.WorldCentre(addPlayers));
         game.Frames(1);
@@ -89,7 +49,7 @@ public class AddedScreenTests(ContentServerFixture server)
     }
 
     [Fact]
-    public void The_added_screen_names_its_controls_in_reading_order_and_refuses_a_name_taken()
+    public void The_added_screen_names_its_controls_in_reading_order_and_no_second_screen_takes_its_name()
     {
         var (game, booth) = Started();
         game.Press("OpenBooth");
@@ -97,6 +57,6 @@ public class AddedScreenTests(ContentServerFixture server)
 
         Assert.Equal(["BoothSnap"], game.Gui.Navigator.FocusOrder().Select(b => b.Name));
         Assert.Equal("BoothSnap", booth.Primary(BoothScreen.Name)?.Name);
-        Assert.Throws<InvalidOperationException>(() => game.Gui.Navigator.Register(new BoothScreen(game.Root, new Node("Other") { Button = new ButtonComponent() })));
+        Assert.Throws<InvalidOperationException>(() => BoothScreen.AddTo(game.Session, game.Gui.Screens.Start.Parts.TopButtons, ScreenNames.StartScreen));
     }
 }
