@@ -1,3 +1,5 @@
+using PassAround.Scripts;
+
 namespace PassAround.Bench;
 
 /// <summary>
@@ -73,31 +75,8 @@ public static class BenchScripts
     /// Four players in two teams of two (Red: Ann and Bob, Blue: Cleo and Dan), the ready screen passed: the task
     /// screen, its minute's countdown draining from the end of this script.
     /// </summary>
-    public static readonly string TaskCountdown = TeamList + """
+    public static readonly string TaskCountdown = TeamList + "\n" + TeamScripts.TwoTeamsOfTwo + """
 
-        press AddTeamRow
-        type Red
-        key Enter
-        press AddTeamRow
-        type Blue
-        key Enter
-        press AddTeam.OnClick(0)
-        wait 0.8
-        press AddPlayer.OnClickCheckBox(0)
-        press AddPlayer.OnClickCheckBox(1)
-        press OnClickAddedPlayerPlayButtonClick
-        wait 0.5
-        press OnClickBackButton
-        wait 0.6
-        press AddTeam.OnClick(1)
-        wait 0.8
-        press AddPlayer.OnClickCheckBox(2)
-        press AddPlayer.OnClickCheckBox(3)
-        press OnClickAddedPlayerPlayButtonClick
-        wait 0.5
-        press OnClickBackButton
-        wait 0.6
-        expect screen ManageTeamScreen
         press TeamContinueBtn
         wait 0.6
         expect screen AreYouReadyScreen

@@ -1,5 +1,6 @@
 using PassAround.ContentServer;
 using PassAround.Desktop.Tests.Support;
+using PassAround.Scripts;
 
 namespace PassAround.Desktop.Tests.Window;
 
@@ -35,29 +36,7 @@ public sealed class TeamGameScriptTests : IDisposable
         wait-idle 30
         wait 0.8
         expect screen ManageTeamScreen
-        press AddTeamRow
-        type Red
-        key Enter
-        press AddTeamRow
-        type Blue
-        key Enter
-        press AddTeam.OnClick(0)
-        wait 0.8
-        press AddPlayer.OnClickCheckBox(0)
-        press AddPlayer.OnClickCheckBox(1)
-        press OnClickAddedPlayerPlayButtonClick
-        wait 0.5
-        press OnClickBackButton
-        wait 0.6
-        press AddTeam.OnClick(1)
-        wait 0.8
-        press AddPlayer.OnClickCheckBox(2)
-        press AddPlayer.OnClickCheckBox(3)
-        press OnClickAddedPlayerPlayButtonClick
-        wait 0.5
-        press OnClickBackButton
-        wait 0.6
-        expect screen ManageTeamScreen
+        {TeamScripts.TwoTeamsOfTwo}
         """;
 
     /// <summary>
