@@ -63,6 +63,9 @@ public sealed class LanguageModule : ScreenModule
 
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
 
+    /// <summary>The list opens over the entry, which stays as it was underneath.</summary>
+    public override bool IsOverlay => true;
+
     public override void Enter(string name, string from) => FadeIn(Parts.Panel, 8);
 
     /// <summary>The list has no way back but its done button: back leaves it the same way.</summary>

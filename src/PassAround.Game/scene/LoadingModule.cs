@@ -24,6 +24,8 @@ public sealed class LoadingModule : ScreenModule
 
     public Nodes Parts { get; }
 
+    public override bool IsOverlay => true;
+
     /// <summary>While it is up, no screen under it takes a tap; the loading screen itself is no named screen and always does.</summary>
     public override IReadOnlyList<Node> TakingTaps(string name) => [];
 }

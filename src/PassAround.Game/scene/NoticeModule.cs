@@ -25,6 +25,8 @@ public sealed class NoticeModule : ScreenModule
 
     public Nodes Parts { get; }
 
+    public override bool IsOverlay => true;
+
     /// <summary>The run's first instant also goes by this name, with the launch warning on screen.</summary>
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen, Screens.LaunchWarning.Parts.Screen];
 

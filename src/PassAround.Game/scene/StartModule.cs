@@ -73,7 +73,8 @@ public sealed class StartModule : ScreenModule
         Tweens.MoveY(Parts.TopButtons, Places.BarIn, 0.4f);
         Tweens.MoveY(Parts.BottomButtons, Places.BarIn, 0.4f);
         Tweens.MoveY(Parts.Hint, Places.HintIn, 0.3f);
-        Tweens.MoveY(Parts.Hint, Places.HintBobTop, 0.3f).SetDelay(0.5f).SetPingPong();
+        // The hint bobs for as long as the start screen is current.
+        Tweens.MoveY(Scope.Tweened(Parts.Hint), Places.HintBobTop, 0.3f).SetDelay(0.5f).SetPingPong();
         Tweens.MoveY(Parts.Character, Places.CharacterIn, 0.4f);
         Tweens.ScaleX(Parts.Hint, 1, 0.4f);
         FadeIn(Parts.Character, 7);
@@ -84,8 +85,6 @@ public sealed class StartModule : ScreenModule
     {
         Tweens.MoveX(Parts.Character, Places.CharacterOffLeft, 0.5f);
         Tweens.MoveX(Parts.TopButtons, Places.TopBarOffLeft, 0.4f);
-        // The hint's bobbing never ends by itself; it starts again when the start screen comes back.
-        Tweens.Cancel(Parts.Hint);
         Tweens.MoveX(Parts.Hint, Places.HintOffLeft, 0.4f);
     }
 

@@ -57,7 +57,19 @@ public sealed class Navigator
         var left = current;
         Previous = left;
         current = name;
+        LeaveResting(ModuleOf(name));
         Changed?.Invoke(left);
+    }
+
+    /// <summary>The screen under any overlays: the one whose scope is running.</summary>
+    public ScreenModule? Resting { get; private set; }
+
+    // A screen made current stops what the screen it replaces started; an overlay replaces nothing.
+    private void LeaveResting(ScreenModule? next)
+    {
+        if (next == null || next.IsOverlay || next == Resting) return;
+        Resting?.Left();
+        Resting = next;
     }
 
     /// <summary>Makes a screen current and runs its forward transition.</summary>

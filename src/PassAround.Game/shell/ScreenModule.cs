@@ -1,5 +1,6 @@
 using PassAround.Engine.Scene;
 using PassAround.Engine.Tweens;
+using PassAround.Game.Modes;
 using PassAround.Game.Scene;
 
 namespace PassAround.Game.Shell;
@@ -55,6 +56,25 @@ public abstract class ScreenModule
     protected void HideAfter(Node node, float seconds) => Gui.StartCoroutine(Gui.HidePanel(node, seconds));
 
     internal void Attach(GuiManager controller) => gui = controller;
+
+    /// <summary>
+    /// What this screen has running while it is current: it all stops when another screen is made current. An
+    /// overlay (a notice, the loading screen) going up over it leaves it running. What must outlive the screen is
+    /// started in a round's scope instead.
+    /// </summary>
+    public RoundScope Scope => scope ??= new RoundScope(Gui.Loop, Gui.Platform.Sound);
+
+    private RoundScope? scope;
+
+    /// <summary>Whether this screen goes up over another one, which stays current underneath.</summary>
+    public virtual bool IsOverlay => false;
+
+    /// <summary>Stops what this screen started; it gets a fresh scope for the next time it is current.</summary>
+    internal void Left()
+    {
+        scope?.Stop();
+        scope = null;
+    }
 
     /// <summary>Declares a name that means "back onto this screen from <paramref name="from"/>".</summary>
     protected void Passing(string name, string from) => passing[name] = from;
