@@ -4,7 +4,8 @@ namespace PassAround.Desktop.Input;
 
 /// <summary>
 /// What a key does: while a text entry is open the keys edit it (Escape cancels it and is not a back press),
-/// otherwise Escape is the phone's back key. Scripts press keys through the same rules.
+/// otherwise Escape is the phone's back key and the others move the focus or act on it. Scripts press keys through
+/// the same rules.
 /// </summary>
 public static class KeyCommands
 {
@@ -19,11 +20,17 @@ public static class KeyCommands
             case HostKey.Escape:
                 input.QueueBack();
                 break;
-            case HostKey.Enter:
-                entry?.Submit();
+            case HostKey.Enter when entry != null:
+                entry.Submit();
                 break;
             case HostKey.Backspace:
                 entry?.Backspace();
+                break;
+            // The others belong to the text entry while it is open (Space arrives as a typed character).
+            case var _ when entry != null:
+                break;
+            default:
+                if (GameKeyOf(key) is { } gameKey) input.QueueKey(gameKey);
                 break;
         }
     }
@@ -36,5 +43,34 @@ public static class KeyCommands
         if (clean.Length > 0) input.TextEntry.Current!.Type(clean);
     }
 
-    public static bool TryParse(string name, out HostKey key) => Enum.TryParse(name, ignoreCase: true, out key) && Enum.IsDefined(key);
+    private static GameKey? GameKeyOf(HostKey key) => key switch
+    {
+        HostKey.Enter => GameKey.Enter,
+        HostKey.Tab => GameKey.Tab,
+        HostKey.ShiftTab => GameKey.ShiftTab,
+        HostKey.Space => GameKey.Space,
+        HostKey.Up => GameKey.Up,
+        HostKey.Down => GameKey.Down,
+        HostKey.Left => GameKey.Left,
+        HostKey.Right => GameKey.Right,
+        HostKey.F11 => GameKey.F11,
+        >= HostKey.D1 and <= HostKey.D9 => GameKey.Digit1 + (key - HostKey.D1),
+        _ => null,
+    };
+
+    /// <summary>A key by the name a script gives it: Enter, Escape, Backspace, Tab, Shift+Tab, Space, the arrows, 1 to 9, F11.</summary>
+    public static bool TryParse(string name, out HostKey key)
+    {
+        if (name.Equals("Shift+Tab", StringComparison.OrdinalIgnoreCase)) return Set(HostKey.ShiftTab, out key);
+        if (name.Length == 1 && name[0] is >= '1' and <= '9') return Set(HostKey.D1 + (name[0] - '1'), out key);
+        // Enum parsing would take "0" or "12" as a key's number.
+        if (name.Length == 0 || char.IsDigit(name[0])) return Set(default, out key, ok: false);
+        return Enum.TryParse(name, ignoreCase: true, out key) && Enum.IsDefined(key);
+    }
+
+    private static bool Set(HostKey value, out HostKey key, bool ok = true)
+    {
+        key = value;
+        return ok;
+    }
 }

@@ -16,11 +16,21 @@ public sealed class KeyboardRouter(InputState input)
     {
         var first = held.Add(key);
         if (!first && key != Keys.Back) return;
+        var shift = held.Contains(Keys.LeftShift) || held.Contains(Keys.RightShift);
         HostKey? hostKey = key switch
         {
             Keys.Escape => HostKey.Escape,
             Keys.Enter => HostKey.Enter,
             Keys.Back => HostKey.Backspace,
+            Keys.Tab => shift ? HostKey.ShiftTab : HostKey.Tab,
+            Keys.Space => HostKey.Space,
+            Keys.Up => HostKey.Up,
+            Keys.Down => HostKey.Down,
+            Keys.Left => HostKey.Left,
+            Keys.Right => HostKey.Right,
+            Keys.F11 => HostKey.F11,
+            >= Keys.D1 and <= Keys.D9 => HostKey.D1 + (key - Keys.D1),
+            >= Keys.NumPad1 and <= Keys.NumPad9 => HostKey.D1 + (key - Keys.NumPad1),
             _ => null,
         };
         if (hostKey is { } k) KeyCommands.Press(input, k);

@@ -28,11 +28,11 @@ public static class SceneDump
         json.WriteNumber("frame", session.Loop.Frame);
         json.WriteNumber("time", Math.Round(session.Loop.Time, 4));
         json.WritePropertyName("root");
-        WriteNode(json, session.Root, Matrix3x2.Identity);
+        WriteNode(json, session.Root, Matrix3x2.Identity, session.Gui.Focus.Focused);
         json.WriteEndObject();
     }
 
-    private static void WriteNode(Utf8JsonWriter json, Node node, Matrix3x2 parentWorld)
+    private static void WriteNode(Utf8JsonWriter json, Node node, Matrix3x2 parentWorld, Node? focused)
     {
         var world = Transform2D.Local(node) * parentWorld;
         var centre = Vector2.Transform(Vector2.Zero, world);
@@ -50,11 +50,12 @@ public static class SceneDump
         {
             json.WriteString("button", button.Operation);
             json.WriteBoolean("interactable", button.Interactable);
+            if (node == focused) json.WriteBoolean("focused", true);
         }
         if (node.ChildCount > 0)
         {
             json.WriteStartArray("children");
-            foreach (var child in node.Children) WriteNode(json, child, world);
+            foreach (var child in node.Children) WriteNode(json, child, world, focused);
             json.WriteEndArray();
         }
         json.WriteEndObject();

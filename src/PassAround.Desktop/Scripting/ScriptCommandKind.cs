@@ -13,6 +13,7 @@ public enum ScriptCommandKind
     ExpectText,
     ExpectShown,
     ExpectHidden,
+    ExpectFocused,
     Shot,
     Dump,
     DumpDraws,
@@ -20,6 +21,7 @@ public enum ScriptCommandKind
     IfScreen,
     IfShown,
     IfHidden,
+    IfFocused,
     Repeat,
     Break,
 }

@@ -131,6 +131,10 @@ public sealed class ScriptInterpreter(IScriptHost host)
             case ScriptCommandKind.ExpectHidden:
                 if (Find(c).ActiveInHierarchy) throw new ScriptFailure(c, $"'{c.Name}' is shown");
                 break;
+            case ScriptCommandKind.ExpectFocused:
+                if (!IsFocused(c.Name))
+                    throw new ScriptFailure(c, $"'{c.Name}' is not focused: '{Describe(session.Gui.Focus.Focused)}' is");
+                break;
             case ScriptCommandKind.Shot:
                 host.SaveShot(c.Name);
                 break;
@@ -150,6 +154,8 @@ public sealed class ScriptInterpreter(IScriptHost host)
                 return Find(c).ActiveInHierarchy ? Execute(c.Inner!) : Flow.Next;
             case ScriptCommandKind.IfHidden:
                 return Find(c).ActiveInHierarchy ? Flow.Next : Execute(c.Inner!);
+            case ScriptCommandKind.IfFocused:
+                return IsFocused(c.Name) ? Execute(c.Inner!) : Flow.Next;
             case ScriptCommandKind.Repeat:
                 for (int i = 0; i < c.Count; i++)
                 {
@@ -161,6 +167,12 @@ public sealed class ScriptInterpreter(IScriptHost host)
         }
         return Flow.Next;
     }
+
+    /// <summary>Whether the focused control has this node name or operation, as <c>press</c> names buttons.</summary>
+    private bool IsFocused(string name) =>
+        host.Session.Gui.Focus.Focused is { } focused && (focused.Name == name || focused.Button?.Operation == name);
+
+    private static string Describe(Node? node) => node == null ? "nothing" : $"{node.Name} ({node.Button?.Operation})";
 
     private void Step()
     {

@@ -88,7 +88,7 @@ public static class ScriptParser
                 if (typed.Length == 0) throw error("type takes the text to type: type TEXT");
                 return Make(ScriptCommandKind.Type) with { Text = typed };
             case "key":
-                if (args.Count != 1 || !KeyCommands.TryParse(args[0], out var key)) throw error("key takes Enter, Escape or Backspace");
+                if (args.Count != 1 || !KeyCommands.TryParse(args[0], out var key)) throw error("key takes Enter, Escape, Backspace, Tab, Shift+Tab, Space, Up, Down, Left, Right, 1 to 9 or F11");
                 return Make(ScriptCommandKind.Key) with { Key = key };
             case "expect":
                 return Expectation(source, args, Make, error);
@@ -116,7 +116,7 @@ public static class ScriptParser
                 return Make(ScriptCommandKind.Break);
             case "if":
                 if (args.Count < 3 || Condition(args[0]) is not { } condition)
-                    throw error("if takes a condition and a command: if screen NAME COMMAND..., if shown NODE COMMAND... or if hidden NODE COMMAND...");
+                    throw error("if takes a condition and a command: if screen NAME COMMAND..., if shown NODE COMMAND..., if hidden NODE COMMAND... or if focused NODE COMMAND...");
                 var rest = RestAfter(source, 3);
                 if (Words(rest) is [("repeat" or "end"), ..]) throw error("if cannot open or close a repeat");
                 return Make(condition) with { Name = args[1], Inner = Command(rest, line, insideRepeat, error) };
@@ -140,8 +140,10 @@ public static class ScriptParser
                 return make(ScriptCommandKind.ExpectShown) with { Name = args[1] };
             case "hidden" when args.Count == 2:
                 return make(ScriptCommandKind.ExpectHidden) with { Name = args[1] };
+            case "focused" when args.Count == 2:
+                return make(ScriptCommandKind.ExpectFocused) with { Name = args[1] };
             default:
-                throw error("expect takes: screen NAME, text NODE TEXT, shown NODE or hidden NODE");
+                throw error("expect takes: screen NAME, text NODE TEXT, shown NODE, hidden NODE or focused NODE");
         }
     }
 
@@ -150,6 +152,7 @@ public static class ScriptParser
         "screen" => ScriptCommandKind.IfScreen,
         "shown" => ScriptCommandKind.IfShown,
         "hidden" => ScriptCommandKind.IfHidden,
+        "focused" => ScriptCommandKind.IfFocused,
         _ => null,
     };
 

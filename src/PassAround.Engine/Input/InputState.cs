@@ -12,11 +12,20 @@ public sealed class InputState
     private readonly Queue<Vector2> taps = new();
     private readonly Queue<(Vector2 At, float Delta)> scrolls = new();
     private bool backQueued;
+    private readonly Queue<GameKey> keysQueued = new();
+    private readonly Queue<Node> presses = new();
+    private readonly List<GameKey> keys = [];
 
     public TextEntryService TextEntry { get; } = new();
 
     /// <summary>True during the frame in which the back key went down.</summary>
     public bool BackPressed { get; private set; }
+
+    /// <summary>The keys pressed for this frame, in order (the text entry's own keys are not among them).</summary>
+    public IReadOnlyList<GameKey> Keys => keys;
+
+    /// <summary>Whether a tap reached the game this frame (a pointer was used rather than the keys).</summary>
+    public bool Tapped { get; private set; }
 
     /// <summary>Fingers (mouse buttons) held down now.</summary>
     public int TouchCount { get; set; }
@@ -33,6 +42,10 @@ public sealed class InputState
     public void QueueTap(Vector2 canvasPoint) => taps.Enqueue(canvasPoint);
     public void QueueScroll(Vector2 canvasPoint, float delta) => scrolls.Enqueue((canvasPoint, delta));
     public void QueueBack() => backQueued = true;
+    public void QueueKey(GameKey key) => keysQueued.Enqueue(key);
+
+    /// <summary>Presses a button from the keyboard: it is clicked at the start of the next frame, as a tap on it would be.</summary>
+    public void QueuePress(Node button) => presses.Enqueue(button);
 
     /// <summary>
     /// Start of a frame: route the taps and scrolls, raise the back key for this frame. Each tap's handler runs
@@ -42,8 +55,20 @@ public sealed class InputState
     {
         BackPressed = backQueued;
         backQueued = false;
+        keys.Clear();
+        while (keysQueued.TryDequeue(out var key)) keys.Add(key);
+        Tapped = taps.Count > 0;
         while (scrolls.TryDequeue(out var s))
             TapRouter.ScrollViewAt(root, s.At, ScreensTakingTaps)?.ScrollView?.ScrollBy(s.Delta);
+        while (presses.TryDequeue(out var pressed))
+        {
+            if (TextEntry.IsOpen || pressed.Button is not { Interactable: true } || !pressed.ActiveInHierarchy) continue;
+            guard($"key press on '{pressed.Name}' ({pressed.Button.Operation})", () =>
+            {
+                pressed.Button.Click();
+                ButtonTapped?.Invoke(pressed);
+            });
+        }
         while (taps.TryDequeue(out var p))
         {
             // While the text entry is up it covers the game, as a phone's keyboard would take the touch.

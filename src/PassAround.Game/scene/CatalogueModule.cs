@@ -44,6 +44,10 @@ public sealed class CatalogueModule : ScreenModule
 
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
 
+    /// <summary>The first theme, or the retry button when the themes did not come.</summary>
+    public override Node? Primary(string name) =>
+        FocusOrders.ReadingOrder([Parts.Tiles]) is [var first, ..] ? first : Parts.Retry.ActiveInHierarchy ? Parts.Retry.FindDeep("ThemeRetryButton") : null;
+
     /// <summary>The tiles come in from the right as the mode cards leave to the left.</summary>
     public override void Enter(string name, string from)
     {

@@ -67,6 +67,10 @@ public sealed class EntryModule : ScreenModule
 
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
 
+    /// <summary>Play once there are players enough, else the add button shown.</summary>
+    public override Node? Primary(string name) =>
+        new[] { Parts.PlayButton, Parts.AddPlayerWhite, Parts.AddPlayerOffWhite }.FirstOrDefault(b => b.ActiveInHierarchy && b.Button!.Interactable);
+
     /// <summary>
     /// From the start screen the entry comes down where the start screen's logo stood. Under the name of the entry
     /// opened over a card, entering means going back to that card: the entry leaves and the card comes back.

@@ -63,6 +63,9 @@ public sealed class LanguageModule : ScreenModule
 
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
 
+    /// <summary>The language chosen now.</summary>
+    public override Node? Primary(string name) => Gui.Languages.Position is var at && at >= 0 && at < Parts.Buttons.Length ? Parts.Buttons[at] : null;
+
     /// <summary>The list opens over the entry, which stays as it was underneath.</summary>
     public override bool IsOverlay => true;
 

@@ -54,6 +54,9 @@ public sealed class ModeChoiceModule : ScreenModule
 
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
 
+    /// <summary>The first mode.</summary>
+    public override Node? Primary(string name) => Parts.List.ChildCount > 0 ? Parts.List.GetChild(0) : null;
+
     /// <summary>The mode cards come in from the right as the entry leaves.</summary>
     public override void Enter(string name, string from)
     {

@@ -54,6 +54,8 @@ public sealed class SceneBuilder
         UpdatePopup = new UpdatePopupModule(root, updates);
         MessageBar = new MessageBarModule(root);
         LaunchWarning = new LaunchWarningModule(root, gui);
+        // Over everything: the ring follows the focus wherever it is.
+        FocusRing = new FocusRingModule(root);
         foreach (var screen in Navigable) gui.Navigator.Register(screen);
     }
 
@@ -93,6 +95,7 @@ public sealed class SceneBuilder
     public UpdatePopupModule UpdatePopup { get; }
     public MessageBarModule MessageBar { get; }
     public LaunchWarningModule LaunchWarning { get; }
+    public FocusRingModule FocusRing { get; }
 
     /// <summary>The card module a card node belongs to, normal or wheel.</summary>
     public QuestionCardModule? CardOf(Node? card) =>

@@ -6,7 +6,7 @@ namespace PassAround.Game.Shell;
 public static class FocusOrders
 {
     // Controls whose centres lie this close in height count as one line.
-    private const float SameLine = 24;
+    public const float SameLine = 24;
 
     /// <summary>Every shown, usable button under the given screens, in reading order.</summary>
     public static IReadOnlyList<Node> ReadingOrder(IEnumerable<Node> screens)

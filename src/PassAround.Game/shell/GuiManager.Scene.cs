@@ -9,11 +9,15 @@ public partial class GuiManager
     /// <summary>Which screens take taps under the current name.</summary>
     public ScreenTaps Taps { get; private set; } = null!;
 
+    /// <summary>The control the keys act on.</summary>
+    public FocusKeeper Focus { get; private set; } = null!;
+
     /// <summary>Takes the built screens, and the settings that come with the scene: team colours and the language table.</summary>
     public void AttachScreens(SceneBuilder screens)
     {
         Screens = screens;
         Taps = new ScreenTaps(this);
+        Focus = new FocusKeeper(Navigator, Loop.Input, Loop.Root);
         Loop.Input.ScreensTakingTaps = Taps.Takes;
         teamColor = [.. RowTemplatesModule.TeamPalette];
         Rows = new RosterRows(screens.Templates.Parts, Roster, ShowCount);

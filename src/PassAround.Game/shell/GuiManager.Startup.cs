@@ -37,5 +37,7 @@ public partial class GuiManager
         GetKeyboardActivity();
         KeepInfoPanelWithItsScreen();
         if (Loop.Input.BackPressed) OnClickBackButton();
+        Focus.Update();
+        Screens.FocusRing.Follow(Focus.Shown ? Focus.Focused : null, Focus.Shown);
     }
 }

@@ -1,3 +1,4 @@
+using PassAround.Engine.Input;
 using PassAround.Engine.Scene;
 using PassAround.Engine.Tweens;
 using PassAround.Game.Modes;
@@ -108,6 +109,9 @@ public abstract class ScreenModule
     public virtual void Context(string name)
     {
     }
+
+    /// <summary>A key this screen uses itself (a card's next, the wheel's spin); false leaves it to the focus.</summary>
+    public virtual bool Key(string name, GameKey key) => false;
 
     /// <summary>The controls a player moves through on this screen, in reading order: shown buttons that take taps.</summary>
     public virtual IReadOnlyList<Node> FocusOrder(string name) => FocusOrders.ReadingOrder(TakingTaps(name));

@@ -29,6 +29,48 @@ public sealed class KeyboardTests
         Assert.True(loop.Input.BackPressed);
     }
 
+    public static TheoryData<Keys[], GameKey?> GameKeys => new()
+    {
+        { [Keys.Tab], GameKey.Tab },
+        { [Keys.LeftShift, Keys.Tab], GameKey.ShiftTab },
+        { [Keys.RightShift, Keys.Tab], GameKey.ShiftTab },
+        { [Keys.Space], GameKey.Space },
+        { [Keys.Enter], GameKey.Enter },
+        { [Keys.Down], GameKey.Down },
+        { [Keys.D3], GameKey.Digit3 },
+        { [Keys.NumPad5], GameKey.Digit5 },
+        { [Keys.F11], GameKey.F11 },
+        { [Keys.D0], null },
+        { [Keys.A], null },
+    };
+
+    [Theory]
+    [MemberData(nameof(GameKeys))]
+    public void Keys_outside_the_text_entry_reach_the_game_as_its_keys(Keys[] pressed, GameKey? expected)
+    {
+        var loop = new PassAround.Engine.Timing.FrameLoop(new PassAround.Engine.Scene.SceneRoot(10, 10));
+        var router = new KeyboardRouter(loop.Input);
+
+        foreach (var key in pressed) router.KeyDown(key);
+        loop.Step(0.016);
+
+        Assert.Equal(expected is { } k ? [k] : [], loop.Input.Keys);
+    }
+
+    [Fact]
+    public void While_a_text_entry_is_open_the_focus_keys_stay_out_of_the_game()
+    {
+        var loop = new PassAround.Engine.Timing.FrameLoop(new PassAround.Engine.Scene.SceneRoot(10, 10));
+        var entry = loop.Input.TextEntry.Open(new TextEntryOptions());
+        var router = new KeyboardRouter(loop.Input);
+
+        foreach (var key in new[] { Keys.Tab, Keys.Space, Keys.Up, Keys.D1, Keys.Enter }) router.KeyDown(key);
+        loop.Step(0.016);
+
+        Assert.Empty(loop.Input.Keys);
+        Assert.True(entry.Done);
+    }
+
     [Fact]
     public void A_held_key_counts_once_but_backspace_repeats()
     {

@@ -232,6 +232,44 @@ public sealed class ScriptInterpreterTests
     }
 
     [Fact]
+    public void The_keys_move_the_focus_and_press_it_as_focus_checks_and_the_dump_see_it()
+    {
+        var dump = Path.Combine(Path.GetTempPath(), $"focus-{Guid.NewGuid():N}.json");
+        var outcome = t.Run($"""
+            wait 0.6
+            key Tab
+            expect focused AddPlayersButton
+            expect focused OnClickTapToAddNewPlayerButton
+            key Tab
+            expect focused TermsLink
+            key Shift+Tab
+            if focused TermsLink quit
+            if focused AddPlayersButton key Space
+            wait 0.6
+            expect screen EnteringPlayersScreen
+            key Tab
+            dump {dump}
+            """);
+
+        Assert.True(outcome.Passed, outcome.ToString());
+        var focused = Descendants(JsonDocument.Parse(File.ReadAllText(dump)).RootElement.GetProperty("root"))
+            .Where(n => n.TryGetProperty("focused", out var f) && f.GetBoolean()).Select(n => n.GetProperty("name").GetString()).ToList();
+        File.Delete(dump);
+        Assert.Equal([t.Session.Gui.Focus.Focused!.Name], focused);
+        var failed = t.Run("expect focused TermsLink");
+        Assert.False(failed.Passed);
+        Assert.Contains("is not focused", failed.ToString(), StringComparison.Ordinal);
+    }
+
+    private static IEnumerable<JsonElement> Descendants(JsonElement node)
+    {
+        yield return node;
+        if (!node.TryGetProperty("children", out var children)) yield break;
+        foreach (var child in children.EnumerateArray())
+            foreach (var d in Descendants(child)) yield return d;
+    }
+
+    [Fact]
     public void Escape_without_an_open_entry_is_the_back_key()
     {
         var backs = CountBackPresses();

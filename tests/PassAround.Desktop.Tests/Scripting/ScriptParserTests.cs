@@ -84,6 +84,30 @@ public sealed class ScriptParserTests
     }
 
     [Theory]
+    [InlineData("Enter", HostKey.Enter)]
+    [InlineData("tab", HostKey.Tab)]
+    [InlineData("Shift+Tab", HostKey.ShiftTab)]
+    [InlineData("Space", HostKey.Space)]
+    [InlineData("Left", HostKey.Left)]
+    [InlineData("1", HostKey.D1)]
+    [InlineData("9", HostKey.D9)]
+    [InlineData("F11", HostKey.F11)]
+    public void Key_takes_the_keys_by_the_names_a_player_knows(string name, HostKey expected)
+    {
+        var only = Assert.Single(ScriptParser.Parse($"key {name}").Commands);
+        Assert.Equal((ScriptCommandKind.Key, expected), (only.Kind, only.Key));
+    }
+
+    [Theory]
+    [InlineData("expect focused PlayButton", ScriptCommandKind.ExpectFocused)]
+    [InlineData("if focused PlayButton key Enter", ScriptCommandKind.IfFocused)]
+    public void Focus_checks_name_the_control(string line, ScriptCommandKind kind)
+    {
+        var only = Assert.Single(ScriptParser.Parse(line).Commands);
+        Assert.Equal((kind, "PlayButton"), (only.Kind, only.Name));
+    }
+
+    [Theory]
     [InlineData("wait 1\nfly away", 2, "unknown command 'fly'")]
     [InlineData("wait soon", 1, "not a number of seconds")]
     [InlineData("wait -1", 1, "not a number of seconds")]
@@ -93,7 +117,10 @@ public sealed class ScriptParserTests
     [InlineData("tap 10 up", 1, "'up' is not a canvas coordinate")]
     [InlineData("press", 1, "press takes a button")]
     [InlineData("type", 1, "type takes the text")]
-    [InlineData("key Space", 1, "key takes Enter, Escape or Backspace")]
+    [InlineData("key Home", 1, "key takes Enter, Escape, Backspace, Tab, Shift+Tab")]
+    [InlineData("key 0", 1, "key takes Enter, Escape, Backspace, Tab, Shift+Tab")]
+    [InlineData("key 12", 1, "key takes Enter, Escape, Backspace, Tab, Shift+Tab")]
+    [InlineData("expect focused", 1, "expect takes")]
     [InlineData("expect colour red", 1, "expect takes")]
     [InlineData("expect screen", 1, "expect takes")]
     [InlineData("shot picture.jpg", 1, "shot saves a .png file")]
