@@ -1,3 +1,4 @@
+using System.Globalization;
 using PassAround.Engine.Scene;
 
 namespace PassAround.Game.Shell;
@@ -14,17 +15,5 @@ public partial class GuiManager
         label.Text = label.Term is { } term ? Platform.Localization.TranslateCount(term, count) : Count(count);
     }
 
-    /// <summary>The entry screen's badge and the caption beside it ("1 Player", "3 Players").</summary>
-    private void ShowEntryCount(int count)
-    {
-        tottlePlayer.Text = Count(count);
-        ShowCount(Screens.Entry.Parts.CountCaption, count);
-    }
-
-    /// <summary>The team screen's member badge and its caption.</summary>
-    private void ShowMemberCount(int count)
-    {
-        TeamTotalPlayer.Text = Count(count);
-        ShowCount(Screens.TeamOptions.Parts.MemberCaption, count);
-    }
+    private static string Count(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

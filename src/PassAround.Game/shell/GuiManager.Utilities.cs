@@ -29,26 +29,5 @@ public partial class GuiManager
 
     private readonly Dictionary<Node, int> hideTickets = [];
 
-    /// <summary>Reveals the other-player rows one by one (the count is read again before every row).</summary>
-    public IEnumerator WaitForOpen()
-    {
-        for (int i = 0; i < OtherPlayerList.ChildCount; i++)
-        {
-            OtherPlayerList[i].Active = true;
-            yield return Wait.Seconds(0.05);
-        }
-    }
-
-    /// <summary>Hides the other-player rows one by one, last row first.</summary>
-    public IEnumerator WaitForClose()
-    {
-        for (int i = OtherPlayerList.ChildCount - 1; i >= 0; i--)
-        {
-            OtherPlayerList[i].Active = false;
-            yield return Wait.Seconds(0.05);
-        }
-        yield return Wait.Seconds(0.1);
-    }
-
     public void vibratee() => Platform.Vibration.Vibrate();
 }

@@ -334,4 +334,36 @@ public class TeamBuildingTests
         Assert.All(panel.Children, c => Assert.False(c.Active));
         Assert.Equal(-90, game.Gui.Addplayer.Rotation.Z, 3);
     }
+
+    [Theory]
+    [InlineData("confirm with nothing ticked")]
+    [InlineData("delete the team")]
+    [InlineData("back")]
+    public void A_team_slides_its_members_in_over_the_list_and_every_way_out_slides_the_list_back(string way)
+    {
+        var game = OnTeamList(null, "Ann");
+        AddTeam(game, "Red");
+        var animator = game.Session.Animator;
+
+        OpenTeam(game, 0);
+
+        Assert.Equal("TeamOptionScreen", game.Screen);
+        Assert.Equal(TeamOptionsModule.Places.In, animator.TeamPlayerScreenContain.X, 1);
+        Assert.Equal(TeamListModule.Places.OffLeft, animator.TeamScreenContain.X, 1);
+        Assert.False(animator.TeamScreenBottomButton.Active);
+        Assert.False(game.Gui.ManageTeamScreen.Active);
+
+        if (way == "back") game.Back();
+        else game.Press(way == "delete the team" ? "onDeleteTeam" : "OnClickAddedPlayerPlayButtonClick");
+        game.Seconds(0.5);
+
+        Assert.Equal("ManageTeamScreen", game.Screen);
+        Assert.Equal(TeamListModule.Places.In, animator.TeamScreenContain.X, 1);
+        Assert.Equal(TeamOptionsModule.Places.OffRight, animator.TeamPlayerScreenContain.X, 1);
+        Assert.True(animator.TeamScreenBottomButton.Active);
+        Assert.True(game.Gui.ManageTeamScreen.Active);
+        Assert.False(game.Gui.TeamOptionScreen.Active);
+        Assert.False(game.Gui.IsTeamPLayerAdd);
+        Assert.Equal(way == "delete the team" ? 0 : 1, TeamRows(game).Count);
+    }
 }
