@@ -62,7 +62,10 @@ public sealed class WheelPlayerEditorModule : ScreenModule
         FadeIn(Parts.Content, 8);
     }
 
-    /// <summary>Over the wheel, back undoes the editor's changes; over a question it closes the editor as play does.</summary>
+    /// <summary>
+    /// Over the wheel, back undoes the editor's changes; over a question the backward move closes it, and the
+    /// question with it.
+    /// </summary>
     public override bool Back(string name)
     {
         if (name == ScreenNames.WheelQuestionEditor) return true;
