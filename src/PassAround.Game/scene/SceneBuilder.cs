@@ -33,6 +33,7 @@ public sealed class SceneBuilder
         WheelRating = new RatingOverlayModule(root, "WheelRateorDrinkScreen", "Enjoying the wheel?");
         WheelRating.Parts.RateButton.Bind(nameof(GuiManager.OnClickRateButton), gui.OnClickRateButton);
         WheelRating.Parts.LaterButton.Bind(nameof(GuiManager.onclickRateShipButton), gui.onclickRateShipButton);
+        WheelQuestion = new WheelQuestionModule(WheelCards, WheelRating);
         WheelEditor = new WheelPlayerEditorModule(root, gui);
         TeamList = new TeamListModule(root, gui);
         TeamOptions = new TeamOptionsModule(root, gui);
@@ -60,7 +61,7 @@ public sealed class SceneBuilder
     }
 
     /// <summary>The screens the navigator moves between: a new screen is one module here.</summary>
-    public IEnumerable<ScreenModule> Navigable => [Start, Entry, ModeChoice, Catalogue, Language, Notice, Loading];
+    public IEnumerable<ScreenModule> Navigable => [Start, Entry, ModeChoice, Catalogue, Language, Notice, Loading, Wheel, WheelEditor, WheelQuestion];
 
     public BackdropModule Backdrop { get; }
     public RowTemplatesModule Templates { get; }
@@ -79,6 +80,9 @@ public sealed class SceneBuilder
     public RatingOverlayModule RateUs { get; }
     public WheelModule Wheel { get; }
     public WheelPlayerEditorModule WheelEditor { get; }
+
+    /// <summary>The wheel question: the wheel cards and the wheel's rating prompt.</summary>
+    public WheelQuestionModule WheelQuestion { get; }
     public TeamListModule TeamList { get; }
     public TeamOptionsModule TeamOptions { get; }
     public ReadyModule Ready { get; }

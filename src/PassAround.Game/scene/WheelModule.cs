@@ -8,7 +8,7 @@ namespace PassAround.Game.Scene;
 /// The wheel screen: a top bar with the editor button, the level scale with its swinging indicator, the wheel (one
 /// face for each number of players, turned as one spinner) under its pointer, the chosen player's name, and the spin button.
 /// </summary>
-public sealed class WheelModule
+public sealed class WheelModule : ScreenModule
 {
     /// <summary>Where the wheel screen's parts rest and wait, and where the wheel and the scale stand.</summary>
     public static class Places
@@ -46,7 +46,9 @@ public sealed class WheelModule
         IReadOnlyList<WheelFace> Faces, Node Indicator, Node Chosen, LabelComponent ChosenName, Node HubCoin);
 
     public WheelModule(Node root, GuiManager gui)
+        : base(ScreenNames.WheelScreen)
     {
+        Passing(ScreenNames.WheelEditorBack, from: ScreenNames.WheelPlayerEditor);
         var screen = Ui.Screen(root, "spineWheelScreen");
         var top = Ui.TopBar(screen, "SpinScreenTopButton", "Spin the wheel", Places.TopBarParked, gui.OnClickBackButton);
         var edit = Ui.RoundButton(top, "WheelEditButton", IconKind.Edit, 430, 1010, 130, Palette.Plum)
@@ -101,6 +103,46 @@ public sealed class WheelModule
     }
 
     public Nodes Parts { get; }
+
+    public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
+
+    /// <summary>The bar comes down and the wheel in from the right as the theme list leaves.</summary>
+    public override void Enter(string name, string from)
+    {
+        Screens.Catalogue.LeaveForGame();
+        var over = Screens.GameOver.Parts;
+        Tweens.MoveX(over.Screen, GameOverModule.Places.In, 0.4f);
+        Tweens.MoveY(over.PlayAgainBar, GameOverModule.Places.PlayAgainParked, 0.1f);
+        Tweens.ScaleTo(over.ContainsButtons, GameOverModule.Places.ButtonsShrunk, 0.4f);
+        Parts.EditButton.Active = true;
+        Tweens.MoveY(Parts.TopBar, Places.TopBarIn, 0.4f);
+        Tweens.MoveX(Parts.Wheel, Places.WheelIn, 0.4f);
+    }
+
+    /// <summary>Back from the player editor, which closes over the wheel; the editor button shows again.</summary>
+    public override void Return(string name, string from)
+    {
+        if (from != ScreenNames.WheelPlayerEditor) return;
+        Screens.WheelEditor.Close();
+        Parts.EditButton.Active = true;
+    }
+
+    /// <summary>Back ends the wheel game on the theme list.</summary>
+    public override bool Back(string name)
+    {
+        Gui.WheelGame.Leave();
+        return false;
+    }
+
+    /// <summary>The player editor opens over the wheel.</summary>
+    public override void Context(string name) => Gui.WheelEditing.OpenOverWheel();
+
+    /// <summary>The bar goes back up and the wheel leaves to the right.</summary>
+    public void PartsOut()
+    {
+        Tweens.MoveY(Parts.TopBar, Places.TopBarParked, 0.4f);
+        Tweens.MoveX(Parts.Wheel, Places.OffRight, 0.4f);
+    }
 
     /// <summary>The face for that many players.</summary>
     public WheelFace FaceFor(int players) => Parts.Faces[players - WheelLayout.MinPlayers];

@@ -1,10 +1,13 @@
 using PassAround.Engine.Scene;
+using PassAround.Game.Language;
 using PassAround.Game.Shell;
 
 namespace PassAround.Game.Scene;
 
-/// <summary>The wheel's player editor, opened over the wheel screen or a wheel question.</summary>
-public sealed class WheelPlayerEditorModule
+/// <summary>
+/// The wheel's player editor, opened over the wheel screen or, under a name of its own, over a wheel question.
+/// </summary>
+public sealed class WheelPlayerEditorModule : ScreenModule
 {
     /// <summary>Where the editor's content rests and waits.</summary>
     public static class Places
@@ -16,7 +19,9 @@ public sealed class WheelPlayerEditorModule
     public sealed record Nodes(Node Screen, Node Content, LabelComponent CountLabel, Node Rows);
 
     public WheelPlayerEditorModule(Node root, GuiManager gui)
+        : base(ScreenNames.WheelPlayerEditor, ScreenNames.WheelQuestionEditor)
     {
+        Passing(ScreenNames.WheelQuestionEditorOpening, from: ScreenNames.WheelQuestionScreen);
         var editor = Ui.Screen(root, "spineWheelPlayerAdd");
         Ui.Box(editor, "Shade", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Shade);
         var content = Ui.Group(editor, "SpinEditPlayerContaint", 0, Places.ContentParked, GameSession.CanvasWidth, GameSession.CanvasHeight);
@@ -35,4 +40,68 @@ public sealed class WheelPlayerEditorModule
     }
 
     public Nodes Parts { get; }
+
+    public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
+
+    /// <summary>
+    /// The editor slides up and fades in, over the wheel (whose editor button hides meanwhile) or over a question;
+    /// under the question editor's name, returning to it means closing it over the question.
+    /// </summary>
+    public override void Return(string name, string from)
+    {
+        if (name == ScreenNames.WheelQuestionEditor)
+        {
+            CloseOverQuestion();
+            return;
+        }
+        var overQuestion = from == ScreenNames.WheelQuestionScreen;
+        // Over a question the editor rests under a name of its own.
+        if (overQuestion) Nav.Set(ScreenNames.WheelQuestionEditor);
+        Tweens.MoveY(Parts.Content, Places.ContentIn, 0.4f);
+        if (!overQuestion) Screens.Wheel.Parts.EditButton.Active = false;
+        FadeIn(Parts.Content, 8);
+    }
+
+    /// <summary>
+    /// Over the wheel, back undoes the editor's changes; over a question the backward move closes it, and the
+    /// question with it.
+    /// </summary>
+    public override bool Back(string name)
+    {
+        if (name == ScreenNames.WheelQuestionEditor) return true;
+        Gui.WheelEditing.BackOverWheel();
+        return false;
+    }
+
+    /// <summary>The editor slides down and fades out, and is hidden once clear.</summary>
+    public void Close()
+    {
+        Tweens.MoveY(Parts.Content, Places.ContentParked, 0.4f);
+        FadeOut(Parts.Content, Parts.Screen, 8);
+    }
+
+    /// <summary>
+    /// With two players or more the editor closes and the question it covered goes with it, unanswered: the
+    /// players spin again from the wheel. With fewer the notice says why and the editor stays.
+    /// </summary>
+    private void CloseOverQuestion()
+    {
+        if (Gui.playercount < 2)
+        {
+            // The inserted part is translated too, so the message reads in one language.
+            var localization = Gui.Platform.Localization;
+            Gui.WarningText.Text = localization.Translate(GameTerms.PleaseValueToStart)
+                .Replace("{Value}", localization.Translate(GameTerms.SelectMinimumTwo), StringComparison.Ordinal);
+            Gui.DisplayWarningScreen();
+            return;
+        }
+        Tweens.MoveY(Parts.Content, Places.ContentParked, 0.4f);
+        Gui.WheelEditing.AfterEditor();
+        Gui.startDot();
+        FadeOut(Parts.Content, Parts.Screen, 8);
+        Screens.WheelQuestion.CardOut();
+        // The card is gone unanswered and the wheel is what the players see: they spin again from here.
+        if (Gui.questionType.questionNumber > 0) Gui.questionType.questionNumber--;
+        Nav.Set(ScreenNames.WheelScreen);
+    }
 }

@@ -28,23 +28,6 @@ public sealed partial class GuiAnimationManger
                 }
                 Tweens.ScaleTo(NormalQuestionContainsButtons, NormalRatingModule.Places.ButtonsShrunk, 0.4f);
                 break;
-            case ScreenNames.WheelQuestionScreen:
-                if (Card is { } wheelCard)
-                {
-                    Tweens.MoveY(wheelCard.Upper, QuestionCardModule.Places.UpperIn, 0.4f);
-                    Tweens.ScaleTo(wheelCard.Inner, QuestionCardModule.Places.InnerFull, 0.4f);
-                    FadeIn(wheelCard.Card, 7);
-                }
-                break;
-            case ScreenNames.WheelScreen:
-                S.Catalogue.LeaveForGame();
-                Tweens.MoveX(gui.GameOverScreen, GameOverModule.Places.In, 0.4f);
-                Tweens.MoveY(NQGameOverPlayeAgainBtnButtons, GameOverModule.Places.PlayAgainParked, 0.1f);
-                Tweens.ScaleTo(NQGameOverPlayeContainsButtons, GameOverModule.Places.ButtonsShrunk, 0.4f);
-                S.Wheel.Parts.EditButton.Active = true;
-                Tweens.MoveY(SpinScreenTopButton, WheelModule.Places.TopBarIn, 0.4f);
-                Tweens.MoveX(SpinScreenWheel, WheelModule.Places.WheelIn, 0.4f);
-                break;
             case ScreenNames.ManageTeamScreen:
                 S.Catalogue.LeaveForGame();
                 Tweens.MoveX(TeamScreenContain, TeamListModule.Places.In, 0.4f);

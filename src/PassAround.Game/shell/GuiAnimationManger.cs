@@ -33,6 +33,7 @@ public sealed partial class GuiAnimationManger
     public Node NQRatScreen => S.NormalRating.Parts.Panel;
     public Node NQGameOverPlayeAgainBtnButtons => S.GameOver.Parts.PlayAgainBar;
     public Node NQGameOverPlayeContainsButtons => S.GameOver.Parts.ContainsButtons;
+    // The wheel's groups are moved by the wheel's screen modules; they keep their names here.
     public Node SpinScreenTopButton => S.Wheel.Parts.TopBar;
     public Node SpinScreenWheel => S.Wheel.Parts.Wheel;
     public Node SpinEditPlayerContaint => S.WheelEditor.Parts.Content;
@@ -161,11 +162,7 @@ public sealed partial class GuiAnimationManger
         Tweens.MoveX(S.Checking.Parts.Panel, CheckingModule.Places.OffRight, 0.4f);
     }
 
-    private void FadeIn(Node node, float speed) => _GuiManager.StartCoroutine(WaitAndPrintU(node, speed));
-
     private void FadeOut(Node node, Node hide, float speed) => _GuiManager.StartCoroutine(WaitAndPrintD(node, hide, speed));
-
-    private void HideAfter(Node node, float seconds) => _GuiManager.StartCoroutine(_GuiManager.HidePanel(node, seconds));
 
     /// <summary>The parts of the card on screen, when there is one.</summary>
     private QuestionCardModule.Nodes? Card => S.CardOf(_GuiManager.CurrenctNormalQuestion)?.Parts;

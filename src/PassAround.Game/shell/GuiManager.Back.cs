@@ -59,12 +59,6 @@ public partial class GuiManager
                 NormalRateorDrinkScreen.Active = false;
                 OpenPanelName = ScreenNames.CategoriesScreen;
                 break;
-            case ScreenNames.WheelScreen:
-                BackFromWheelScreen();
-                break;
-            case ScreenNames.WheelPlayerEditor:
-                BackFromWheelEditor();
-                break;
             case ScreenNames.GameOverScreen when WheelRateorDrinkScreen.Active:
                 // Back over the wheel's rating prompt closes it, as its skip control does; left open, it would
                 // stay over the entry and pass for the next wheel game's halfway prompt.

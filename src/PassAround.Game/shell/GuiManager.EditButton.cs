@@ -15,9 +15,6 @@ public partial class GuiManager
         }
         switch (OpenPanelName)
         {
-            case ScreenNames.WheelScreen or ScreenNames.WheelQuestionScreen:
-                OpenWheelEditor();
-                break;
             case ScreenNames.GameOverScreen:
                 if (selectedMode != 1)
                 {

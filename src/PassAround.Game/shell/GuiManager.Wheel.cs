@@ -1,115 +1,84 @@
 using System.Collections;
 using PassAround.Engine.Scene;
-using PassAround.Engine.Timing;
 using PassAround.Game.Modes.Wheel;
-using PassAround.Game.Scene;
 
 namespace PassAround.Game.Shell;
 
 public partial class GuiManager
 {
-    /// <summary>The start of a wheel game, once the theme's questions have arrived: the wheel for the players, the indicator swinging.</summary>
+    /// <summary>Starts and ends the wheel rounds and shows the running one on the wheel screen.</summary>
+    public WheelRounds WheelRounds => wheelRounds ??= new WheelRounds(this);
+
+    /// <summary>The wheel game on the wheel screen: start, spin, draw, question, leaving.</summary>
+    public WheelGame WheelGame => wheelGame ??= new WheelGame(this);
+
+    /// <summary>What follows a wheel question: done, the halfway prompt, the game over.</summary>
+    public WheelAnswers WheelAnswers => wheelAnswers ??= new WheelAnswers(this, ShowGameSummary);
+
+    /// <summary>The wheel's player editor.</summary>
+    public WheelEditing WheelEditing => wheelEditing ??= new WheelEditing(this);
+
+    private WheelRounds? wheelRounds;
+    private WheelGame? wheelGame;
+    private WheelAnswers? wheelAnswers;
+    private WheelEditing? wheelEditing;
+
+    /// <summary>The wheel game being played; null between games.</summary>
+    public WheelRound? CurrentWheelRound => WheelRounds.Current;
+
+    /// <summary>The wheel of the game being played.</summary>
+    public FortuneWheelManager? _fortuneWheelManager => CurrentWheelRound?.Wheel;
+
+    /// <summary>Wheel artwork for 2 to 8 players; entry k is the wheel for k + 2 players.</summary>
+    public Node[] wheels => [.. Screens.Wheel.Parts.Faces.Select(f => f.Wheel)];
+
+    public Node WheelButton => Screens.Wheel.Parts.SpinButton;
+    public Node WheelEditButton => Screens.Wheel.Parts.EditButton;
+
+    /// <summary>The level indicator; only its local x moves.</summary>
+    public Node WheelScreenQuestionMonitor => Screens.Wheel.Parts.Indicator;
+
+    public WheelRound StartWheelRound() => WheelRounds.Start();
+
+    public void EndWheelRound() => WheelRounds.End();
+
     private void StartWheelGame()
     {
         HideInfoPanel();
-        var round = StartWheelRound();
-        ShowAgain(spineWheelScreen);
-        questionType.questionNumber = 0;
-        OpenPanelName = CurrentString = ScreenNames.WheelScreen;
-        ResetWheelData();
-        round.Wheel.resetbottle();
-        HideChosenPlayer();
-        SetWheelButtons(usable: true);
-        startDot();
-        _GuiAnimationManger.AnimationForword();
+        WheelGame.Start();
     }
 
-    /// <summary>Builds the wheel for the current players: their wheel shown, one name a sector, its table chosen.</summary>
-    public void ResetWheelData()
+    public void ResetWheelData() => WheelGame.ResetWheelData();
+
+    public void startDot() => WheelGame.StartDot();
+
+    public void DotMoveStartToend() => WheelGame.DotMoveStartToend();
+
+    public void StopDotMove() => WheelGame.StopDotMove();
+
+    public void OnclickPlayWheelButton() => WheelGame.Spin();
+
+    public void DotStop() => WheelGame.DotStop();
+
+    public IEnumerator OpenWheelQuestion(WheelRound round) => WheelGame.OpenWheelQuestion(round);
+
+    public void delayBtnManage() => WheelGame.GiveButtonsBack();
+
+    public void OnClickDoneWheelQuestion() => WheelAnswers.Done();
+
+    public void onclickRateShipButton() => WheelAnswers.RatingClosed();
+
+    /// <summary>After rating from the wheel's prompt.</summary>
+    partial void ContinueAfterWheelRating() => onclickRateShipButton();
+
+    /// <summary>Fills the editor's list: one row a player, black on white, numbered from 1, and the count.</summary>
+    public void DisplayOtherPlayerWheelEditScreen()
     {
-        foreach (var face in Screens.Wheel.Parts.Faces) face.Wheel.Active = false;
-        var roster = _mydata._otherplayerName;
-        playercount = roster.Count;
-        if (ShownFace is { } shown)
-        {
-            shown.Wheel.Active = true;
-            for (int i = 0; i < roster.Count; i++) shown.Names[i].Text = roster[i].PlayerName;
-        }
-        _fortuneWheelManager?.SelectPlayerAngles(playercount);
+        RebuildPlayerList(WheelOtherplayerParent, wheelLook: true);
+        WheelOthePlayer.Text = Count(_mydata._otherplayerName.Count);
     }
 
-    /// <summary>Starts the indicator's swing.</summary>
-    public void startDot() => DotMoveStartToend();
+    partial void ReturnToWheelFromPlayers() => WheelEditing.ReturnToGame();
 
-    /// <summary>One step of the indicator's swing; each step starts the next, and two swings started together merge.</summary>
-    public void DotMoveStartToend() => CurrentWheelRound?.Indicator.DotMoveStartToend();
-
-    /// <summary>Stops the indicator's swing and a pending question opening.</summary>
-    public void StopDotMove()
-    {
-        if (CurrentWheelRound is not { } round) return;
-        round.Indicator.StopDotMove();
-        round.openwheel?.Stop();
-    }
-
-    /// <summary>The spin button: the wheel turns, and the editor and the spin button wait until the question has opened.</summary>
-    public void OnclickPlayWheelButton()
-    {
-        if (OpenPanelName != ScreenNames.WheelScreen || CurrentWheelRound is not { } round || round.Wheel._isStarted) return;
-        SetWheelButtons(usable: false);
-        round.Wheel.SelectPlayerAngles(_mydata._otherplayerName.Count);
-        if (!round.Wheel.TurnWheelWithAngle()) SetWheelButtons(usable: true);
-    }
-
-    /// <summary>The spin and editor buttons take taps, or wait, dimmed, while the wheel turns and its question opens.</summary>
-    private void SetWheelButtons(bool usable)
-    {
-        foreach (var button in (Node[])[WheelButton, WheelEditButton])
-        {
-            button.Button!.Interactable = usable;
-            button.Opacity = usable ? 1 : WheelModule.Places.ButtonWaiting;
-        }
-    }
-
-    /// <summary>
-    /// The wheel has stopped: the question is drawn and the indicator settles on its level; the question opens a
-    /// second later. A spin that finds every question drawn (some were closed without done) ends the game.
-    /// </summary>
-    public void DotStop()
-    {
-        if (CurrentWheelRound is not { } round) return;
-        if (!questionGet())
-        {
-            ShowWheelGameOver();
-            return;
-        }
-        // Dealing outside the wheel mode opens a normal game, which ends this one.
-        if (round.IsStopped) return;
-        round.openwheel?.Stop();
-        round.openwheel = round.Scope.Start(OpenWheelQuestion(round), nameof(OpenWheelQuestion));
-        round.Indicator.DotStop(questionType.questionNumber);
-    }
-
-    /// <summary>A second after the draw the question opens on the card of its level; its buttons come back a second later.</summary>
-    public IEnumerator OpenWheelQuestion(WheelRound round)
-    {
-        yield return Wait.Seconds(1);
-        OpenPanelName = ScreenNames.WheelQuestionScreen;
-        round.Scope.Schedule(nameof(delayBtnManage), 1, delayBtnManage);
-        var card = Screens.WheelCards[questionType.questionNumber].Parts;
-        card.DoneButton.Button!.Interactable = false;
-        CurrenctNormalQuestion = card.Card;
-        ShowAgain(card.Card);
-        _GuiAnimationManger.AnimationForword();
-        // While the question is open the level reads one higher, as the screens count it.
-        questionType.questionNumber++;
-        resetScrollContent();
-    }
-
-    /// <summary>Gives the spin button, the editor button and the open question's done button back.</summary>
-    public void delayBtnManage()
-    {
-        SetWheelButtons(usable: true);
-        if (Screens.CardOf(CurrenctNormalQuestion)?.Parts is { } card) card.DoneButton.Button!.Interactable = true;
-    }
+    private bool InWheelEditor => WheelEditing.IsOpen;
 }

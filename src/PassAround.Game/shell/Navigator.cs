@@ -57,7 +57,10 @@ public sealed class Navigator
         var left = current;
         Previous = left;
         current = name;
-        LeaveResting(ModuleOf(name));
+        var next = ModuleOf(name);
+        // An overlay that is closed stops what it started, as a screen that is left does.
+        if (ModuleOf(left) is { IsOverlay: true } overlay && overlay != next) overlay.Left();
+        LeaveResting(next);
         Changed?.Invoke(left);
     }
 

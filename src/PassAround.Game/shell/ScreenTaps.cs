@@ -50,9 +50,6 @@ public sealed class ScreenTaps
         // In the wheel mode the rating prompt opens over the game-over screen and keeps its name.
         ScreenNames.GameOverScreen => [gui.GameOverScreen, gui.WheelRateorDrinkScreen],
         ScreenNames.GameOverRateUsScreen or ScreenNames.RateUsScreen => [gui.RateUsScreen],
-        ScreenNames.WheelScreen => [gui.spineWheelScreen],
-        ScreenNames.WheelPlayerEditor or ScreenNames.WheelQuestionEditor => [gui.spineWheelPlayerAdd],
-        ScreenNames.WheelQuestionScreen => [.. Card(), gui.WheelRateorDrinkScreen],
         ScreenNames.ManageTeamScreen => [gui.ManageTeamScreen],
         ScreenNames.GameRuleScreen => [gui.GameRuleScreen],
         ScreenNames.TeamOptionScreen => [gui.TeamOptionScreen],
@@ -64,8 +61,7 @@ public sealed class ScreenTaps
         ScreenNames.LeaderboardScreen => [gui.LeaderboardScreen],
         ScreenNames.LoadingBar or ScreenNames.GameModeScreenBack or ScreenNames.CategoriesScreenWheel
             or ScreenNames.CategoriesScreenTeamBack or ScreenNames.ManageTeamScreenRulesBack or ScreenNames.ManageTeamScreenTeamOption
-            or ScreenNames.ManageTeamScreenTask or ScreenNames.WheelEditorBack or ScreenNames.WheelQuestionEditorOpening
-            or ScreenNames.TaskScreenAreYouSure => [],
+            or ScreenNames.ManageTeamScreenTask or ScreenNames.TaskScreenAreYouSure => [],
         _ => null,
     };
 

@@ -56,6 +56,28 @@ public class WheelEditorTests(ContentServerFixture server)
         Assert.Equal(["Ann", "Bob", "Cleopatra"], face.Names.Select(n => n.Text));
     }
 
+    /// <summary>The editor's button is hidden while its editor covers the wheel, and the way it closes gives it back.</summary>
+    [Theory]
+    [InlineData("back")]
+    [InlineData("play")]
+    public void The_wheel_hides_its_editor_button_while_the_editor_is_open_and_shows_it_again_once_closed(string close)
+    {
+        var game = Playing();
+        game.Press("WheelEditButton");
+        game.Seconds(0.5);
+        Assert.False(game.Gui.WheelEditButton.Active);
+
+        if (close == "back") game.Back();
+        else game.Press("WheelPlayButton");
+        game.Seconds(0.5);
+
+        Assert.Equal("spineWheelScreen", game.Screen);
+        Assert.False(game.Gui.spineWheelPlayerAdd.Active);
+        Assert.True(game.Gui.WheelEditButton.Active);
+        game.Press("WheelEditButton");
+        Assert.Equal("spineWheelPlayerAdd", game.Screen);
+    }
+
     /// <summary>
     /// A player deleted in the editor comes back with back: his name is still taken there, so no rename can
     /// give it to another player and leave the restored list with it twice.

@@ -1,0 +1,92 @@
+using PassAround.Game.Scene;
+using PassAround.Game.Shell;
+
+namespace PassAround.Game.Modes.Wheel;
+
+/// <summary>
+/// Starts and ends the wheel rounds, and shows on the wheel screen what the running one does: the spinner's turn,
+/// the indicator's place, the chosen sector and its player.
+/// </summary>
+public sealed class WheelRounds(GuiManager gui)
+{
+    /// <summary>The wheel game being played; null between games.</summary>
+    public WheelRound? Current { get; private set; }
+
+    private WheelModule Screen => gui.Screens.Wheel;
+
+    /// <summary>A fresh wheel game for the players now in the roster; any game still running is ended first.</summary>
+    public WheelRound Start()
+    {
+        gui.EndRound();
+        var round = new WheelRound(gui.Loop, gui.Platform.Sound, gui.Platform.Random, gui._mydata._otherplayerName.Count, WheelModule.Places.IndicatorStops);
+        round.Wheel.SpinStarted += OnSpinStarted;
+        round.Wheel.Awarded += GiveAward;
+        round.Wheel.HighlightsHidden += HideHighlights;
+        round.Wheel.SpinButtonReset += () => Screen.Parts.SpinButton.Rotation = default;
+        round.Stepped += () => Show(round);
+        Current = round;
+        Show(round);
+        return round;
+    }
+
+    /// <summary>Ends the wheel game, if any: the spin, the swing, its sounds and its delayed calls stop, and its state goes.</summary>
+    public void End()
+    {
+        Current?.Stop();
+        Current = null;
+    }
+
+    /// <summary>The wheel face on screen: the one for the players the wheel was last built for.</summary>
+    public WheelModule.WheelFace? ShownFace =>
+        gui.playercount is >= WheelLayout.MinPlayers and <= WheelLayout.MaxPlayers ? Screen.FaceFor(gui.playercount) : null;
+
+    public void HideChosenPlayer()
+    {
+        var chosen = Screen.Parts.Chosen;
+        gui.Tweens.Cancel(chosen);
+        chosen.Active = false;
+    }
+
+    private void Show(WheelRound round)
+    {
+        Screen.Parts.Spinner.Rotation = new System.Numerics.Vector3(0, 0, round.Wheel.CurrentAngle);
+        Screen.Parts.Indicator.X = round.Indicator.X;
+    }
+
+    /// <summary>The spin has chosen its sector: its player is the one the question names first.</summary>
+    private void OnSpinStarted(int index)
+    {
+        if (ShownFace is { } face && index < face.Names.Count) gui.P_name = face.Names[index].Text;
+        HideChosenPlayer();
+    }
+
+    /// <summary>The end of a spin: the question is drawn, and the chosen sector lights up with its player's name below.</summary>
+    private void GiveAward(int index)
+    {
+        gui.DotStop();
+        // The last question may have been drawn already, which ended the game.
+        if (Current is not { } round || ShownFace is not { } face || index >= face.Highlights.Count) return;
+        var tweens = gui.Tweens;
+        var highlight = face.Highlights[index];
+        highlight.Active = true;
+        highlight.Opacity = 0;
+        tweens.Fade(round.Scope.Tweened(highlight), 1, 0.25f);
+        tweens.Fade(highlight, 0.55f, 0.45f).SetDelay(0.25f).SetPingPong();
+
+        var chosen = Screen.Parts.Chosen;
+        Screen.Parts.ChosenName.Text = gui.P_name;
+        chosen.Active = true;
+        chosen.UniformScale = WheelModule.Places.ChosenHidden;
+        tweens.ScaleTo(round.Scope.Tweened(chosen), WheelModule.Places.ChosenShown, 0.35f);
+    }
+
+    /// <summary>Hides every highlight, of the wheel in use and of any wheel shown before the players changed.</summary>
+    private void HideHighlights()
+    {
+        foreach (var highlight in Screen.Parts.Faces.SelectMany(f => f.Highlights))
+        {
+            gui.Tweens.Cancel(highlight);
+            highlight.Active = false;
+        }
+    }
+}
