@@ -1,6 +1,7 @@
 using PassAround.Desktop.Input;
 using PassAround.Engine.Input;
 using PassAround.Engine.Scene;
+using PassAround.Engine.Timing;
 
 namespace PassAround.Desktop.Scripting;
 
@@ -11,8 +12,6 @@ namespace PassAround.Desktop.Scripting;
 /// </summary>
 public sealed class ScriptInterpreter(IScriptHost host)
 {
-    private const double TimeEpsilon = 1e-9;
-
     private enum Flow { Next, Break, Quit }
 
     private long frames;
@@ -83,17 +82,20 @@ public sealed class ScriptInterpreter(IScriptHost host)
     {
         var session = host.Session;
         var input = session.Loop.Input;
+        var clock = session.Loop.Clock;
         switch (c.Kind)
         {
+            // Waits count whole ticks of the game clock, as the game's own waits do.
             case ScriptCommandKind.Wait:
-                var until = session.Loop.Time + c.Seconds;
-                while (session.Loop.Time < until - TimeEpsilon) Step();
+                var until = clock.Flicks + GameClock.FromSeconds(c.Seconds);
+                while (clock.Flicks < until) Step();
                 break;
             case ScriptCommandKind.WaitScreen:
-                var started = session.Loop.Time;
+                var started = clock.Flicks;
+                var limit = GameClock.FromSeconds(c.Seconds);
                 while (session.ScreenName != c.Name)
                 {
-                    if (session.Loop.Time - started >= c.Seconds - TimeEpsilon)
+                    if (clock.Flicks - started >= limit)
                         throw new ScriptFailure(c, $"screen is still '{session.ScreenName}' after {c.Seconds:0.###} s, not '{c.Name}'");
                     Step();
                 }

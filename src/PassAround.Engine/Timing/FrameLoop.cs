@@ -15,10 +15,6 @@ namespace PassAround.Engine.Timing;
 /// </summary>
 public sealed class FrameLoop
 {
-    // Waits and delayed calls take their seconds as doubles, and a float duration (0.3f) widened to one sits a
-    // hair above the frames that make it up.
-    internal const double TimeEpsilon = 1e-6;
-
     private readonly List<FrameHook> perFrame = [];
     private readonly List<Sequence> sequences = [];
     private readonly List<ScheduledCall> scheduled = [];
@@ -76,15 +72,15 @@ public sealed class FrameLoop
     {
         if (Tweens.NeedsFrames) return 0;
         double? next = null;
-        void Due(double at) => next = Math.Max(0, Math.Min(next ?? double.MaxValue, at - Time));
+        void Due(long at) => next = Math.Max(0, Math.Min(next ?? double.MaxValue, GameClock.ToSeconds(at - Clock.Flicks)));
         foreach (var s in sequences)
         {
             if (!s.IsRunning) continue;
-            if (double.IsNegativeInfinity(s.ReadyTime) || s.Condition != null || s.Awaited != null || s.AtEndOfFrame) return 0;
-            Due(s.ReadyTime);
+            if (s.DueFlicks is not { } due || s.TweenStopped || s.Condition != null || s.Awaited != null || s.AtEndOfFrame) return 0;
+            Due(due);
         }
         foreach (var c in scheduled)
-            if (!c.Cancelled) Due(c.DueTime);
+            if (!c.Cancelled) Due(c.DueFlicks);
         return next;
     }
 
@@ -117,10 +113,18 @@ public sealed class FrameLoop
         return s;
     }
 
-    /// <summary>Runs the named operation after <paramref name="seconds"/> of game time.</summary>
-    public ScheduledCall Schedule(string name, double seconds, Action action)
+    /// <summary>
+    /// Runs the named operation after <paramref name="seconds"/> of game time: on the first frame whose clock has
+    /// reached the due time, in whole flicks, and never in the frame it was made in.
+    /// </summary>
+    public ScheduledCall Schedule(string name, double seconds, Action action) => ScheduleAfter(name, GameClock.FromSeconds(seconds), action);
+
+    /// <summary>As <see cref="Schedule(string, double, Action)"/>, the float taken as the decimal it was written as: 0.2f is 0.2 s.</summary>
+    public ScheduledCall Schedule(string name, float seconds, Action action) => ScheduleAfter(name, GameClock.FromSeconds(seconds), action);
+
+    private ScheduledCall ScheduleAfter(string name, long flicks, Action action)
     {
-        var call = new ScheduledCall(name, Time + seconds, Frame, action);
+        var call = new ScheduledCall(name, Clock.Flicks + flicks, Frame, action);
         scheduled.Add(call);
         return call;
     }
@@ -182,10 +186,11 @@ public sealed class FrameLoop
 
     private void RunScheduled()
     {
-        var due = scheduled.Where(c => !c.Cancelled && c.MadeInFrame < Frame && Time >= c.DueTime - TimeEpsilon).ToList();
+        var now = Clock.Flicks;
+        var due = scheduled.Where(c => !c.Cancelled && c.MadeInFrame < Frame && now >= c.DueFlicks).ToList();
         scheduled.RemoveAll(c => c.Cancelled || due.Contains(c));
         // A call may cancel another one due in the same frame.
-        foreach (var c in due.OrderBy(c => c.DueTime))
+        foreach (var c in due.OrderBy(c => c.DueFlicks))
         {
             if (c.Cancelled) continue;
             try { c.Action(); }

@@ -1,4 +1,5 @@
 using System.Collections;
+using PassAround.Engine.Tweens;
 
 namespace PassAround.Engine.Timing;
 
@@ -17,16 +18,32 @@ public sealed class Sequence
     public bool IsRunning { get; private set; } = true;
 
     internal long ReadyFrame { get; set; }
-    internal double ReadyTime { get; set; }
+
+    /// <summary>The game clock's flicks a wait for seconds ends at.</summary>
+    internal long? ReadyFlicks { get; set; }
+
+    /// <summary>The game clock's flicks the wait ends at (a tween's end counts), or null when it is not a wait for a time.</summary>
+    internal long? DueFlicks => AwaitedTween?.EndFlicks ?? ReadyFlicks;
+
     internal bool AtEndOfFrame { get; set; }
     internal Func<bool>? Condition { get; set; }
     internal Sequence? Awaited { get; set; }
 
-    public void Stop() => IsRunning = false;
+    /// <summary>The tween the sequence waits for; stopping the sequence stops it.</summary>
+    internal Tween? AwaitedTween { get; set; }
+
+    /// <summary>Ends the sequence where it stands, and a tween it waits for with it.</summary>
+    public void Stop()
+    {
+        if (!IsRunning) return;
+        IsRunning = false;
+        AwaitedTween?.Kill();
+    }
 
     /// <summary>Runs steps until the routine waits or ends.</summary>
     internal void Step(FrameLoop loop)
     {
+        AwaitedTween = null;
         while (IsRunning)
         {
             var top = stack.Peek();
@@ -39,14 +56,21 @@ public sealed class Sequence
             AtEndOfFrame = false;
             Condition = null;
             Awaited = null;
-            ReadyTime = double.NegativeInfinity;
+            AwaitedTween = null;
+            ReadyFlicks = null;
             ReadyFrame = loop.Frame + 1;
             switch (top.Current)
             {
                 case null:
                     return;
                 case Wait.SecondsWait s:
-                    ReadyTime = loop.Time + s.Duration;
+                    ReadyFlicks = loop.Clock.Flicks + s.Flicks;
+                    return;
+                case Wait.TweenWait { Tween: var tween }:
+                    if (tween.PingPong)
+                        throw new InvalidOperationException($"Sequence '{Name}' waits for a ping-pong tween, which never lands");
+                    if (tween.Finished) continue;
+                    AwaitedTween = tween;
                     return;
                 case Wait.EndOfFrameWait:
                     AtEndOfFrame = true;
@@ -69,11 +93,14 @@ public sealed class Sequence
         }
     }
 
+    /// <summary>A stopped tween ends the wait for it at once.</summary>
+    internal bool TweenStopped => AwaitedTween is { Finished: true };
+
     internal bool IsReady(FrameLoop loop, bool endOfFrame)
     {
         if (endOfFrame != AtEndOfFrame) return false;
         if (loop.Frame < ReadyFrame) return false;
-        if (loop.Time < ReadyTime - FrameLoop.TimeEpsilon) return false;
+        if (DueFlicks is { } due && loop.Clock.Flicks < due && !TweenStopped) return false;
         if (Awaited is { IsRunning: true }) return false;
         return Condition?.Invoke() ?? true;
     }

@@ -58,6 +58,9 @@ public sealed class Tween
 
     private long StartFlicks => madeAt + delay;
 
+    /// <summary>Game time in flicks at which it lands (a ping-pong: the end of its first pass).</summary>
+    internal long EndFlicks => StartFlicks + duration;
+
     public Tween SetDelay(float seconds)
     {
         Delay = Math.Max(0, seconds);
@@ -71,6 +74,9 @@ public sealed class Tween
     public Tween SetPingPong() { PingPong = true; return this; }
 
     public Tween OnComplete(Action action) { onComplete += action; return this; }
+
+    /// <summary>Stops the tween where it stands; it does not complete. Stopping it again, or once it has ended, does nothing.</summary>
+    public void Stop() => Kill();
 
     /// <summary>Sets the value for game time <paramref name="now"/> (in flicks); returns true when the tween has just finished.</summary>
     internal bool Apply(long now, TweenManager manager)

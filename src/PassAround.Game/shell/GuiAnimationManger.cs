@@ -61,39 +61,36 @@ public sealed partial class GuiAnimationManger
     }
 
     /// <summary>
-    /// Fade in: raise the opacity by speed times the frame time each frame until it reaches 1. A later fade of the
-    /// same element takes over from it.
+    /// Fade in: the opacity rises from where it stands to 1 at <paramref name="speed"/> per second, a linear tween
+    /// of (1 - opacity) / speed seconds; the routine ends on the frame it lands. A later fade of the same element
+    /// takes over from it.
     /// </summary>
     public IEnumerator WaitAndPrintU(Node PanelAlhpa, float speed)
     {
         var fade = NewFade(PanelAlhpa);
         var a = PanelAlhpa.Opacity;
-        while (a < 1)
-        {
-            var dt = _GuiManager.Loop.DeltaTime;
-            a += dt * speed;
-            yield return Engine.Timing.Wait.Seconds(dt);
-            if (Superseded(PanelAlhpa, fade)) yield break;
-            PanelAlhpa.Opacity = MathF.Min(a, 1);
-        }
+        if (a >= 1) yield break;
+        yield return Engine.Timing.Wait.For(FadeTween(PanelAlhpa, fade, 1, (1 - a) / speed));
+        if (Superseded(PanelAlhpa, fade)) yield break;
+        // The tween sets its target later in this frame; set it now, and also when the tween was stopped on its way.
+        PanelAlhpa.Opacity = 1;
     }
 
     /// <summary>
-    /// Fade out, then hide <paramref name="HidePanel"/>; the opacity is left at 0. A later fade of the same element
-    /// takes over from it, and then nothing is hidden: a popup opened again while the last one faded out stays up.
+    /// Fade out, then hide <paramref name="HidePanel"/>; the opacity is left at 0. The opacity falls at
+    /// <paramref name="Speed"/> per second, a linear tween of opacity / speed seconds. A later fade of the same
+    /// element takes over from it, and then nothing is hidden: a popup opened again while the last one faded out
+    /// stays up.
     /// </summary>
     public IEnumerator WaitAndPrintD(Node PanelAlhpa, Node HidePanel, float Speed)
     {
         var fade = NewFade(PanelAlhpa);
         var a = PanelAlhpa.Opacity;
-        PanelAlhpa.Opacity = a;
-        while (a > 0)
+        if (a > 0)
         {
-            var dt = _GuiManager.Loop.DeltaTime;
-            a -= dt * Speed;
-            yield return Engine.Timing.Wait.Seconds(dt);
+            yield return Engine.Timing.Wait.For(FadeTween(PanelAlhpa, fade, 0, a / Speed));
             if (Superseded(PanelAlhpa, fade)) yield break;
-            PanelAlhpa.Opacity = MathF.Max(a, 0);
+            PanelAlhpa.Opacity = 0;
         }
         HidePanel.Active = false;
     }
@@ -109,12 +106,26 @@ public sealed partial class GuiAnimationManger
         yield return WaitAndPrintU(PanelAlhpa, speed);
     }
 
-    // The latest fade of each element; an older one still running stops at its next step.
-    private readonly Dictionary<Node, int> fades = [];
+    // The latest fade of each element and its tween. A new fade stops the last one's tween where it stands (its
+    // routine then ends without setting anything), so it starts from the opacity the element has now.
+    private readonly Dictionary<Node, (int Id, Tween? Tween)> fades = [];
 
-    private int NewFade(Node element) => fades[element] = fades.GetValueOrDefault(element) + 1;
+    private int NewFade(Node element)
+    {
+        var (last, tween) = fades.GetValueOrDefault(element);
+        tween?.Stop();
+        fades[element] = (last + 1, null);
+        return last + 1;
+    }
 
-    private bool Superseded(Node element, int fade) => fades.GetValueOrDefault(element) != fade;
+    private bool Superseded(Node element, int fade) => fades.GetValueOrDefault(element).Id != fade;
+
+    private Tween FadeTween(Node element, int fade, float opacity, float seconds)
+    {
+        var tween = Tweens.Fade(element, opacity, seconds).SetEase(Ease.Linear);
+        fades[element] = (fade, tween);
+        return tween;
+    }
 
     public IEnumerator btnshow(float time)
     {

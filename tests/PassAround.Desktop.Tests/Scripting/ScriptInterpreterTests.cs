@@ -336,4 +336,23 @@ public sealed class ScriptInterpreterTests
         t.Session.Loop.OnFrame(_ => { if (t.Session.Loop.Input.BackPressed) count++; });
         return () => count;
     }
+
+    [Theory]
+    [InlineData(1.0 / 60, 18)]
+    [InlineData(1.0 / 144, 44)]
+    [InlineData(0.0166667, 18)]     // eighteen frames a hair over 0.3 s
+    [InlineData(0.01666666, 19)]    // eighteen frames a hair short of it
+    public void Waits_count_whole_ticks_of_the_game_clock_at_any_frame_time(double frameTime, int frames)
+    {
+        var script = ScriptParser.Parse("wait 0.3", "test.txt");
+        var outcome = new ScriptInterpreter(new HeadlessScriptHost(t.Session, frameTime)).Run(script);
+
+        Assert.True(outcome.Passed, outcome.ToString());
+        Assert.Equal(frames, outcome.Frames);
+
+        var failing = ScriptParser.Parse("wait-screen NoSuchScreen 0.3", "test.txt");
+        outcome = new ScriptInterpreter(new HeadlessScriptHost(t.Session, frameTime)).Run(failing);
+        Assert.False(outcome.Passed);
+        Assert.Equal(frames, outcome.Frames);
+    }
 }

@@ -42,4 +42,20 @@ public sealed class CanvasShakeTests
         Assert.True(shake.Active);
         Assert.Equal(offset, shake.Offset);
     }
+
+    [Theory]
+    [InlineData(1 / 60f, 15)]
+    [InlineData(1 / 200f, 50)]
+    [InlineData(1 / 240f, 60)]
+    public void The_shake_ends_on_the_frame_a_quarter_second_after_the_vibration(float dt, int frames)
+    {
+        var shake = new CanvasShake();
+        shake.Vibrate();
+
+        for (int i = 0; i < frames - 1; i++) shake.Update(dt);
+        Assert.True(shake.Active);
+        shake.Update(dt);
+        Assert.False(shake.Active);
+        Assert.Equal(Vector2.Zero, shake.Offset);
+    }
 }

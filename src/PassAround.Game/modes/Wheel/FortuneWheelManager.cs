@@ -1,11 +1,14 @@
 using PassAround.Engine;
+using PassAround.Engine.Timing;
 
 namespace PassAround.Game.Modes.Wheel;
 
 /// <summary>
 /// The wheel that picks whose turn it is: the sector tables, the spin and what its end decides. It is stepped with
-/// the frame's time only; the screen copies <see cref="CurrentAngle"/> onto the wheel every frame and answers the
-/// events (sound, highlights, the question draw).
+/// the frame's time only, which it counts on a frame clock of its own in whole flicks, as the game clock does: a
+/// spin keeps its start and duration on that clock and the wheel's angle is a function of the time since the
+/// start, so the same spin lands on the same frame whatever sizes the frames had. The screen copies
+/// <see cref="CurrentAngle"/> onto the wheel every frame and answers the events (sound, highlights, the question draw).
 /// </summary>
 public sealed class FortuneWheelManager
 {
@@ -18,12 +21,14 @@ public sealed class FortuneWheelManager
     /// <summary>Seconds from the end of a spin until <see cref="resetGame"/> hides the highlight.</summary>
     public const double ResetGameDelay = 2;
 
-    // Float durations sit a hair off the sum of the frames that make them up.
-    private const double TimeEpsilon = 1e-6;
-
     private readonly GameRandom random;
     private int spinSectors;
-    private double? resetGameIn;
+
+    // The frame clock: flicks of frame time since the wheel was made.
+    private long now;
+    private long spinStart;
+    private long spinDuration;
+    private long? resetGameAt;
 
     /// <summary>Chooses the table for <paramref name="playerCount"/> players, as on every later <see cref="SelectPlayerAngles"/>.</summary>
     public FortuneWheelManager(GameRandom random, int playerCount)
@@ -65,7 +70,7 @@ public sealed class FortuneWheelManager
     public float CurrentAngle { get; private set; }
 
     /// <summary>Seconds until the pending <see cref="resetGame"/>, or null when none is pending.</summary>
-    public double? ResetGameIn => resetGameIn;
+    public double? ResetGameIn => resetGameAt is { } due ? GameClock.ToSeconds(due - now) : null;
 
     /// <summary>A spin began on the entry it will end on: start the wheel sound, name the player.</summary>
     public event Action<int>? SpinStarted;
@@ -118,6 +123,8 @@ public sealed class FortuneWheelManager
         selectedIndex = random.Range(0, spinSectors);
         _finalAngle = -(CurrentPlayerangles[selectedIndex].Angle + ExtraTurns);
         maxLerpRotationTime = random.Range(MinSpinTime, MaxSpinTime);
+        spinStart = now;
+        spinDuration = GameClock.FromSeconds(maxLerpRotationTime);
         // The same rotation as where the last spin stopped, so the wheel does not jump and no ticks are counted for it.
         CurrentAngle = _startAngle;
         _isStarted = true;
@@ -128,19 +135,22 @@ public sealed class FortuneWheelManager
     /// <summary>The per-frame step: turns the wheel while a spin runs and runs the pending <see cref="resetGame"/>.</summary>
     public void Update(double dt)
     {
-        RunPendingReset(dt);
+        now += GameClock.FromSeconds(dt);
+        RunPendingReset();
         if (!_isStarted) return;
 
         var before = CurrentAngle;
-        _currentLerpRotationTime += dt;
-        var ended = _currentLerpRotationTime > maxLerpRotationTime;
+        var spun = now - spinStart;
+        // The spin ends on the first frame past its duration.
+        var ended = spun > spinDuration;
         if (ended)
         {
             _currentLerpRotationTime = maxLerpRotationTime;
             _isStarted = false;
         }
+        else _currentLerpRotationTime = GameClock.ToSeconds(spun);
 
-        var eased = SpinEase.Quintic(_currentLerpRotationTime / maxLerpRotationTime);
+        var eased = SpinEase.Quintic(ended || spinDuration == 0 ? 1 : spun / (double)spinDuration);
         // At the end the wheel stands exactly on the target, with no rounding left from the interpolation.
         CurrentAngle = eased >= 1 ? _finalAngle : (float)(_startAngle + ((double)_finalAngle - _startAngle) * eased);
 
@@ -180,20 +190,14 @@ public sealed class FortuneWheelManager
     {
         // The dividend's sign is kept: a target of -(45 + 5400) leaves -45, the same rotation as the target.
         _startAngle = _finalAngle % 360;
-        resetGameIn = ResetGameDelay;
+        resetGameAt = now + GameClock.FromSeconds(ResetGameDelay);
         Awarded?.Invoke(selectedIndex);
     }
 
-    private void RunPendingReset(double dt)
+    private void RunPendingReset()
     {
-        if (resetGameIn is not { } left) return;
-        left -= dt;
-        if (left > TimeEpsilon)
-        {
-            resetGameIn = left;
-            return;
-        }
-        resetGameIn = null;
+        if (resetGameAt is not { } due || now < due) return;
+        resetGameAt = null;
         resetGame();
     }
 }

@@ -1,7 +1,7 @@
 namespace PassAround.Game.Modes.Wheel;
 
-/// <summary>One running step of the indicator's swing, waiting until its successor is due.</summary>
-internal sealed class IndicatorStep(double due)
+/// <summary>One running step of the indicator's swing, waiting until its successor is due (in flicks of the indicator's frame clock).</summary>
+internal sealed class IndicatorStep(long due)
 {
-    public double Due { get; } = due;
+    public long Due { get; } = due;
 }

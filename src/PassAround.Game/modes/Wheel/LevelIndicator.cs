@@ -1,3 +1,4 @@
+using PassAround.Engine.Timing;
 using PassAround.Engine.Tweens;
 
 namespace PassAround.Game.Modes.Wheel;
@@ -5,8 +6,10 @@ namespace PassAround.Game.Modes.Wheel;
 /// <summary>
 /// The level indicator of the wheel screen: it swings stop by stop along the level scale while the group waits
 /// for a spin and settles on the drawn question's level. Only its local x moves; the screen copies <see cref="X"/>
-/// onto it every frame. Stepped with the frame's time only: a step that falls due inside a frame starts its
-/// successor at its own due time, so the swing keeps the same beat at any frame rate.
+/// onto it every frame. Stepped with the frame's time only, which it counts on a frame clock of its own in whole
+/// flicks, as the game clock does; every step and move keeps its start and duration on that clock. A step that
+/// falls due inside a frame starts its successor at its own due time, so the swing keeps the same beat at any
+/// frame rate, and a step due at the end of a frame runs in that frame.
 /// </summary>
 public sealed class LevelIndicator
 {
@@ -19,13 +22,14 @@ public sealed class LevelIndicator
 
     public const int HighestLevel = 3;
 
-    // Float durations sit a hair off the sum of the frames that make them up.
-    private const double TimeEpsilon = 1e-6;
-
     private readonly List<IndicatorStep> steps = [];
+    private readonly long pause;
+    private readonly long stepMove;
     private IndicatorStep? recorded;
     private IndicatorMove move;
-    private double time;
+
+    // The frame clock: flicks of frame time since the indicator was made.
+    private long time;
 
     /// <param name="positions">Local x of each stop along the scale: stops 1 to 4 are the marks of levels 0 to 3; the swing runs over all of them.</param>
     /// <param name="delay">Seconds between steps.</param>
@@ -36,6 +40,8 @@ public sealed class LevelIndicator
             throw new ArgumentException("The scale needs a stop before the lowest mark and one for each of the four levels", nameof(positions));
         if (delay <= 0) throw new ArgumentOutOfRangeException(nameof(delay), delay, "The swing needs a pause between steps");
         this.delay = delay;
+        pause = GameClock.FromSeconds(delay);
+        stepMove = pause + GameClock.FromSeconds(MoveOverlap);
         move = IndicatorMove.Still(this.positions[0], 0);
     }
 
@@ -95,13 +101,13 @@ public sealed class LevelIndicator
         ArgumentOutOfRangeException.ThrowIfGreaterThan(level, HighestLevel);
         StopDotMove();
         var stop = StopForLevel(level);
-        move = new IndicatorMove(X, positions[stop], time, SettleTime, Ease.Default);
+        move = new IndicatorMove(X, positions[stop], time, GameClock.FromSeconds(SettleTime), Ease.Default);
         if (level < HighestLevel) currentPosition = stop;
     }
 
     public void Update(double dt)
     {
-        var end = time + dt;
+        var end = time + GameClock.FromSeconds(dt);
         while (NextDue(end) is { } step)
         {
             time = Math.Max(time, step.Due);
@@ -113,16 +119,16 @@ public sealed class LevelIndicator
         time = end;
     }
 
-    private IndicatorStep? NextDue(double end)
+    private IndicatorStep? NextDue(long end)
     {
         IndicatorStep? first = null;
         // Ties go to the step started first.
         foreach (var s in steps)
-            if (s.Due <= end + TimeEpsilon && (first == null || s.Due < first.Due)) first = s;
+            if (s.Due <= end && (first == null || s.Due < first.Due)) first = s;
         return first;
     }
 
-    private IndicatorStep RunStep(double at)
+    private IndicatorStep RunStep(long at)
     {
         var last = positions.Count - 1;
         if (Up)
@@ -135,8 +141,8 @@ public sealed class LevelIndicator
             currentPosition++;
             if (currentPosition == last) Up = true;
         }
-        move = new IndicatorMove(move.At(at), positions[currentPosition], at, delay + MoveOverlap, Ease.Linear);
+        move = new IndicatorMove(move.At(at), positions[currentPosition], at, stepMove, Ease.Linear);
         Stepped?.Invoke(currentPosition);
-        return new IndicatorStep(at + delay);
+        return new IndicatorStep(at + pause);
     }
 }

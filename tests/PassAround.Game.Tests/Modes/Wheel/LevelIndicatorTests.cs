@@ -194,4 +194,30 @@ public class LevelIndicatorTests
         Assert.Equal(4, LevelIndicator.StopForLevel(3));
         Assert.True(LevelIndicator.StopForLevel(3) < positions.Count);
     }
+
+    [Fact]
+    public void A_step_is_due_at_its_beat_and_not_in_a_frame_that_ends_a_hair_before_it()
+    {
+        var w = new Watched();
+        w.Indicator.DotMoveStartToend();
+
+        w.Indicator.Update(0.2 - 5e-7);
+        Assert.Single(w.Steps);
+        w.Indicator.Update(1e-6);
+        Assert.Equal(2, w.Steps.Count);
+    }
+
+    [Fact]
+    public void A_move_lands_on_its_stop_at_its_end_and_not_a_hair_before()
+    {
+        var w = new Watched();
+        w.Indicator.DotMoveStartToend();
+        w.Indicator.StopDotMove();
+
+        w.Indicator.Update(0.3 - 5e-7);
+        Assert.NotEqual(Stops[1], w.Indicator.X);
+        Assert.Equal(Stops[1], w.Indicator.X, 2);
+        w.Indicator.Update(1e-6);
+        Assert.Equal(Stops[1], w.Indicator.X);
+    }
 }

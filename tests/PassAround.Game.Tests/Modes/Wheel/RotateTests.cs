@@ -35,4 +35,17 @@ public class RotateTests
         Assert.Equal(10, rotate.angle.Y, 2);
         Assert.Equal(10 + 100 * 2.5f, rotate.AngleAfter(2.5).Y, 3);
     }
+
+    [Theory]
+    [InlineData(1.0 / 60)]
+    [InlineData(1.0 / 144)]
+    [InlineData(1.0 / 90)]
+    public void The_angle_is_the_angle_after_the_time_since_the_turning_began(double frame)
+    {
+        var rotate = new Rotate(new Vector3(0, 10, 0));
+        var frames = (int)Math.Round(7.5 / frame);
+        for (int i = 0; i < frames; i++) rotate.Update(frame);
+
+        Assert.Equal(rotate.AngleAfter(7.5), rotate.angle);
+    }
 }

@@ -251,4 +251,42 @@ public class SpinTests
         wheel.SelectPlayerAngles(players);
         Assert.Equal(sectors ?? 4, wheel.CurrentPlayerangles.Count);
     }
+
+    [Fact]
+    public void The_highlight_is_hidden_two_seconds_after_the_award_and_not_a_hair_before()
+    {
+        var wheel = Wheel();
+        var hidden = 0;
+        wheel.TurnWheelWithAngle();
+        SpinToEnd(wheel);
+        wheel.HighlightsHidden += () => hidden++;
+
+        wheel.Update(2 - 5e-7);
+        Assert.Equal(0, hidden);
+        Assert.Equal(5e-7, wheel.ResetGameIn!.Value, 8);
+
+        wheel.Update(1e-6);
+        Assert.Equal(1, hidden);
+        Assert.Null(wheel.ResetGameIn);
+    }
+
+    [Fact]
+    public void The_angle_is_a_function_of_the_time_since_the_spin_began_however_the_frames_were_cut()
+    {
+        var even = Wheel(seed: 11);
+        var uneven = Wheel(seed: 11);
+        even.Update(0.3);
+        uneven.Update(0.3);
+        even.TurnWheelWithAngle();
+        uneven.TurnWheelWithAngle();
+
+        for (int i = 0; i < 288; i++) even.Update(1.0 / 144);
+        foreach (var dt in new[] { 0.5, 1.0 / 60, 0.75, 0.125, 0.0, 0.6083333333333333 }) uneven.Update(dt);
+
+        Assert.Equal(2, even._currentLerpRotationTime);
+        Assert.Equal(2, uneven._currentLerpRotationTime);
+        Assert.Equal(even.CurrentAngle, uneven.CurrentAngle);
+        var share = SpinEase.Quintic(2 / (double)even.maxLerpRotationTime);
+        Assert.Equal((float)(even._startAngle + ((double)even._finalAngle - even._startAngle) * share), even.CurrentAngle, 3);
+    }
 }
