@@ -64,6 +64,26 @@ public sealed class GameOverModule : ScreenModule
 
     public Nodes Parts { get; }
 
+    /// <summary>The last finished game, as this screen shows it.</summary>
+    public GameSummary? LastGame { get; private set; }
+
+    /// <summary>Writes the game being ended onto the screen; called before its round is dropped.</summary>
+    public void ShowSummary(QuestionDeck? deck)
+    {
+        if (deck == null) return;
+        var summary = deck.Summary(Gui.Loop.Time);
+        LastGame = summary;
+        var stats = Parts.Stats;
+        Gui.ShowCount(stats.Cards, summary.Cards);
+        var level = QuestionType.LevelByType.First(l => l.Value == summary.BoldestLevel).Key;
+        stats.Level.Term = level;
+        stats.Level.Text = Gui.Platform.Localization.Translate(level);
+        var (amount, inMinutes) = summary.Duration;
+        stats.Minutes.Owner!.Active = inMinutes;
+        stats.Seconds.Owner!.Active = !inMinutes;
+        Gui.ShowCount(inMinutes ? stats.Minutes : stats.Seconds, amount);
+    }
+
     // In the wheel mode the rating prompt opens over the game-over screen and keeps its name.
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen, Screens.WheelRating.Parts.Screen];
 
