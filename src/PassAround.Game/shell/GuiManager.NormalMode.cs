@@ -24,6 +24,7 @@ public partial class GuiManager
 
     public void onclickNormalRateorDrinkRateButton() => OnClickRateButton();
 
+    // Kept by name: the prompt's layout gives no control the drink operation.
     public void OnClickNormalModedrinkButton() => Normal.Drink();
 
     public void OnClickQuestionEditButton() => Normal.EditPlayers();

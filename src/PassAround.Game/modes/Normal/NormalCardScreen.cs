@@ -43,8 +43,9 @@ public sealed class NormalCardScreen : ScreenModule
     /// </summary>
     public override void Return(string name, string from)
     {
-        Tweens.MoveY(Screens.NormalRating.Parts.Slide, NormalRatingModule.Places.SlideDropped, 0.5f);
-        FadeOut(Animator.NQRatScreen, Animator.NQRatScreen, 8);
+        var prompt = Screens.NormalRating.Parts;
+        Tweens.MoveY(prompt.Slide, NormalRatingModule.Places.SlideDropped, 0.5f);
+        FadeOut(prompt.Panel, prompt.Panel, 8);
         if (Gui.selectedMode == 1) Nav.Set(ScreenNames.WheelQuestionScreen);
     }
 
