@@ -6,7 +6,7 @@ using PassAround.Game.Shell;
 namespace PassAround.Game.Scene;
 
 /// <summary>The end of a normal or wheel game: a trophy, what the game was like, play again and rate us.</summary>
-public sealed class GameOverModule
+public sealed class GameOverModule : ScreenModule
 {
     /// <summary>Where the game-over screen and its parts rest and wait.</summary>
     public static class Places
@@ -29,6 +29,7 @@ public sealed class GameOverModule
     public sealed record Stats(Node Card, LabelComponent Cards, LabelComponent Level, LabelComponent Seconds, LabelComponent Minutes);
 
     public GameOverModule(Node root, GuiManager gui)
+        : base(ScreenNames.GameOverScreen)
     {
         var over = Ui.Screen(root, "GameOverScreen");
         over.X = Places.OffRight;
@@ -62,4 +63,91 @@ public sealed class GameOverModule
     }
 
     public Nodes Parts { get; }
+
+    /// <summary>The last finished game, as this screen shows it.</summary>
+    public GameSummary? LastGame { get; private set; }
+
+    /// <summary>Writes the game being ended onto the screen; called before its round is dropped.</summary>
+    public void ShowSummary(QuestionDeck? deck)
+    {
+        if (deck == null) return;
+        var summary = deck.Summary(Gui.Loop.Time);
+        LastGame = summary;
+        var stats = Parts.Stats;
+        Gui.ShowCount(stats.Cards, summary.Cards);
+        var level = QuestionType.LevelByType.First(l => l.Value == summary.BoldestLevel).Key;
+        stats.Level.Term = level;
+        stats.Level.Text = Gui.Platform.Localization.Translate(level);
+        var (amount, inMinutes) = summary.Duration;
+        stats.Minutes.Owner!.Active = inMinutes;
+        stats.Seconds.Owner!.Active = !inMinutes;
+        Gui.ShowCount(inMinutes ? stats.Minutes : stats.Seconds, amount);
+    }
+
+    // In the wheel mode the rating prompt opens over the game-over screen and keeps its name.
+    public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen, Screens.WheelRating.Parts.Screen];
+
+    /// <summary>The screen slides in with its play-again bar, and the trophy and the game's card arrive.</summary>
+    public override void Enter(string name, string from)
+    {
+        Tweens.MoveX(Parts.Screen, Places.In, 0.4f);
+        Tweens.MoveY(Parts.PlayAgainBar, Places.PlayAgainIn, 0.1f);
+        Arrive();
+    }
+
+    /// <summary>Back to the player entry, which edits its own list again; over the wheel's prompt, back closes the prompt.</summary>
+    public override bool Back(string name)
+    {
+        if (Screens.WheelRating.Parts.Screen.Active)
+        {
+            // As its skip control does; left open, it would stay over the entry and pass for the next wheel game's
+            // halfway prompt.
+            Gui.onclickRateShipButton();
+            return true;
+        }
+        Gui.ShowAgain(Screens.Entry.Parts.Screen);
+        // The entry edits its own list, as it does when reached back from the mode choice, not the wheel's.
+        Gui.selectedMode = 0;
+        // The game may have changed the roster (the wheel's editor), and the entry shows it as it stands.
+        Gui.Invoke(nameof(GuiManager.DisplayEnterScreenPLayer), 0.1f, Gui.DisplayEnterScreenPLayer);
+        Gui.CheckEnteringScreenTotalPlayer();
+        Nav.Set(ScreenNames.GameOverEnteringPlayersScreen);
+        return true;
+    }
+
+    /// <summary>The rate-us prompt; in the wheel mode the wheel's own prompt, the game-over screen going from under it.</summary>
+    public override void Context(string name)
+    {
+        if (Gui.selectedMode != 1)
+        {
+            var rateUs = Screens.RateUs.Parts.Screen;
+            rateUs.Active = true;
+            FadeIn(rateUs, 8);
+            Nav.Set(ScreenNames.GameOverRateUsScreen);
+            return;
+        }
+        Gui.Log.Info("Hide From Other");
+        var prompt = Screens.WheelRating.Parts.Screen;
+        prompt.Active = true;
+        FadeIn(prompt, 8);
+        HideAfter(Parts.Screen, 0.3f);
+    }
+
+    /// <summary>
+    /// The trophy grows from half size and the card of the game rises and fades in after it, from their starting
+    /// places every time, so a second game over arrives with the same motion as the first.
+    /// </summary>
+    private void Arrive()
+    {
+        var trophy = Parts.ContainsButtons;
+        var stats = Parts.Stats.Card;
+        Tweens.Cancel(trophy);
+        Tweens.Cancel(stats);
+        trophy.UniformScale = Places.ButtonsShrunk;
+        stats.Y = Places.StatsLowered;
+        stats.Opacity = 0;
+        Tweens.ScaleTo(trophy, Places.ButtonsFull, 0.4f);
+        Tweens.MoveY(stats, Places.StatsIn, 0.45f).SetDelay(0.15f);
+        Tweens.Fade(stats, 1, 0.45f).SetDelay(0.15f);
+    }
 }

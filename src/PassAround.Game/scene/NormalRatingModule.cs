@@ -4,7 +4,7 @@ using PassAround.Game.Shell;
 namespace PassAround.Game.Scene;
 
 /// <summary>The rating prompt halfway through a normal game.</summary>
-public sealed class NormalRatingModule
+public sealed class NormalRatingModule : ScreenModule
 {
     /// <summary>Where the prompt's parts rest and wait.</summary>
     public static class Places
@@ -21,6 +21,7 @@ public sealed class NormalRatingModule
     public sealed record Nodes(Node Screen, Node Panel, Node Slide, Node ContainsButtons, Node BottomButtons);
 
     public NormalRatingModule(Node root, GuiManager gui)
+        : base(ScreenNames.NormalRateOrDrinkScreen)
     {
         var rate = Ui.Screen(root, "NormalRateorDrinkScreen");
         Ui.Box(rate, "Shade", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Shade);
@@ -41,4 +42,27 @@ public sealed class NormalRatingModule
     }
 
     public Nodes Parts { get; }
+
+    public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
+
+    /// <summary>The card shrinks behind the prompt as its buttons come in; the game-over screen waits behind, its parts parked.</summary>
+    public override void Enter(string name, string from)
+    {
+        if (CurrentCard is { } card) Tweens.ScaleTo(card.Inner, QuestionCardModule.Places.InnerShrunk, 0.4f);
+        var over = Screens.GameOver.Parts;
+        Tweens.MoveX(over.Screen, GameOverModule.Places.In, 0.4f);
+        Tweens.MoveX(Parts.BottomButtons, Places.ButtonsIn, 0.1f);
+        Tweens.ScaleTo(Parts.ContainsButtons, Places.ButtonsFull, 0.4f);
+        Tweens.MoveY(over.PlayAgainBar, GameOverModule.Places.PlayAgainParked, 0.1f);
+        Tweens.ScaleTo(over.ContainsButtons, GameOverModule.Places.ButtonsShrunk, 0.4f);
+    }
+
+    /// <summary>Back from the prompt ends the game at the theme list.</summary>
+    public override bool Back(string name)
+    {
+        Gui.EndRound();
+        Parts.Screen.Active = false;
+        Nav.Set(ScreenNames.CategoriesScreen);
+        return true;
+    }
 }

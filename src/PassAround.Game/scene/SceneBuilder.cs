@@ -1,4 +1,5 @@
 using PassAround.Engine.Scene;
+using PassAround.Game.Modes.Normal;
 using PassAround.Game.Service;
 using PassAround.Game.Shell;
 
@@ -28,6 +29,7 @@ public sealed class SceneBuilder
             NormalCards[i] = new QuestionCardModule(root, gui, "NormalQuestionScreen" + i, levels[i], wheel: false);
             WheelCards[i] = new QuestionCardModule(root, gui, "WheelQuestionScreen" + i, levels[i], wheel: true);
         }
+        NormalCard = new NormalCardScreen(NormalCards);
         NormalRating = new NormalRatingModule(root, gui);
         GameOver = new GameOverModule(root, gui);
         WheelRating = new RatingOverlayModule(root, "WheelRateorDrinkScreen", "Enjoying the wheel?");
@@ -44,9 +46,7 @@ public sealed class SceneBuilder
         InterimScore = new InterimScoreModule(root, gui);
         Leaderboard = new LeaderboardModule(root, gui);
         // The rating prompt comes over the game-over screen and over the leaderboard.
-        RateUs = new RatingOverlayModule(root, "RateUsScreen", "Rate PassAround");
-        RateUs.Parts.RateButton.Bind(nameof(GuiManager.OnClickRateButton), gui.OnClickRateButton);
-        RateUs.Parts.LaterButton.Bind(nameof(GuiManager.OnClickEditButton), gui.OnClickEditButton);
+        RateUs = new RateUsModule(root, gui);
         Info = TextPanelModule.Info(root, gui);
         Rules = TextPanelModule.Rules(root, gui);
         Language = new LanguageModule(root, gui);
@@ -61,7 +61,8 @@ public sealed class SceneBuilder
     }
 
     /// <summary>The screens the navigator moves between: a new screen is one module here.</summary>
-    public IEnumerable<ScreenModule> Navigable => [Start, Entry, ModeChoice, Catalogue, Language, Notice, Loading, Wheel, WheelEditor, WheelQuestion];
+    public IEnumerable<ScreenModule> Navigable =>
+        [Start, Entry, ModeChoice, Catalogue, Language, Notice, Loading, NormalCard, NormalRating, GameOver, RateUs, Wheel, WheelEditor, WheelQuestion];
 
     public BackdropModule Backdrop { get; }
     public RowTemplatesModule Templates { get; }
@@ -74,10 +75,13 @@ public sealed class SceneBuilder
     public QuestionCardModule[] NormalCards { get; }
     public QuestionCardModule[] WheelCards { get; }
 
+    /// <summary>The normal game's cards as one screen.</summary>
+    public NormalCardScreen NormalCard { get; }
+
     public NormalRatingModule NormalRating { get; }
     public GameOverModule GameOver { get; }
     public RatingOverlayModule WheelRating { get; }
-    public RatingOverlayModule RateUs { get; }
+    public RateUsModule RateUs { get; }
     public WheelModule Wheel { get; }
     public WheelPlayerEditorModule WheelEditor { get; }
 

@@ -46,11 +46,6 @@ public sealed partial class GuiAnimationManger
                 Tweens.MoveY(TeamScreenBottomButton, TeamListModule.Places.BottomIn, 0.4f);
                 gui.StartCoroutine(btnshow(0.2f));
                 break;
-            case ScreenNames.NormalQuestionScreen:
-                Tweens.MoveY(S.NormalRating.Parts.Slide, NormalRatingModule.Places.SlideDropped, 0.5f);
-                FadeOut(NQRatScreen, NQRatScreen, 8);
-                if (gui.selectedMode == 1) gui.OpenPanelName = ScreenNames.WheelQuestionScreen;
-                break;
             case ScreenNames.TaskScreenAreYouSure:
                 FadeOut(gui.AreYouReadyScreen, gui.AreYouReadyScreen, 8);
                 // The tasks show once the ready card has faded, not through it.

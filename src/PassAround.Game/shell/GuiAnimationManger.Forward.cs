@@ -16,35 +16,10 @@ public sealed partial class GuiAnimationManger
         }
         switch (gui.OpenPanelName)
         {
-            case ScreenNames.NormalQuestionScreen:
-                S.Catalogue.LeaveForGame();
-                if (Card is { } card)
-                {
-                    // The card follows the tiles in from the right at their pace, so it never lands on tiles still leaving.
-                    if (!card.Card.Active) card.Card.X = QuestionCardModule.Places.OffRight;
-                    Tweens.ScaleTo(card.Inner, QuestionCardModule.Places.InnerFull, 0.5f);
-                    Tweens.MoveX(card.Card, QuestionCardModule.Places.In, 0.4f);
-                    _GuiManager.ShowAgain(card.Card);
-                }
-                Tweens.ScaleTo(NormalQuestionContainsButtons, NormalRatingModule.Places.ButtonsShrunk, 0.4f);
-                break;
             case ScreenNames.ManageTeamScreen:
                 S.Catalogue.LeaveForGame();
                 Tweens.MoveX(TeamScreenContain, TeamListModule.Places.In, 0.4f);
                 Tweens.MoveY(TeamScreenBottomButton, TeamListModule.Places.BottomIn, 0.4f);
-                break;
-            case ScreenNames.NormalRateOrDrinkScreen:
-                if (Card is { } rateCard) Tweens.ScaleTo(rateCard.Inner, QuestionCardModule.Places.InnerShrunk, 0.4f);
-                Tweens.MoveX(gui.GameOverScreen, GameOverModule.Places.In, 0.4f);
-                Tweens.MoveX(NormalQuestionRateBottonButtons, NormalRatingModule.Places.ButtonsIn, 0.1f);
-                Tweens.ScaleTo(NormalQuestionContainsButtons, NormalRatingModule.Places.ButtonsFull, 0.4f);
-                Tweens.MoveY(NQGameOverPlayeAgainBtnButtons, GameOverModule.Places.PlayAgainParked, 0.1f);
-                Tweens.ScaleTo(NQGameOverPlayeContainsButtons, GameOverModule.Places.ButtonsShrunk, 0.4f);
-                break;
-            case ScreenNames.GameOverScreen:
-                Tweens.MoveX(gui.GameOverScreen, GameOverModule.Places.In, 0.4f);
-                Tweens.MoveY(NQGameOverPlayeAgainBtnButtons, GameOverModule.Places.PlayAgainIn, 0.1f);
-                GameOverArrives();
                 break;
             case ScreenNames.TeamOptionScreen:
                 Tweens.MoveX(TeamScreenContain, TeamListModule.Places.OffLeft, 0.4f);

@@ -28,6 +28,7 @@ public sealed partial class GuiAnimationManger
     public Node GameModeScreenScrollBar => S.ModeChoice.Parts.List;
     public Node CategoriesScreenTopButtons => S.Catalogue.Parts.TopButtons;
     public Node CategoriesScreenScrollBar => S.Catalogue.Parts.List;
+    // Kept by name, these two: the halfway prompt's module moves its own parts.
     public Node NormalQuestionRateBottonButtons => S.NormalRating.Parts.BottomButtons;
     public Node NormalQuestionContainsButtons => S.NormalRating.Parts.ContainsButtons;
     public Node NQRatScreen => S.NormalRating.Parts.Panel;

@@ -40,39 +40,6 @@ public partial class GuiManager
                 }
                 OpenPanelName = ScreenNames.CategoriesScreen;
                 break;
-            case ScreenNames.NormalQuestionScreen:
-                EndRound();
-                ShowAgain(GameModeScreen);
-                themedataclear();
-                if (Screens.CardOf(CurrenctNormalQuestion)?.Parts is { } card)
-                {
-                    // The card leaves to the right, then waits back in place, shrunk and hidden, for the next game.
-                    Tweens.MoveX(card.Card, QuestionCardModule.Places.OffRight, 0.4f);
-                    Tweens.MoveX(card.Card, QuestionCardModule.Places.In, 0.4f).SetDelay(0.5f);
-                    Tweens.ScaleTo(card.Inner, QuestionCardModule.Places.InnerShrunk, 0.1f).SetDelay(0.5f);
-                    StartCoroutine(HidePanel(card.Card, 0.5f));
-                }
-                OpenPanelName = ScreenNames.GameModeScreen;
-                break;
-            case ScreenNames.NormalRateOrDrinkScreen:
-                EndRound();
-                NormalRateorDrinkScreen.Active = false;
-                OpenPanelName = ScreenNames.CategoriesScreen;
-                break;
-            case ScreenNames.GameOverScreen when WheelRateorDrinkScreen.Active:
-                // Back over the wheel's rating prompt closes it, as its skip control does; left open, it would
-                // stay over the entry and pass for the next wheel game's halfway prompt.
-                onclickRateShipButton();
-                break;
-            case ScreenNames.GameOverScreen:
-                ShowAgain(EnteringPlayersScreen);
-                // The entry edits its own list, as it does when reached back from the mode choice, not the wheel's.
-                selectedMode = 0;
-                // The game may have changed the roster (the wheel's editor), and the entry shows it as it stands.
-                Invoke(nameof(DisplayEnterScreenPLayer), 0.1f, DisplayEnterScreenPLayer);
-                CheckEnteringScreenTotalPlayer();
-                OpenPanelName = ScreenNames.GameOverEnteringPlayersScreen;
-                break;
             case ScreenNames.TeamOptionScreen:
                 IsTeamPLayerAdd = false;
                 if (SelectedTeam is { } team) RefreshSelectedTeamRow(team);

@@ -15,34 +15,8 @@ public partial class GuiManager
         }
         switch (OpenPanelName)
         {
-            case ScreenNames.GameOverScreen:
-                if (selectedMode != 1)
-                {
-                    RateUsScreen.Active = true;
-                    StartCoroutine(_GuiAnimationManger.WaitAndPrintU(RateUsScreen, 8));
-                    OpenPanelName = ScreenNames.GameOverRateUsScreen;
-                }
-                else
-                {
-                    Log.Info("Hide From Other");
-                    WheelRateorDrinkScreen.Active = true;
-                    StartCoroutine(_GuiAnimationManger.WaitAndPrintU(WheelRateorDrinkScreen, 8));
-                    StartCoroutine(HidePanel(GameOverScreen, 0.3f));
-                }
-                break;
-            case ScreenNames.GameOverRateUsScreen:
-                ShowAgain(GameModeScreen);
-                StartCoroutine(_GuiAnimationManger.WaitAndPrintD(RateUsScreen, RateUsScreen, 8));
-                StartCoroutine(HidePanel(GameOverScreen, 0.3f));
-                OpenPanelName = ScreenNames.GameModeScreenBack;
-                break;
-            case ScreenNames.NormalQuestionScreen:
-                ShowAgain(EnteringPlayersScreen);
-                OpenPanelName = ScreenNames.EnteringPlayersScreen;
-                break;
             case ScreenNames.ManageTeamScreen or ScreenNames.AreYouReadyScreen or ScreenNames.TaskTimeUpScreen
-                or ScreenNames.TaskCheckingScreen or ScreenNames.InterimScoreScreen or ScreenNames.LeaderboardScreen
-                or ScreenNames.RateUsScreen:
+                or ScreenNames.TaskCheckingScreen or ScreenNames.InterimScoreScreen or ScreenNames.LeaderboardScreen:
                 TeamContextAction();
                 break;
         }

@@ -18,26 +18,12 @@ public partial class GuiManager
     {
         Links.OpenRatePage();
         RATE = 1;
-        switch (OpenPanelName)
+        if (Navigator.ModuleOf(OpenPanelName) == Screens.RateUs) Screens.RateUs.Rated(OpenPanelName);
+        else if (selectedMode == 0) OnGiveAnswerNormalMode();
+        else if (selectedMode == 1)
         {
-            case ScreenNames.GameOverRateUsScreen:
-                ShowAgain(GameModeScreen);
-                StartCoroutine(_GuiAnimationManger.WaitAndPrintD(RateUsScreen, RateUsScreen, 8));
-                GameOverScreen.Active = false;
-                OpenPanelName = ScreenNames.GameModeScreen;
-                _GuiAnimationManger.AnimationBackWord();
-                break;
-            case ScreenNames.RateUsScreen:
-                ReturnToModeScreen();
-                break;
-            default:
-                if (selectedMode == 0) OnGiveAnswerNormalMode();
-                else if (selectedMode == 1)
-                {
-                    OpenPanelName = ScreenNames.WheelQuestionScreen;
-                    ContinueAfterWheelRating();
-                }
-                break;
+            Navigator.Set(ScreenNames.WheelQuestionScreen);
+            ContinueAfterWheelRating();
         }
     }
 

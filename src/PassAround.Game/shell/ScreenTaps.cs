@@ -45,11 +45,6 @@ public sealed class ScreenTaps
         ScreenNames.GameModeScreen => [gui.GameModeScreen],
         ScreenNames.CategoriesScreen => [gui.CategoriesScreen],
         ScreenNames.GameRuleFirstTime => [gui.Gameinfo, gui.GameRuleScreen],
-        ScreenNames.NormalQuestionScreen => Card(),
-        ScreenNames.NormalRateOrDrinkScreen => [gui.NormalRateorDrinkScreen],
-        // In the wheel mode the rating prompt opens over the game-over screen and keeps its name.
-        ScreenNames.GameOverScreen => [gui.GameOverScreen, gui.WheelRateorDrinkScreen],
-        ScreenNames.GameOverRateUsScreen or ScreenNames.RateUsScreen => [gui.RateUsScreen],
         ScreenNames.ManageTeamScreen => [gui.ManageTeamScreen],
         ScreenNames.GameRuleScreen => [gui.GameRuleScreen],
         ScreenNames.TeamOptionScreen => [gui.TeamOptionScreen],

@@ -96,6 +96,35 @@ public class ScreenTapsTests(ContentServerFixture server)
         }
     }
 
+    public static TheoryData<string, string[]> NormalGameScreens => new()
+    {
+        // Only the card on screen: the other levels' cards and the wheel's cards lie idle.
+        { "NormalQuestionScreen", ["NormalQuestionScreen2"] },
+        { "NormalRateorDrinkScreen", ["NormalRateorDrinkScreen"] },
+        // The wheel's rating prompt opens over the game-over screen under its name.
+        { "GameOverScreen", ["GameOverScreen", "WheelRateorDrinkScreen"] },
+        { "GORateUsScreen", ["RateUsScreen"] },
+        { "RateUsScreen", ["RateUsScreen"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(NormalGameScreens))]
+    public void Under_a_name_of_the_normal_game_only_its_screens_take_taps(string name, string[] taking)
+    {
+        var game = new GameHarness();
+        game.Gui.CurrenctNormalQuestion = game.Gui.NormalQuestionScreens[2];
+        Node[] screens =
+        [
+            .. game.Gui.NormalQuestionScreens, .. game.Gui.WheelQuestionScreens, game.Gui.NormalRateorDrinkScreen, game.Gui.GameOverScreen,
+            game.Gui.WheelRateorDrinkScreen, game.Gui.RateUsScreen, game.Gui.EnteringPlayersScreen, game.Gui.GameModeScreen,
+            game.Gui.CategoriesScreen, game.Gui.LeaderboardScreen,
+        ];
+
+        game.Gui.OpenPanelName = name;
+
+        Assert.Equal(taking, screens.Where(game.Gui.Taps.Takes).Select(s => s.Name));
+    }
+
     private static void Do(GameHarness game, string step)
     {
         var (verb, argument) = step.IndexOf(' ', StringComparison.Ordinal) is var space and > 0 ? (step[..space], step[(space + 1)..]) : (step, "");
