@@ -39,12 +39,10 @@ public sealed class ScreenTaps
     {
         ScreenNames.WarningScreen => [gui.TeamOptionNoticeScreen, gui.WarningScreen],
         ScreenNames.StartScreen => [gui.StartScreen],
-        ScreenNames.GameInfoScreen or ScreenNames.GameInfoOverEntryScreen => [gui.Gameinfo],
         ScreenNames.EnteringPlayersScreen or ScreenNames.NormalQuestionBack or ScreenNames.GameOverEnteringPlayersScreen => [gui.EnteringPlayersScreen],
         ScreenNames.LanguageSettingScreen => [gui.LanguageSettingScreen],
         ScreenNames.GameModeScreen => [gui.GameModeScreen],
         ScreenNames.CategoriesScreen => [gui.CategoriesScreen],
-        ScreenNames.GameRuleFirstTime => [gui.Gameinfo, gui.GameRuleScreen],
         ScreenNames.NormalQuestionScreen => Card(),
         ScreenNames.NormalRateOrDrinkScreen => [gui.NormalRateorDrinkScreen],
         // In the wheel mode the rating prompt opens over the game-over screen and keeps its name.
@@ -54,7 +52,6 @@ public sealed class ScreenTaps
         ScreenNames.WheelPlayerEditor or ScreenNames.WheelQuestionEditor => [gui.spineWheelPlayerAdd],
         ScreenNames.WheelQuestionScreen => [.. Card(), gui.WheelRateorDrinkScreen],
         ScreenNames.ManageTeamScreen => [gui.ManageTeamScreen],
-        ScreenNames.GameRuleScreen => [gui.GameRuleScreen],
         ScreenNames.TeamOptionScreen => [gui.TeamOptionScreen],
         ScreenNames.AreYouReadyScreen => [gui.AreYouReadyScreen],
         ScreenNames.TaskScreen => [gui.TaskScreen],
