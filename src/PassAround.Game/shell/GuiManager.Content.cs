@@ -24,6 +24,7 @@ public partial class GuiManager
     public bool IsInfoSpin { get => ThemeChoice.WheelSeen; set => ThemeChoice.WheelSeen = value; }
     public bool IsRulesShow { get => ThemeChoice.TeamSeen; set => ThemeChoice.TeamSeen = value; }
 
+    // Nothing reads the downloads under this name; kept as it is named.
     public List<Sequence> ThemeImage => Catalogue.Downloads;
 
     /// <summary>The list the theme tiles are built into, and the tile template.</summary>
@@ -61,6 +62,7 @@ public partial class GuiManager
 
     public void OnClickGameInfo() => InfoPanel.Open();
 
+    // Nothing calls it (the panel's close button is the back action); kept as it is named.
     public void OnClickBackGameInfo() => InfoPanel.Park();
 
     public void OnClickSpinWheelOpenGameRuleScreen() => RulesPanel.Open();
