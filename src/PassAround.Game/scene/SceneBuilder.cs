@@ -62,7 +62,10 @@ public sealed class SceneBuilder
 
     /// <summary>The screens the navigator moves between: a new screen is one module here.</summary>
     public IEnumerable<ScreenModule> Navigable =>
-        [Start, Entry, ModeChoice, Catalogue, Language, Notice, Loading, NormalCard, NormalRating, GameOver, RateUs, Wheel, WheelEditor, WheelQuestion];
+    [
+        Start, Entry, ModeChoice, Catalogue, Language, Info, Rules, Notice, Loading,
+        NormalCard, NormalRating, GameOver, RateUs, Wheel, WheelEditor, WheelQuestion,
+    ];
 
     public BackdropModule Backdrop { get; }
     public RowTemplatesModule Templates { get; }

@@ -8,7 +8,7 @@ namespace PassAround.Game.Scene;
 /// rules panel. Each waits off to the right, with a close button and two play buttons (bottom and top) that show
 /// only when it opens as the mode's first-time screen.
 /// </summary>
-public sealed class TextPanelModule
+public sealed class TextPanelModule : ScreenModule
 {
     /// <summary>Rows a panel holds; longer lists show their first rows.</summary>
     public const int TextRows = 8;
@@ -36,10 +36,13 @@ public sealed class TextPanelModule
 
     private readonly Node rowsView;
     private readonly Node closeButton;
+    private readonly float parkedX;
 
-    private TextPanelModule(Node root, GuiManager gui, string name, string cardName, string title, Rgba accent, string rowsName,
-        string playName, float parkedX)
+    private TextPanelModule(Node root, GuiManager gui, string[] names, string name, string cardName, string title, Rgba accent,
+        string rowsName, string playName, float parkedX)
+        : base(names)
     {
+        this.parkedX = parkedX;
         var screen = Ui.Screen(root, name);
         screen.X = parkedX;
         Ui.Box(screen, "Shade", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Shade);
@@ -86,11 +89,50 @@ public sealed class TextPanelModule
         rowsView.Y = (rowsTop + rowsBottom) / 2;
     }
 
+    /// <summary>
+    /// The information panel: over the start screen or the player entry for reading, and over the catalogue as the
+    /// first-time screen, which is the rules panel in the team mode.
+    /// </summary>
     public static TextPanelModule Info(Node root, GuiManager gui) =>
-        new(root, gui, "Gameinfo", "InfoCard", "How to play", Palette.Sky, "InfoParent", "PlayBtnFromInfo", Places.InfoParked);
+        new(root, gui, [ScreenNames.GameInfoScreen, ScreenNames.GameInfoOverEntryScreen, ScreenNames.GameRuleFirstTime],
+            "Gameinfo", "InfoCard", "How to play", Palette.Sky, "InfoParent", "PlayBtnFromInfo", Places.InfoParked);
 
+    /// <summary>The rules panel over the team list.</summary>
     public static TextPanelModule Rules(Node root, GuiManager gui) =>
-        new(root, gui, "GameRuleScreen", "RulesCard", "Team rules", Palette.Mint, "RulesParent", "PlayBtnFromRules", Places.RulesParked);
+        new(root, gui, [ScreenNames.GameRuleScreen],
+            "GameRuleScreen", "RulesCard", "Team rules", Palette.Mint, "RulesParent", "PlayBtnFromRules", Places.RulesParked);
+
+    /// <summary>The first-time screen is either panel, by mode; both take taps while it is current.</summary>
+    public override IReadOnlyList<Node> TakingTaps(string name) =>
+        name == ScreenNames.GameRuleFirstTime ? [Screens.Info.Parts.Screen, Screens.Rules.Parts.Screen] : [Parts.Screen];
+
+    /// <summary>
+    /// The panel slides away: the one read over the start screen or the entry gives back the screen it covered, the
+    /// first-time screen the catalogue, and the team rules the team list.
+    /// </summary>
+    public override bool Back(string name)
+    {
+        if (name == ScreenNames.GameInfoScreen) Gui.InfoPanel.Close(otherwise: ScreenNames.StartScreen);
+        else if (name == ScreenNames.GameInfoOverEntryScreen) Gui.InfoPanel.Close(otherwise: ScreenNames.EnteringPlayersScreen);
+        else if (name == ScreenNames.GameRuleFirstTime)
+        {
+            Gui.ThemeChoice.LeaveFirstTimeScreen();
+            Nav.Set(ScreenNames.CategoriesScreen);
+        }
+        else
+        {
+            HideAfter(Parts.Screen, 0.3f);
+            // The backward transition brings the team list back under this passing name.
+            Nav.Set(ScreenNames.ManageTeamScreenRulesBack);
+        }
+        return true;
+    }
+
+    /// <summary>The panel slides in to the middle of the canvas.</summary>
+    public void SlideIn() => Tweens.MoveX(Parts.Screen, Places.In, 0.4f);
+
+    /// <summary>The panel slides back to its waiting place at the right.</summary>
+    public void SlideOut() => Tweens.MoveX(Parts.Screen, parkedX, 0.4f);
 
     private static Node TextRowList(Node parent, string name, float y)
     {

@@ -23,30 +23,13 @@ public partial class GuiManager
     {
         switch (OpenPanelName)
         {
-            case ScreenNames.GameInfoScreen:
-                CloseInfoPanel(otherwise: ScreenNames.StartScreen);
-                break;
-            case ScreenNames.GameInfoOverEntryScreen:
-                CloseInfoPanel(otherwise: ScreenNames.EnteringPlayersScreen);
-                break;
-            case ScreenNames.GameRuleFirstTime:
-                if (selectedMode == 0) IsInfoNormal = true;
-                else if (selectedMode == 1) IsInfoSpin = true;
-                if (selectedMode is 0 or 1) ParkInfoPanel();
-                else
-                {
-                    IsRulesShow = true;
-                    Tweens.MoveX(GameRuleScreen, TextPanelModule.Places.RulesParked, 0.4f);
-                }
-                OpenPanelName = ScreenNames.CategoriesScreen;
-                break;
             case ScreenNames.TeamOptionScreen:
                 IsTeamPLayerAdd = false;
                 if (SelectedTeam is { } team) RefreshSelectedTeamRow(team);
                 StartCoroutine(HidePanel(TeamOptionScreen, 0.2f));
                 OpenPanelName = ScreenNames.ManageTeamScreenTeamOption;
                 break;
-            case ScreenNames.GameRuleScreen or ScreenNames.TaskScreen or ScreenNames.AreYouReadyScreen
+            case ScreenNames.TaskScreen or ScreenNames.AreYouReadyScreen
                 or ScreenNames.LeaderboardScreen or ScreenNames.ManageTeamScreen:
                 TeamBackStep();
                 break;

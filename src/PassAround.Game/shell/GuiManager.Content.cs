@@ -1,8 +1,6 @@
 using PassAround.Engine.Scene;
 using PassAround.Engine.Timing;
 using PassAround.Game.Content;
-using PassAround.Game.Scene;
-using PassAround.Game.Service;
 
 namespace PassAround.Game.Shell;
 
@@ -13,216 +11,65 @@ public partial class GuiManager
 
     public QuestionType questionType = new();
 
-    /// <summary>The chosen theme's index in the stored theme list.</summary>
-    public int selectthemeid;
+    /// <summary>The catalogue's tiles, the theme chosen from it, the start of its game and the text panels.</summary>
+    public ThemeCatalogue Catalogue => field ??= new(this);
+    public ThemeChoice ThemeChoice => field ??= new(this);
+    public GameStart GameStart => field ??= new(this);
+    public InfoPanel InfoPanel => field ??= new(this);
+    public RulesPanel RulesPanel => field ??= new(this);
 
-    // Each mode's first-time screen is offered once per run.
-    public bool IsInfoNormal;
-    public bool IsInfoSpin;
-    public bool IsRulesShow;
+    public int selectthemeid { get => ThemeChoice.ThemeIndex; set => ThemeChoice.ThemeIndex = value; }
 
-    /// <summary>The tiles' picture downloads.</summary>
-    public List<Sequence> ThemeImage = [];
+    public bool IsInfoNormal { get => ThemeChoice.NormalSeen; set => ThemeChoice.NormalSeen = value; }
+    public bool IsInfoSpin { get => ThemeChoice.WheelSeen; set => ThemeChoice.WheelSeen = value; }
+    public bool IsRulesShow { get => ThemeChoice.TeamSeen; set => ThemeChoice.TeamSeen = value; }
+
+    // Nothing reads the downloads under this name; kept as it is named.
+    public List<Sequence> ThemeImage => Catalogue.Downloads;
 
     /// <summary>The list the theme tiles are built into, and the tile template.</summary>
     public Node ThemeParent => Screens.Catalogue.Parts.Tiles;
     public Node ThemeTileTemplate => Screens.Templates.Parts.ThemeTile;
+
+    /// <summary>The catalogue's panel that replaces an empty theme list when the themes could not be fetched.</summary>
+    public Node ThemeRetry => Screens.Catalogue.Parts.Retry;
 
     public Node PlayBtnFromInfo => Screens.Info.Parts.PlayBottom;
     public Node PlayBtnFromInfoTop => Screens.Info.Parts.PlayTop;
     public Node PlayBtnFromRules => Screens.Rules.Parts.PlayBottom;
     public Node PlayBtnFromRulesTop => Screens.Rules.Parts.PlayTop;
 
-    /// <summary>A mode button: opens the catalogue and asks for the mode's themes.</summary>
-    public void OnSelectModeButtonClick(int modeindex)
-    {
-        if (modeindex is < 0 or > 2) return;
-        CategoriesScreen.Active = true;
-        selectedMode = modeindex;
-        OpenPanelName = ScreenNames.CategoriesScreen;
-        _GuiAnimationManger.AnimationForword();
-        CurrentString = ScreenNames.CategoriesScreen;
-        _IEApiCall.StartCoroutine(_IEApiCall.IEApiCallGetTheme(ServiceForms.ModeId(modeindex)));
-        StartCoroutine(HidePanel(GameModeScreen, 0.3f));
-    }
+    /// <summary>The screen name of the information panel while it is open for reading, null while it is parked.</summary>
+    public string? InfoPanelScreen => InfoPanel.Screen;
 
-    /// <summary>Builds one tile per theme of the list that just arrived, each loading its picture.</summary>
-    public void themeClone()
-    {
-        if (_IEApiCall.allThemeData is not { } themes) return;
-        ThemeRetry.Active = false;
-        ThemeImage = [];
-        foreach (var old in ThemeParent.Children) old.Destroy();
-        for (int i = 0; i < themes.data.Count; i++)
-        {
-            var theme = themes.data[i];
-            var tile = ThemeTileTemplate.Clone();
-            tile.Active = true;
-            tile.SetParent(ThemeParent, i);
-            var component = new AddTheme(tile) { id = i };
-            tile.Behaviour = component;
-            tile.Button!.Bind($"AddTheme.onclick({i.ToString(System.Globalization.CultureInfo.InvariantCulture)})", component.onclick);
-            component.Title.Text = theme.title;
-            component.Description.Text = theme.description;
-            ThemeImage.Add(_IEApiCall.StartPictureDownload(component.Picture, theme.image));
-        }
-    }
+    public void OnSelectModeButtonClick(int modeindex) => Catalogue.OpenForMode(modeindex);
 
-    /// <summary>Stops the picture downloads and removes every theme tile.</summary>
-    public void themedataclear()
-    {
-        foreach (var download in ThemeImage) download.Stop();
-        _IEApiCall.StopDownloads();
-        foreach (var tile in ThemeParent.Children) tile.Destroy();
-        ThemeRetry.Active = false;
-    }
+    public void themeClone() => Catalogue.BuildTiles();
 
-    /// <summary>A tile: the mode's first-time screen the first time, the theme's content otherwise.</summary>
-    public void OnClickSelectTheme(int themIndex)
-    {
-        var texts = selectedMode == 2 ? _IEApiCall.Rules?.data : _IEApiCall.Info?.data;
-        if (!FirstTimeSeen && (texts?.Count ?? 0) == 0)
-        {
-            _IEApiCall.netCheckingShow(IEApiCall.NoDataUpper);
-            FirstTimeSeen = true;
-            return;
-        }
-        selectthemeid = themIndex;
-        if (!FirstTimeSeen)
-        {
-            Node screen;
-            if (selectedMode == 2)
-            {
-                PlayBtnFromRules.Active = true;
-                ShowAgain(GameRuleScreen);
-                PlayBtnFromRulesTop.Active = true;
-                screen = GameRuleScreen;
-            }
-            else
-            {
-                PlayBtnFromInfo.Active = true;
-                Gameinfo.Active = true;
-                PlayBtnFromInfoTop.Active = true;
-                screen = Gameinfo;
-            }
-            Tweens.MoveX(screen, TextPanelModule.Places.In, 0.4f);
-            _GuiAnimationManger.CategoriesScreenTopButtons.Active = false;
-            Tweens.MoveX(_GuiAnimationManger.CategoriesScreenScrollBar, CatalogueModule.Places.OffLeft, 0.4f);
-            CurrentString = ScreenNames.CategoriesScreen;
-            OpenPanelName = ScreenNames.GameRuleFirstTime;
-            return;
-        }
-        CurrentString = ScreenNames.CategoriesScreen;
-        PlayBtnFromInfo.Active = PlayBtnFromInfoTop.Active = PlayBtnFromRules.Active = PlayBtnFromRulesTop.Active = false;
-        RequestThemeContent();
-    }
+    public void themedataclear() => Catalogue.Clear();
 
-    /// <summary>The play buttons of the first-time screens: marks the screen seen and asks for the content.</summary>
-    public void PlayFromeRules()
-    {
-        FirstTimeSeen = true;
-        CurrentString = ScreenNames.CategoriesScreen;
-        RequestThemeContent();
-    }
+    public void OfferThemeRetry() => Catalogue.OfferRetry();
 
-    /// <summary>The current mode's seen-flag.</summary>
-    private bool FirstTimeSeen
-    {
-        get => selectedMode switch { 0 => IsInfoNormal, 1 => IsInfoSpin, _ => IsRulesShow };
-        set
-        {
-            if (selectedMode == 0) IsInfoNormal = value;
-            else if (selectedMode == 1) IsInfoSpin = value;
-            else IsRulesShow = value;
-        }
-    }
+    public void RetryThemes() => Catalogue.Retry();
 
-    private void RequestThemeContent()
-    {
-        var themes = _IEApiCall.allThemeData?.data;
-        if (themes == null || selectthemeid < 0 || selectthemeid >= themes.Count) return;
-        var id = themes[selectthemeid].unique_id;
-        _IEApiCall.StartCoroutine(selectedMode == 2 ? _IEApiCall.IEApiCallGetBunch(id) : _IEApiCall.IEApiCallGeQuestion(id));
-    }
+    public void OnClickSelectTheme(int themIndex) => ThemeChoice.Choose(themIndex);
 
-    /// <summary>
-    /// The theme's questions or task bunches have arrived: the game starts if the players still wait for it on the
-    /// theme list or its first-time screen, under the loading screen or not. An answer that comes after they left
-    /// (another request took the loading screen down meanwhile) starts nothing over the screen they went to.
-    /// </summary>
-    public void ThemeContentArrived()
-    {
-        var waiting = OpenPanelName == ScreenNames.LoadingBar ? _IEApiCall.CoveredScreen : OpenPanelName;
-        if (waiting is not (ScreenNames.CategoriesScreen or ScreenNames.GameRuleFirstTime))
-        {
-            Log.Info($"a theme's content came after its theme list was left, on {OpenPanelName}: no game starts");
-            return;
-        }
-        selecttheme();
-    }
+    public void PlayFromeRules() => ThemeChoice.PlayFromFirstTimeScreen();
 
-    /// <summary>Starts the game of the chosen mode once its questions or task bunches have arrived.</summary>
-    public void selecttheme()
-    {
-        EndRound();
-        EndTeamRound();
-        switch (selectedMode)
-        {
-            case 1:
-                StartWheelGame();
-                break;
-            case 0:
-                HideInfoPanel();
-                StartNormalRound();
-                if (CurrenctNormalQuestion is { } previous && previous == NormalQuestionScreens[questionType.questionNumber])
-                {
-                    previous.Active = false;
-                    Tweens.MoveX(previous, QuestionCardModule.Places.In, 0.1f);
-                }
-                questionGet();
-                CurrenctNormalQuestion = NormalQuestionScreens[questionType.questionNumber];
-                OpenPanelName = CurrentString = ScreenNames.NormalQuestionScreen;
-                _GuiAnimationManger.AnimationForword();
-                break;
-            default:
-                GameRuleScreen.Active = false;
-                Tweens.MoveX(GameRuleScreen, TextPanelModule.Places.RulesParked, 0.4f);
-                ShowAgain(ManageTeamScreen);
-                OpenPanelName = CurrentString = ScreenNames.ManageTeamScreen;
-                DisplayTeamData();
-                StartTeamGame();
-                if (_mydata._TeamData.Count == 0)
-                {
-                    TeamContinueBtn.Button!.Interactable = false;
-                    TeamContinueBtn.Opacity = 0.5f;
-                }
-                _GuiAnimationManger.AnimationForword();
-                break;
-        }
-    }
+    public void ThemeContentArrived() => GameStart.ContentArrived();
 
-    private void HideInfoPanel()
-    {
-        Gameinfo.Active = false;
-        ParkInfoPanel();
-    }
+    public void selecttheme() => GameStart.Start();
 
-    /// <summary>The team list's rules button: the rules panel for reading.</summary>
-    public void OnClickSpinWheelOpenGameRuleScreen()
-    {
-        if (selectedMode == 2 && (_IEApiCall.Rules?.data.Count ?? 0) == 0)
-        {
-            _IEApiCall.netCheckingShow(IEApiCall.NoDataUpper);
-            return;
-        }
-        ShowAgain(GameRuleScreen);
-        PlayBtnFromRulesTop.Active = false;
-        PlayBtnFromRules.Active = false;
-        gamerulersParent?.Parent?.ScrollView?.ScrollTo(0);
-        OpenPanelName = ScreenNames.GameRuleScreen;
-        Tweens.MoveX(ManageTeamScreen, TeamListModule.Places.OffLeft, 0.4f);
-        Tweens.MoveX(GameRuleScreen, TextPanelModule.Places.In, 0.4f);
-        Panel = gamerulersParent;
-        resetScrollGV();
-    }
+    public void OnClickGameInfo() => InfoPanel.Open();
+
+    // Nothing calls it (the panel's close button is the back action); kept as it is named.
+    public void OnClickBackGameInfo() => InfoPanel.Park();
+
+    public void OnClickSpinWheelOpenGameRuleScreen() => RulesPanel.Open();
+
+    /// <summary>The wheel's start takes the information panel down with it.</summary>
+    internal void HideInfoPanel() => InfoPanel.Hide();
+
+    /// <summary>The wheel's own start, private to its part, for the game start in content.</summary>
+    internal void StartWheelGameOfTheme() => StartWheelGame();
 }

@@ -30,8 +30,7 @@ public partial class GuiManager
         foreach (var screen in Root.Children)
             if (!kept.Contains(screen)) screen.Active = false;
         Screens.MessageBar.Parts.Bar.Y = MessageBarModule.Places.Parked;
-        InfoPanelScreen = null;
-        Gameinfo.X = TextPanelModule.Places.InfoParked;
+        InfoPanel.Reset();
 
         var entry = Screens.Entry.Parts;
         entry.Screen.Active = true;

@@ -35,7 +35,7 @@ public partial class GuiManager
     private void Update(double deltaTime)
     {
         GetKeyboardActivity();
-        KeepInfoPanelWithItsScreen();
+        InfoPanel.KeepWithItsScreen();
         if (Loop.Input.BackPressed) OnClickBackButton();
         Focus.Update();
         Screens.FocusRing.Follow(Focus.Shown ? Focus.Focused : null, Focus.Shown);

@@ -90,10 +90,6 @@ public partial class GuiManager
     {
         switch (OpenPanelName)
         {
-            case ScreenNames.GameRuleScreen:
-                StartCoroutine(HidePanel(GameRuleScreen, 0.3f));
-                OpenPanelName = ScreenNames.ManageTeamScreenRulesBack;
-                break;
             case ScreenNames.TaskScreen:
                 ShowAgain(ManageTeamScreen);
                 Tweens.Cancel(timer);

@@ -1,4 +1,5 @@
 using PassAround.Game.Content;
+using PassAround.Game.Scene;
 using PassAround.Game.Tests.Support;
 
 namespace PassAround.Game.Tests.Content;
@@ -65,6 +66,41 @@ public class CatalogueTests(ContentServerFixture server)
         game.Gui.OpenPanelName = "CategoriesScreen";
         game.Gui.OnClickSelectTheme(0);
         Assert.Equal("GameRuleFirsttime", game.Screen);
+    }
+
+    [Theory]
+    // mode, and the screen its theme's game opens on
+    [InlineData(0, "NormalQuestionScreen")]
+    [InlineData(1, "spineWheelScreen")]
+    [InlineData(2, "ManageTeamScreen")]
+    public void Back_on_the_first_time_screen_counts_it_seen_and_the_next_tile_starts_the_game(int mode, string opensOn)
+    {
+        var game = PlayFlow.Started(server.BaseAddress);
+        PlayFlow.ToCatalogue(game, mode);
+        var (panel, parked, other) = mode == 2
+            ? (game.Gui.GameRuleScreen, TextPanelModule.Places.RulesParked, game.Gui.Gameinfo)
+            : (game.Gui.Gameinfo, TextPanelModule.Places.InfoParked, game.Gui.GameRuleScreen);
+
+        game.Press("AddTheme.onclick(0)");
+        game.Seconds(0.5);
+        Assert.Equal("GameRuleFirsttime", game.Screen);
+        Assert.Equal(TextPanelModule.Places.In, panel.X, 2);
+        Assert.NotEqual(TextPanelModule.Places.In, other.X);
+
+        game.Back();
+        game.Seconds(0.5);
+
+        Assert.Equal("CategoriesScreen", game.Screen);
+        Assert.Equal(parked, panel.X, 2);
+        Assert.Equal(0, game.Session.Animator.CategoriesScreenScrollBar.X, 2);
+        Assert.True(game.Gui.CategoriesScreen.Active && game.Session.Animator.CategoriesScreenTopButtons.Active);
+        Assert.Equal([mode == 0, mode == 1, mode == 2], [game.Gui.IsInfoNormal, game.Gui.IsInfoSpin, game.Gui.IsRulesShow]);
+
+        game.Press("AddTheme.onclick(0)");
+        Assert.NotEqual("GameRuleFirsttime", game.Screen);
+        game.Settle();
+        game.Seconds(0.6);
+        Assert.Equal(opensOn, game.Screen);
     }
 
     [Fact]
