@@ -58,7 +58,8 @@ public sealed class SceneBuilder
     }
 
     /// <summary>The screens the navigator moves between: a new screen is one module here.</summary>
-    public IEnumerable<ScreenModule> Navigable => [Start, Entry, ModeChoice, Catalogue, Language];
+    public IEnumerable<ScreenModule> Navigable => [Start, Entry, ModeChoice, Catalogue, Language,
+        TeamList, TeamOptions, Ready, Task, TimeUp, Checking, InterimScore, Leaderboard];
 
     public BackdropModule Backdrop { get; }
     public RowTemplatesModule Templates { get; }

@@ -45,11 +45,6 @@ public sealed partial class GuiAnimationManger
                 Tweens.MoveY(SpinScreenTopButton, WheelModule.Places.TopBarIn, 0.4f);
                 Tweens.MoveX(SpinScreenWheel, WheelModule.Places.WheelIn, 0.4f);
                 break;
-            case ScreenNames.ManageTeamScreen:
-                S.Catalogue.LeaveForGame();
-                Tweens.MoveX(TeamScreenContain, TeamListModule.Places.In, 0.4f);
-                Tweens.MoveY(TeamScreenBottomButton, TeamListModule.Places.BottomIn, 0.4f);
-                break;
             case ScreenNames.NormalRateOrDrinkScreen:
                 if (Card is { } rateCard) Tweens.ScaleTo(rateCard.Inner, QuestionCardModule.Places.InnerShrunk, 0.4f);
                 Tweens.MoveX(gui.GameOverScreen, GameOverModule.Places.In, 0.4f);
@@ -62,10 +57,6 @@ public sealed partial class GuiAnimationManger
                 Tweens.MoveX(gui.GameOverScreen, GameOverModule.Places.In, 0.4f);
                 Tweens.MoveY(NQGameOverPlayeAgainBtnButtons, GameOverModule.Places.PlayAgainIn, 0.1f);
                 GameOverArrives();
-                break;
-            case ScreenNames.TeamOptionScreen:
-                Tweens.MoveX(TeamScreenContain, TeamListModule.Places.OffLeft, 0.4f);
-                Tweens.MoveX(TeamPlayerScreenContain, TeamOptionsModule.Places.In, 0.4f);
                 break;
         }
     }

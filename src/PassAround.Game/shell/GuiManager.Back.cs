@@ -79,14 +79,7 @@ public partial class GuiManager
                 CheckEnteringScreenTotalPlayer();
                 OpenPanelName = ScreenNames.GameOverEnteringPlayersScreen;
                 break;
-            case ScreenNames.TeamOptionScreen:
-                IsTeamPLayerAdd = false;
-                if (SelectedTeam is { } team) RefreshSelectedTeamRow(team);
-                StartCoroutine(HidePanel(TeamOptionScreen, 0.2f));
-                OpenPanelName = ScreenNames.ManageTeamScreenTeamOption;
-                break;
-            case ScreenNames.GameRuleScreen or ScreenNames.TaskScreen or ScreenNames.AreYouReadyScreen
-                or ScreenNames.LeaderboardScreen or ScreenNames.ManageTeamScreen:
+            case ScreenNames.GameRuleScreen:
                 TeamBackStep();
                 break;
         }

@@ -43,10 +43,8 @@ public partial class GuiManager
                 ShowAgain(EnteringPlayersScreen);
                 OpenPanelName = ScreenNames.EnteringPlayersScreen;
                 break;
-            case ScreenNames.ManageTeamScreen or ScreenNames.AreYouReadyScreen or ScreenNames.TaskTimeUpScreen
-                or ScreenNames.TaskCheckingScreen or ScreenNames.InterimScoreScreen or ScreenNames.LeaderboardScreen
-                or ScreenNames.RateUsScreen:
-                TeamContextAction();
+            case ScreenNames.RateUsScreen:
+                ReturnToModeScreen();
                 break;
         }
         _GuiAnimationManger.AnimationBackWord();

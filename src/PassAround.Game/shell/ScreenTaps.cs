@@ -53,19 +53,9 @@ public sealed class ScreenTaps
         ScreenNames.WheelScreen => [gui.spineWheelScreen],
         ScreenNames.WheelPlayerEditor or ScreenNames.WheelQuestionEditor => [gui.spineWheelPlayerAdd],
         ScreenNames.WheelQuestionScreen => [.. Card(), gui.WheelRateorDrinkScreen],
-        ScreenNames.ManageTeamScreen => [gui.ManageTeamScreen],
         ScreenNames.GameRuleScreen => [gui.GameRuleScreen],
-        ScreenNames.TeamOptionScreen => [gui.TeamOptionScreen],
-        ScreenNames.AreYouReadyScreen => [gui.AreYouReadyScreen],
-        ScreenNames.TaskScreen => [gui.TaskScreen],
-        ScreenNames.TaskTimeUpScreen => [gui.TaskTimeUpScreen],
-        ScreenNames.TaskCheckingScreen => [gui.TaskCheckingScreen],
-        ScreenNames.InterimScoreScreen => [gui.InteremScoreScreen],
-        ScreenNames.LeaderboardScreen => [gui.LeaderboardScreen],
         ScreenNames.LoadingBar or ScreenNames.GameModeScreenBack or ScreenNames.CategoriesScreenWheel
-            or ScreenNames.CategoriesScreenTeamBack or ScreenNames.ManageTeamScreenRulesBack or ScreenNames.ManageTeamScreenTeamOption
-            or ScreenNames.ManageTeamScreenTask or ScreenNames.WheelEditorBack or ScreenNames.WheelQuestionEditorOpening
-            or ScreenNames.TaskScreenAreYouSure => [],
+            or ScreenNames.CategoriesScreenTeamBack or ScreenNames.WheelEditorBack or ScreenNames.WheelQuestionEditorOpening => [],
         _ => null,
     };
 
