@@ -110,8 +110,8 @@ public sealed class TeamGame
         round.Scope.Start(gui.HidePanel(list.Screen, 0.3f), "team list hide");
         gui.Tweens.MoveY(list.BottomButton, TeamListModule.Places.BottomParked, 0.4f);
         gui.Tweens.MoveX(list.Contain, TeamListModule.Places.OffLeft, 0.4f);
-        gui.CurrentString = ScreenNames.AreYouReadyScreen;
-        gui.Navigator.Set(ScreenNames.AreYouReadyScreen);
+        gui.CurrentString = ScreenOf(round.Phase);
+        ShowPhase(round);
         Turns.returnCurrentTeamPlayerName();
     }
 
@@ -124,12 +124,30 @@ public sealed class TeamGame
             Turns.refreshtask();
             return;
         }
-        gui.CurrentString = ScreenNames.AreYouReadyScreen;
-        gui.Navigator.Set(ScreenNames.AreYouReadyScreen);
+        gui.CurrentString = ScreenOf(round.Phase);
+        ShowPhase(round);
         var themes = gui._IEApiCall.allThemeData?.data;
         if (themes == null || gui.selectthemeid < 0 || gui.selectthemeid >= themes.Count) return;
         gui._IEApiCall.StartCoroutine(gui._IEApiCall.IEApiCallGetBunchRefresh(themes[gui.selectthemeid].unique_id));
     }
+
+    /// <summary>The screen each phase of the round is shown on; a round left between turns waits on the team list.</summary>
+    public static string ScreenOf(TeamRoundPhase phase) => phase switch
+    {
+        TeamRoundPhase.Ready => ScreenNames.AreYouReadyScreen,
+        TeamRoundPhase.Tasks => ScreenNames.TaskScreen,
+        TeamRoundPhase.TimeUp => ScreenNames.TaskTimeUpScreen,
+        TeamRoundPhase.Checking => ScreenNames.TaskCheckingScreen,
+        TeamRoundPhase.Interim => ScreenNames.InterimScoreScreen,
+        TeamRoundPhase.Finished => ScreenNames.LeaderboardScreen,
+        _ => ScreenNames.ManageTeamScreen,
+    };
+
+    /// <summary>The current screen becomes the one of the round's phase, with no transition: the screens' moves are the flow's own.</summary>
+    public void ShowPhase(TeamRound round) => gui.Navigator.Set(ScreenOf(round.Phase));
+
+    /// <summary>The current screen becomes the one of the round's phase, and its backward transition runs.</summary>
+    public void ReturnToPhase(TeamRound round, string from = "") => gui.Navigator.Return(ScreenOf(round.Phase), from);
 
     private void Notice(int type)
     {

@@ -37,7 +37,7 @@ public sealed class TeamScoreFlow(GuiManager gui, TeamGame game)
             round.Scope.Start(gui._GuiAnimationManger.WaitAndPrintU(ready, 8), "ready fade in");
             gui.StartCoroutine(gui.HidePanel(interim, 0.3f));
             game.Layout.ResetAfter(round, 0.5f);
-            gui.Navigator.Set(ScreenNames.AreYouReadyScreen);
+            game.ShowPhase(round);
             game.Turns.returnCurrentTeamPlayerName();
         }
         else if (won is { } board)
@@ -46,7 +46,7 @@ public sealed class TeamScoreFlow(GuiManager gui, TeamGame game)
             gui.StartCoroutine(gui.HidePanel(interim, 0.3f));
             game.Layout.ResetAfter(round, 1);
             // The interim score's continue ends with the backward transition, which brings the leaderboard in.
-            gui.Navigator.Set(ScreenNames.LeaderboardScreen);
+            game.ShowPhase(round);
         }
     }
 

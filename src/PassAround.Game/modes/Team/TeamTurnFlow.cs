@@ -56,8 +56,7 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
         // One drain over the whole turn; the warning and the end are read from the round every frame.
         ResetTimerBar();
         Tweens.ScaleY(round.Scope.Tweened(Task.Bar), 0, round.Countdown.Timer).SetEase(Ease.Linear);
-        // The ready screen's continue ends with the backward transition, which takes this name onto the tasks.
-        gui.Navigator.Set(ScreenNames.TaskScreenAreYouSure);
+        game.ReturnToPhase(round, from: ScreenNames.AreYouReadyScreen);
     }
 
     /// <summary>Makes one row per unticked task slot, each at its slot, every "[player]" naming the player on turn.</summary>
@@ -139,7 +138,7 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
         Screens.TimeUp.Arrive();
         gui.StartCoroutine(gui.HidePanel(Task.Screen, 0.4f));
         round.Scope.Schedule(nameof(GuiManager.vibratee), 0.1, gui.vibratee);
-        gui.Navigator.Set(ScreenNames.TaskTimeUpScreen);
+        game.ShowPhase(round);
     }
 
     /// <summary>Every task was ticked in time: the turn ends on the interim score.</summary>
@@ -150,7 +149,7 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
         gui.ShowAgain(Screens.InterimScore.Parts.Screen);
         game.Scores.DisplayTeamBasicScore(score);
         gui.StartCoroutine(gui.HidePanel(Task.Screen, 0.4f));
-        gui.Navigator.Return(ScreenNames.InterimScoreScreen);
+        game.ReturnToPhase(round);
     }
 
     /// <summary>Clears the turn's ticks and fills the countdown bar again.</summary>
@@ -171,7 +170,7 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
         Tweens.MoveX(checking.Panel, CheckingModule.Places.In, 0.4f);
         Screens.TimeUp.LeaveForChecking();
         Tweens.Cancel(Task.Bar);
-        gui.Navigator.Set(ScreenNames.TaskCheckingScreen);
+        game.ShowPhase(round);
     }
 
     /// <summary>The checking screen's continue: what was ticked is scored.</summary>
@@ -183,7 +182,8 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
         gui.ShowAgain(Screens.InterimScore.Parts.Screen);
         game.Scores.DisplayTeamBasicScore(score);
         gui.StartCoroutine(gui.HidePanel(checking.Screen, 0.3f));
-        gui.Navigator.Set(ScreenNames.InterimScoreScreen);
+        // The checking screen's continue ends with the backward transition, which brings the score in.
+        game.ShowPhase(round);
     }
 
     /// <summary>Every frame of a team stint: the warning, the end of the time, the early end, the seconds shown.</summary>
