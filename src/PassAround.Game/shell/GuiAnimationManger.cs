@@ -133,8 +133,10 @@ public sealed partial class GuiAnimationManger
 
     private void ShowHeader(Node header, bool afterLeaving) => Moves.ShowHeader(Tweens, header, afterLeaving);
 
-    /// <summary>After a team's turn or at the end of a team game: the task and score screens' parts go back to their waiting places.</summary>
-    // Not called by the game: the team game resets its own layout.
+    /// <summary>
+    /// After a team's turn or at the end of a team game: the task and score screens' parts go back to their waiting
+    /// places. Kept by its name, though nothing calls it: the team game resets its own layout.
+    /// </summary>
     public IEnumerator ResetRouletUi(float time) => _GuiManager.TeamGame.Layout.ResetRouletUi(time);
 
     private void FadeIn(Node node, float speed) => _GuiManager.StartCoroutine(WaitAndPrintU(node, speed));

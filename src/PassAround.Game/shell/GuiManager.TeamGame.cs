@@ -23,70 +23,43 @@ public partial class GuiManager
     /// <summary>Number (from 1) of the task bunch in use; 0 before the first turn and after a reload.</summary>
     public int TaskNo => CurrentTeamRound?.Bunches.TaskNo ?? 0;
 
-    public ComplementCycle sipsComplements => TeamGame.sipsComplements;
-
     public TeamRound StartTeamGame() => TeamGame.StartTeamGame();
 
     public void EndTeamRound() => TeamGame.EndTeamRound();
 
     public bool TakeFreshBunches(Mytask fresh) => TeamGame.TakeFreshBunches(fresh);
 
-    // The turn.
-    public TaskRow? CurrentTask { get => TeamGame.Turns.CurrentTask; set => TeamGame.Turns.CurrentTask = value; }
-
-    public void returnCurrentTeamPlayerName() => TeamGame.Turns.returnCurrentTeamPlayerName();
-
-    // Not called by the game: the next team is found by the round.
-    public void RestPlayedby() => CurrentTeamRound?.Turn.RestPlayedby();
-
-    public void refreshtask() => TeamGame.Turns.refreshtask();
-
-    // Not called by the game: refreshtask makes the rows.
-    public void DisplayTasks(IReadOnlyList<TaskRowContent> rows) => TeamGame.Turns.DisplayTasks(rows);
-
     public void onCheckTask(TaskRow row) => TeamGame.Turns.onCheckTask(row);
-
-    // Not called by the game: onCheckTask ticks.
-    public bool checkTask(TaskRow row) => TeamGame.Turns.checkTask(row);
 
     public void setdelay(TaskRow row) => TeamGame.Turns.setdelay(row);
 
-    // Not called by the game: checkTask shuts and opens the rows.
-    public IEnumerator ResetRouletUi(bool isinteracltable, float time) => TeamGame.Turns.ResetRouletUi(isinteracltable, time);
-
-    // Not called by the game: the round ends the turn when every task is ticked.
-    public bool CheckForCompletTask() => CurrentTeamRound?.Board.CheckForCompletTask() ?? false;
-
-    public void Timeupsound() => TeamGame.Turns.Timeupsound();
-
-    public void DisplayTimupsScreen() => TeamGame.Turns.DisplayTimupsScreen();
-
-    public void OnclickTaskChesckingScreem() => TeamGame.Turns.OnclickTaskChesckingScreem();
-
     public void resetClassdata() => TeamGame.Turns.resetClassdata();
-
-    // The scores.
-    public IReadOnlyList<TeamData> _TeamDatsort => CurrentTeamRound?._TeamDatsort ?? [];
-
-    public int Tempscore => CurrentTeamRound?.Tempscore ?? 0;
-
-    // Not called by the game: the end of a turn fills the interim score.
-    public void DisplayTeamBasicScore(InterimScore score) => TeamGame.Scores.DisplayTeamBasicScore(score);
-
-    // Not called by the game: the round orders the standings.
-    public List<TeamData> sordata() => TeamScoring.sordata(_mydata._TeamData);
-
-    // Not called by the game: the round looks for a winner.
-    public bool checkforHigestScore() =>
-        CurrentTeamRound is { } round && TeamScoring.checkforHigestScore(round.Teams, round.Bunches.WinningPoints);
 
     public void checkForGameComplete() => TeamGame.Scores.checkForGameComplete();
 
-    // Not called by the game: a new round starts reset.
-    public void resetGame() => CurrentTeamRound?.resetGame();
-
     /// <summary>From the leaderboard or its rating prompt back to the mode choice; the team game is over.</summary>
     public void ReturnToModeScreen() => TeamGame.Scores.ReturnToModeScreen();
+
+    // Kept by their names, though nothing calls them: the team game's flows call each other on TeamGame.
+    public ComplementCycle sipsComplements => TeamGame.sipsComplements;
+    public TaskRow? CurrentTask { get => TeamGame.Turns.CurrentTask; set => TeamGame.Turns.CurrentTask = value; }
+    public IReadOnlyList<TeamData> _TeamDatsort => CurrentTeamRound?._TeamDatsort ?? [];
+    public int Tempscore => CurrentTeamRound?.Tempscore ?? 0;
+    public void returnCurrentTeamPlayerName() => TeamGame.Turns.returnCurrentTeamPlayerName();
+    public void RestPlayedby() => CurrentTeamRound?.Turn.RestPlayedby();
+    public void refreshtask() => TeamGame.Turns.refreshtask();
+    public void DisplayTasks(IReadOnlyList<TaskRowContent> rows) => TeamGame.Turns.DisplayTasks(rows);
+    public bool checkTask(TaskRow row) => TeamGame.Turns.checkTask(row);
+    public IEnumerator ResetRouletUi(bool isinteracltable, float time) => TeamGame.Turns.ResetRouletUi(isinteracltable, time);
+    public bool CheckForCompletTask() => CurrentTeamRound?.Board.CheckForCompletTask() ?? false;
+    public void Timeupsound() => TeamGame.Turns.Timeupsound();
+    public void DisplayTimupsScreen() => TeamGame.Turns.DisplayTimupsScreen();
+    public void OnclickTaskChesckingScreem() => TeamGame.Turns.OnclickTaskChesckingScreem();
+    public void DisplayTeamBasicScore(InterimScore score) => TeamGame.Scores.DisplayTeamBasicScore(score);
+    public List<TeamData> sordata() => TeamScoring.sordata(_mydata._TeamData);
+    public bool checkforHigestScore() =>
+        CurrentTeamRound is { } round && TeamScoring.checkforHigestScore(round.Teams, round.Bunches.WinningPoints);
+    public void resetGame() => CurrentTeamRound?.resetGame();
 
     // The labels: the ready screen's, and the team's name and number on the task, checking and time-up screens.
     public LabelComponent AreyouReadyText => Screens.Ready.Parts.Text;
