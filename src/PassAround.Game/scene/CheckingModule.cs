@@ -5,7 +5,7 @@ using PassAround.Game.Shell;
 namespace PassAround.Game.Scene;
 
 /// <summary>Ticking off which tasks the team did, once the time is up; the task list is brought over from the task screen.</summary>
-public sealed class CheckingModule
+public sealed class CheckingModule : ScreenModule
 {
     /// <summary>Where the checking panel rests and waits.</summary>
     public static class Places
@@ -22,6 +22,7 @@ public sealed class CheckingModule
     public sealed record Nodes(Node Screen, Node Panel, TeamBadge Badge, LabelComponent TeamName, Node ListHost, Node DoneButton);
 
     public CheckingModule(Node root, GuiManager gui)
+        : base(ScreenNames.TaskCheckingScreen)
     {
         var checking = Ui.Screen(root, "TaskCheckingScreen");
         Ui.Box(checking, "Shade", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Shade);
@@ -36,4 +37,9 @@ public sealed class CheckingModule
     }
 
     public Nodes Parts { get; }
+
+    public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
+
+    /// <summary>Done: what was ticked is scored.</summary>
+    public override void Context(string name) => Gui.TeamGame.Turns.FinishTaskChecking();
 }

@@ -4,7 +4,7 @@ using PassAround.Game.Shell;
 namespace PassAround.Game.Scene;
 
 /// <summary>The score after a team's turn: how many sips the team hands out, and the standings.</summary>
-public sealed class InterimScoreModule
+public sealed class InterimScoreModule : ScreenModule
 {
     /// <summary>Where the score screen's parts rest and wait.</summary>
     public static class Places
@@ -28,6 +28,7 @@ public sealed class InterimScoreModule
         Node RowTemplate, Node BottomButton);
 
     public InterimScoreModule(Node root, GuiManager gui)
+        : base(ScreenNames.InterimScoreScreen)
     {
         var score = Ui.Screen(root, "InteremScoreScreen");
         var variant = Ui.Group(score, "InteremScoreScreenAndroid");
@@ -53,4 +54,44 @@ public sealed class InterimScoreModule
     }
 
     public Nodes Parts { get; }
+
+    public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
+
+    /// <summary>
+    /// The score comes down, once the task card has slid far enough aside not to be covered by it; the task screen's
+    /// top bar and bottle go.
+    /// </summary>
+    public override void Return(string name, string from)
+    {
+        Tweens.MoveY(Parts.Top, Places.In, 0.4f).SetDelay(ArrivalDelay);
+        Tweens.MoveY(Parts.ScoreBoard, Places.In, 0.4f).SetDelay(ArrivalDelay);
+        Gui.StartCoroutine(Animator.FadeInAfter(Parts.Top, 7, ArrivalDelay));
+        Gui.StartCoroutine(Animator.FadeInAfter(Parts.ScoreBoard, 7, ArrivalDelay));
+        Tweens.MoveY(Parts.BottomButton, Places.BottomIn, 0.4f);
+        Screens.Task.SetAsideForScore();
+    }
+
+    /// <summary>Next: the next team's turn, or the leaderboard when a team has won.</summary>
+    public override void Context(string name)
+    {
+        Gui.checkForGameComplete();
+        Gui.resetClassdata();
+    }
+
+    /// <summary>The board sinks low and the title goes as the leaderboard comes over them.</summary>
+    public void LeaveForLeaderboard()
+    {
+        Tweens.MoveY(Parts.ScoreBoard, Places.BoardLow, 0.4f);
+        Parts.Top.Active = false;
+        Tweens.MoveY(Parts.BottomButton, Places.BottomLow, 0.4f);
+    }
+
+    /// <summary>The score's parts back to their waiting places above and below the canvas.</summary>
+    public void Park()
+    {
+        Tweens.MoveY(Parts.ScoreBoard, Places.Parked, 0.4f);
+        Parts.Top.Active = true;
+        Tweens.MoveY(Parts.Top, Places.Parked, 0.4f);
+        Tweens.MoveY(Parts.BottomButton, Places.BottomParked, 0.4f);
+    }
 }

@@ -7,7 +7,7 @@ namespace PassAround.Game.Scene;
 /// The final ranking of the team game: the board drops in from above, the winner is named under a trophy with
 /// confetti falling, and the backdrop below holds the way back to the teams and the way on.
 /// </summary>
-public sealed class LeaderboardModule
+public sealed class LeaderboardModule : ScreenModule
 {
     /// <summary>Where the leaderboard's parts rest and wait.</summary>
     public static class Places
@@ -31,6 +31,7 @@ public sealed class LeaderboardModule
         LabelComponent WinnerText, ConfettiShower Confetti);
 
     public LeaderboardModule(Node root, GuiManager gui)
+        : base(ScreenNames.LeaderboardScreen)
     {
         var board = Ui.Screen(root, "LeaderboardScreen");
         var variant = Ui.Group(board, "LeaderboardAndroid");
@@ -68,4 +69,48 @@ public sealed class LeaderboardModule
     }
 
     public Nodes Parts { get; }
+
+    public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
+
+    /// <summary>
+    /// The interim score gives way; the backdrop, the trophy and the winner fade in once it has gone, and the board
+    /// drops in later.
+    /// </summary>
+    public override void Return(string name, string from)
+    {
+        Screens.InterimScore.LeaveForLeaderboard();
+        foreach (var part in Parts.Screen.Children)
+        {
+            if (part == Parts.ScoreBoard) continue;
+            part.Opacity = 0;
+            Tweens.Fade(part, 1, 0.1f).SetDelay(ArrivalDelay);
+        }
+        Tweens.MoveY(Parts.Backdrop, Places.BackdropIn, 0.4f).SetDelay(ArrivalDelay);
+        Tweens.MoveY(Parts.ScoreBoard, Places.BoardIn, 0.5f).SetDelay(0.5f);
+    }
+
+    /// <summary>Play again: back to the team list, the time-up card put aside at once.</summary>
+    public override bool Back(string name)
+    {
+        Gui.TeamGame.Leave();
+        var teams = Screens.TeamList.Parts;
+        Gui.ShowAgain(teams.Screen);
+        Parts.Screen.Active = false;
+        Park();
+        Tweens.MoveY(teams.BottomButton, TeamListModule.Places.BottomIn, 0.1f);
+        Tweens.MoveX(teams.Contain, TeamListModule.Places.In, 0.1f);
+        Tweens.MoveX(Screens.TimeUp.Parts.Screen, TimeUpModule.Places.OffRight, 0.1f);
+        Nav.Return(ScreenNames.ManageTeamScreen);
+        return false;
+    }
+
+    /// <summary>Done: the rating prompt when it is due, else back to the mode choice.</summary>
+    public override void Context(string name) => Gui.TeamGame.Scores.OnLeaderboardContinue();
+
+    /// <summary>The backdrop and the board back to their waiting places for the next win.</summary>
+    public void Park()
+    {
+        Tweens.MoveY(Parts.Backdrop, Places.BackdropParked, 0.4f);
+        Tweens.MoveY(Parts.ScoreBoard, Places.BoardParked, 0.5f).SetDelay(0.5f);
+    }
 }

@@ -4,7 +4,7 @@ using PassAround.Game.Shell;
 namespace PassAround.Game.Scene;
 
 /// <summary>The screen that names the team and the player whose turn it is, and the round.</summary>
-public sealed class ReadyModule
+public sealed class ReadyModule : ScreenModule
 {
     /// <summary>Where the ready screen rests and waits.</summary>
     public static class Places
@@ -20,6 +20,7 @@ public sealed class ReadyModule
     public sealed record Nodes(Node Screen, LabelComponent Text, LabelComponent Round, TeamBadge Badge, Node GoButton);
 
     public ReadyModule(Node root, GuiManager gui)
+        : base(ScreenNames.AreYouReadyScreen)
     {
         var ready = Ui.Screen(root, "AreYouReadyScreen");
         ready.X = Places.OffRight;
@@ -40,4 +41,19 @@ public sealed class ReadyModule
     }
 
     public Nodes Parts { get; }
+
+    public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
+
+    /// <summary>Back to the team list: the round stops where it stands and the card fades out to the right.</summary>
+    public override bool Back(string name)
+    {
+        Gui.TeamGame.Leave();
+        FadeOut(Parts.Screen, Parts.Screen, 10);
+        Tweens.MoveX(Parts.Screen, Places.OffRight, 0.4f);
+        Nav.Return(ScreenNames.ManageTeamScreen);
+        return false;
+    }
+
+    /// <summary>Let's go: the turn's tasks, or a fresh list of them first when every bunch is used.</summary>
+    public override void Context(string name) => Gui.TeamGame.ReadyContinue();
 }

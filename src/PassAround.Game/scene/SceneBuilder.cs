@@ -65,6 +65,7 @@ public sealed class SceneBuilder
     [
         Start, Entry, ModeChoice, Catalogue, Language, Info, Rules, Notice, Loading,
         NormalCard, NormalRating, GameOver, RateUs, Wheel, WheelEditor, WheelQuestion,
+        TeamList, TeamOptions, Ready, Task, TimeUp, Checking, InterimScore, Leaderboard,
     ];
 
     public BackdropModule Backdrop { get; }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PassAround.Engine.Scene;
+using PassAround.Game.Shell;
 
 namespace PassAround.Game.Scene;
 
@@ -7,7 +8,7 @@ namespace PassAround.Game.Scene;
 /// A team's timed list of tasks: the team and the seconds left on top, the bottle whose drink is the countdown,
 /// and the task card that hosts the task list (the list moves to the checking screen after a time-up).
 /// </summary>
-public sealed class TaskModule
+public sealed class TaskModule : ScreenModule
 {
     /// <summary>Where the task screen's parts rest and wait.</summary>
     public static class Places
@@ -51,7 +52,9 @@ public sealed class TaskModule
     public sealed record TaskRowParts(Node Row, Node Button, Node Mark, Node Tick, LabelComponent Text, Node PointsBadge, LabelComponent Points);
 
     public TaskModule(Node root)
+        : base(ScreenNames.TaskScreen)
     {
+        Passing(ScreenNames.TaskScreenAreYouSure, from: ScreenNames.AreYouReadyScreen);
         var task = Ui.Screen(root, "TaskScreen");
 
         var top = Ui.Group(task, "TaskScreenTop", Places.TopParked.X, Places.TopParked.Y, 900, 170);
@@ -77,6 +80,48 @@ public sealed class TaskModule
     }
 
     public Nodes Parts { get; }
+
+    public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
+
+    /// <summary>From the ready screen: the ready card fades out, then the tasks fade in as the top bar rises to its place.</summary>
+    public override void Return(string name, string from)
+    {
+        if (from != ScreenNames.AreYouReadyScreen) return;
+        var ready = Screens.Ready.Parts.Screen;
+        FadeOut(ready, ready, 8);
+        // The tasks show once the ready card has faded, not through it.
+        Gui.StartCoroutine(Animator.FadeInAfter(Parts.Screen, 8, ArrivalDelay));
+        Tweens.Move(Parts.Top, Places.TopIn, 0.4f);
+        Tweens.ScaleTo(Parts.Top, Places.TopInScale, 0.4f);
+        Tweens.MoveX(Screens.TeamList.Parts.Contain, TeamListModule.Places.OffLeft, 0.1f);
+    }
+
+    /// <summary>Back to the team list: the turn is dropped, its ticks cleared and its countdown stopped.</summary>
+    public override bool Back(string name)
+    {
+        Gui.ShowAgain(Screens.TeamList.Parts.Screen);
+        Tweens.Cancel(Parts.Bar);
+        Gui.resetClassdata();
+        Gui.TeamGame.Leave();
+        HideAfter(Parts.Screen, 0.1f);
+        Nav.Return(ScreenNames.ManageTeamScreen, from: ScreenNames.TaskScreen);
+        return false;
+    }
+
+    /// <summary>The top bar goes back to its waiting place, large and low, for the next turn.</summary>
+    public void ParkTop()
+    {
+        Tweens.Move(Parts.Top, Places.TopParked, 0.4f);
+        Tweens.ScaleTo(Parts.Top, Places.TopParkedScale, 0.4f);
+    }
+
+    /// <summary>The task card slides aside for the interim score; the top bar and the bottle go.</summary>
+    public void SetAsideForScore()
+    {
+        Tweens.Move(Parts.Contain, Places.ListScored, 0.5f);
+        Parts.Bottle.Active = false;
+        Parts.Top.Active = false;
+    }
 
     public static TaskRowParts RowOf(Node row)
     {

@@ -1,10 +1,12 @@
+using System.Collections;
 using PassAround.Engine.Scene;
+using PassAround.Engine.Timing;
 using PassAround.Game.Shell;
 
 namespace PassAround.Game.Scene;
 
 /// <summary>The team list: one row per team and a last, fixed row that adds a team; continue below.</summary>
-public sealed class TeamListModule
+public sealed class TeamListModule : ScreenModule
 {
     /// <summary>Where the team list's parts rest and wait.</summary>
     public static class Places
@@ -20,7 +22,11 @@ public sealed class TeamListModule
     public sealed record Nodes(Node Screen, Node Contain, Node Rows, Node BottomButton, Node ContinueButton);
 
     public TeamListModule(Node root, GuiManager gui)
+        : base(ScreenNames.ManageTeamScreen)
     {
+        Passing(ScreenNames.ManageTeamScreenRulesBack, from: ScreenNames.GameRuleScreen);
+        Passing(ScreenNames.ManageTeamScreenTeamOption, from: ScreenNames.TeamOptionScreen);
+        Passing(ScreenNames.ManageTeamScreenTask, from: ScreenNames.TaskScreen);
         var teams = Ui.Screen(root, "ManageTeamScreen");
         var contain = Ui.Group(teams, "TeamScreenContain", Places.OffRight, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
         var teamBar = Ui.TopBar(contain, "TeamTopBar", "Build your teams", 0, gui.OnClickBackButton);
@@ -44,4 +50,54 @@ public sealed class TeamListModule
     }
 
     public Nodes Parts { get; }
+
+    public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
+
+    /// <summary>The teams come in as the theme list leaves to the left.</summary>
+    public override void Enter(string name, string from)
+    {
+        Screens.Catalogue.LeaveForGame();
+        Tweens.MoveX(Parts.Contain, Places.In, 0.4f);
+        Tweens.MoveY(Parts.BottomButton, Places.BottomIn, 0.4f);
+    }
+
+    /// <summary>
+    /// Back from the rules panel (which slid the whole screen aside), a team's members, a left turn or the ready
+    /// screen: the list comes back in, and the continue bar shows again a moment later.
+    /// </summary>
+    public override void Return(string name, string from)
+    {
+        if (from == ScreenNames.GameRuleScreen)
+        {
+            Tweens.MoveX(Screens.Rules.Parts.Screen, TextPanelModule.Places.RulesParked, 0.4f);
+            Tweens.MoveX(Parts.Screen, Places.In, 0.4f);
+            return;
+        }
+        Gui.ShowAgain(Parts.Screen);
+        Tweens.MoveX(Parts.Contain, Places.In, 0.4f);
+        if (from == ScreenNames.TeamOptionScreen) Tweens.MoveX(Screens.TeamOptions.Parts.Contain, TeamOptionsModule.Places.OffRight, 0.4f);
+        else Tweens.MoveY(Parts.BottomButton, Places.BottomIn, 0.4f);
+        if (from == ScreenNames.TaskScreen) Screens.Task.ParkTop();
+        Gui.StartCoroutine(ShowBottomAfter(0.2f));
+    }
+
+    /// <summary>Back to the themes: the team game ends.</summary>
+    public override bool Back(string name)
+    {
+        Gui.EndTeamRound();
+        Gui.ShowAgain(Screens.Catalogue.Parts.Screen);
+        HideAfter(Parts.Screen, 0.3f);
+        Nav.Return(ScreenNames.CategoriesScreen, from: ScreenNames.ManageTeamScreen);
+        return false;
+    }
+
+    /// <summary>Continue: the game starts when the teams pass the check.</summary>
+    public override void Context(string name) => Gui.TeamGame.CheckAndStart();
+
+    /// <summary>The continue bar shows again after <paramref name="time"/> seconds.</summary>
+    public IEnumerator ShowBottomAfter(float time)
+    {
+        yield return Wait.Seconds(time);
+        Parts.BottomButton.Active = true;
+    }
 }

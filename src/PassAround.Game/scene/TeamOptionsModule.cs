@@ -8,7 +8,7 @@ namespace PassAround.Game.Scene;
 /// One team's screen, a scroll of three sections: the team's name, its members (ending in an add row),
 /// and the panel of other players to tick and move in.
 /// </summary>
-public sealed class TeamOptionsModule
+public sealed class TeamOptionsModule : ScreenModule
 {
     /// <summary>Where the member list rests and waits.</summary>
     public static class Places
@@ -25,6 +25,7 @@ public sealed class TeamOptionsModule
         LabelComponent MemberCaption, Node MemberRows, Node OthersToggleIcon, Node OthersPanel, Node OtherRows, LabelComponent OtherCount);
 
     public TeamOptionsModule(Node root, GuiManager gui)
+        : base(ScreenNames.TeamOptionScreen)
     {
         var members = Ui.Screen(root, "TeamOptionScreen");
         var contain = Ui.Group(members, "TeamPlayerScreenContain", Places.OffRight, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
@@ -89,4 +90,23 @@ public sealed class TeamOptionsModule
     }
 
     public Nodes Parts { get; }
+
+    public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
+
+    /// <summary>The members come in from the right as the team list leaves to the left.</summary>
+    public override void Enter(string name, string from)
+    {
+        Tweens.MoveX(Screens.TeamList.Parts.Contain, TeamListModule.Places.OffLeft, 0.4f);
+        Tweens.MoveX(Parts.Contain, Places.In, 0.4f);
+    }
+
+    /// <summary>Back to the team list, whose row of this team shows it as it now stands.</summary>
+    public override bool Back(string name)
+    {
+        Gui.IsTeamPLayerAdd = false;
+        Gui.RefreshSelectedTeamRow();
+        HideAfter(Parts.Screen, 0.2f);
+        Nav.Return(ScreenNames.ManageTeamScreen, from: ScreenNames.TeamOptionScreen);
+        return false;
+    }
 }

@@ -4,7 +4,7 @@ using PassAround.Game.Shell;
 namespace PassAround.Game.Scene;
 
 /// <summary>The time of the turn is up: the team is named and sent on to check off what it did.</summary>
-public sealed class TimeUpModule
+public sealed class TimeUpModule : ScreenModule
 {
     /// <summary>Where the time-up screen rests and waits.</summary>
     public static class Places
@@ -18,6 +18,7 @@ public sealed class TimeUpModule
     public sealed record Nodes(Node Screen, TeamBadge Badge, LabelComponent TeamName, Node NextButton);
 
     public TimeUpModule(Node root, GuiManager gui)
+        : base(ScreenNames.TaskTimeUpScreen)
     {
         var timeUp = Ui.Screen(root, "TaskTimeUpScreen");
         timeUp.X = Places.OffRight;
@@ -33,6 +34,26 @@ public sealed class TimeUpModule
     }
 
     public Nodes Parts { get; }
+
+    public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
+
+    /// <summary>Next: the group checks off what the team did.</summary>
+    public override void Context(string name) => Gui.TeamGame.Turns.OpenTaskCheckingScreen();
+
+    /// <summary>The time-up card slides in from the right and fades in.</summary>
+    public void Arrive()
+    {
+        Parts.Screen.Active = true;
+        Tweens.MoveX(Parts.Screen, Places.In, 0.4f);
+        FadeIn(Parts.Screen, 7);
+    }
+
+    /// <summary>The time-up card fades out to the left as the checking screen comes.</summary>
+    public void LeaveForChecking()
+    {
+        FadeOut(Parts.Screen, Parts.Screen, 8);
+        Tweens.MoveX(Parts.Screen, Places.OffLeft, 0.4f);
+    }
 
     /// <summary>A clock face whose hands stand at a quarter past: the time has run out.</summary>
     private static void BuildClock(Node parent, float x, float y)

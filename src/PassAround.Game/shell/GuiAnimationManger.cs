@@ -128,11 +128,8 @@ public sealed partial class GuiAnimationManger
         return tween;
     }
 
-    public IEnumerator btnshow(float time)
-    {
-        yield return Engine.Timing.Wait.Seconds(time);
-        TeamScreenBottomButton.Active = true;
-    }
+    /// <summary>Shows the team list's continue bar after <paramref name="time"/> seconds.</summary>
+    public IEnumerator btnshow(float time) => S.TeamList.ShowBottomAfter(time);
 
     public void ResetAllUi()
     {
@@ -149,30 +146,11 @@ public sealed partial class GuiAnimationManger
 
     private void ShowHeader(Node header, bool afterLeaving) => Moves.ShowHeader(Tweens, header, afterLeaving);
 
-    /// <summary>After a team's turn or at the end of a team game: the task and score screens' parts go back to their waiting places.</summary>
-    public IEnumerator ResetRouletUi(float time)
-    {
-        yield return Engine.Timing.Wait.Seconds(time);
-        ResetTaskAndScoreParts();
-    }
-
-    /// <summary>The task and score screens' parts to their waiting places, and the team list aside, at once.</summary>
-    public void ResetTaskAndScoreParts()
-    {
-        Tweens.Move(TaskScreenContain, TaskModule.Places.ListIn, 0.4f);
-        TaskScreenBottle.Active = true;
-        TaskScreenTop.Active = true;
-        Tweens.Move(TaskScreenTop, TaskModule.Places.TopParked, 0.4f);
-        Tweens.ScaleTo(TaskScreenTop, TaskModule.Places.TopParkedScale, 0.4f);
-        Tweens.MoveY(TeamScreenBottomButton, TeamListModule.Places.BottomParked, 0.1f);
-        Tweens.MoveX(TeamScreenContain, TeamListModule.Places.OffLeft, 0.1f);
-        Tweens.MoveY(InteremScoreScreenScoreBord, InterimScoreModule.Places.Parked, 0.4f);
-        InteremScoreScreenTop.Active = true;
-        Tweens.MoveY(InteremScoreScreenTop, InterimScoreModule.Places.Parked, 0.4f);
-        Tweens.MoveY(InteremScoreScreenBottomButton, InterimScoreModule.Places.BottomParked, 0.4f);
-        Tweens.MoveX(_GuiManager.TaskTimeUpScreen, TimeUpModule.Places.OffRight, 0.4f);
-        Tweens.MoveX(S.Checking.Parts.Panel, CheckingModule.Places.OffRight, 0.4f);
-    }
+    /// <summary>
+    /// After a team's turn or at the end of a team game: the task and score screens' parts go back to their waiting
+    /// places. Kept by its name, though nothing calls it: the team game resets its own layout.
+    /// </summary>
+    public IEnumerator ResetRouletUi(float time) => _GuiManager.TeamGame.Layout.ResetRouletUi(time);
 
     private void FadeOut(Node node, Node hide, float speed) => _GuiManager.StartCoroutine(WaitAndPrintD(node, hide, speed));
 

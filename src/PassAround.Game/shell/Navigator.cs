@@ -79,7 +79,7 @@ public sealed class Navigator
     public void Open(string name)
     {
         Set(name);
-        gui._GuiAnimationManger.AnimationForword();
+        RunForward();
     }
 
     /// <summary>
@@ -89,8 +89,7 @@ public sealed class Navigator
     public void Return(string name, string from = "")
     {
         Set(name);
-        if (ModuleOf(name) is { } module) module.Return(name, from);
-        else gui._GuiAnimationManger.AnimationBackWord();
+        ModuleOf(name)?.Return(name, from);
     }
 
     /// <summary>The forward transition into the screen now named; a name without a module moves nothing.</summary>
@@ -112,14 +111,14 @@ public sealed class Navigator
     public void Back()
     {
         if (ModuleOf(current) is { } module && !module.Back(current)) return;
-        gui._GuiAnimationManger.AnimationBackWord();
+        RunBackward();
     }
 
     /// <summary>The context action: the current screen's step, then the backward transition.</summary>
     public void Context()
     {
         ModuleOf(current)?.Context(current);
-        gui._GuiAnimationManger.AnimationBackWord();
+        RunBackward();
     }
 
     /// <summary>

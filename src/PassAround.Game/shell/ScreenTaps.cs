@@ -6,59 +6,19 @@ namespace PassAround.Game.Shell;
 /// Which screens take taps: only those the current screen name stands for. A screen still sliding out after the
 /// name moved on, or one lying under the screen that opened over it, takes none, and a tap passes over it to the
 /// current one; otherwise the tap runs a flow of a screen the game has left, and the name and what is on screen
-/// part ways for good.
+/// part ways for good. Each screen module says which nodes are its screens.
 /// </summary>
-public sealed class ScreenTaps
+public sealed class ScreenTaps(GuiManager gui)
 {
-    private readonly GuiManager gui;
-    private readonly HashSet<Node> named;
-
-    /// <summary>Reads the screens of the scene the controller has taken.</summary>
-    public ScreenTaps(GuiManager gui)
-    {
-        this.gui = gui;
-        named = [.. gui.NormalQuestionScreens, .. gui.WheelQuestionScreens];
-        foreach (var name in Names()) named.UnionWith(ScreensOf(name) ?? []);
-    }
-
     /// <summary>
     /// True when the screen takes taps under the current name. What no name stands for (the backdrop, the loading
     /// screen, the message bar, the update demand) always does: it covers whatever screen is current.
     /// </summary>
-    public bool Takes(Node screen) => !(named.Contains(screen) || gui.Navigator.IsNamed(screen)) || ScreensOf(gui.OpenPanelName) is not { } open || open.Contains(screen);
+    public bool Takes(Node screen) => gui.Navigator.Takes(screen);
 
     /// <summary>
     /// The screen objects a name stands for. The loading screen and the passing names stand for none that takes
-    /// taps; a name outside the table leaves every screen open.
+    /// taps; a name no screen has leaves every screen open.
     /// </summary>
-    public IReadOnlyList<Node>? ScreensOf(string name) =>
-        gui.Navigator.ModuleOf(name) != null || gui.Navigator.IsPassing(name) ? gui.Navigator.TakingTaps(name) : Unmoved(name);
-
-    // The screens not yet moved into a module of their own.
-    private IReadOnlyList<Node>? Unmoved(string name) => name switch
-    {
-        ScreenNames.WarningScreen => [gui.TeamOptionNoticeScreen, gui.WarningScreen],
-        ScreenNames.StartScreen => [gui.StartScreen],
-        ScreenNames.EnteringPlayersScreen or ScreenNames.NormalQuestionBack or ScreenNames.GameOverEnteringPlayersScreen => [gui.EnteringPlayersScreen],
-        ScreenNames.LanguageSettingScreen => [gui.LanguageSettingScreen],
-        ScreenNames.GameModeScreen => [gui.GameModeScreen],
-        ScreenNames.CategoriesScreen => [gui.CategoriesScreen],
-        ScreenNames.ManageTeamScreen => [gui.ManageTeamScreen],
-        ScreenNames.TeamOptionScreen => [gui.TeamOptionScreen],
-        ScreenNames.AreYouReadyScreen => [gui.AreYouReadyScreen],
-        ScreenNames.TaskScreen => [gui.TaskScreen],
-        ScreenNames.TaskTimeUpScreen => [gui.TaskTimeUpScreen],
-        ScreenNames.TaskCheckingScreen => [gui.TaskCheckingScreen],
-        ScreenNames.InterimScoreScreen => [gui.InteremScoreScreen],
-        ScreenNames.LeaderboardScreen => [gui.LeaderboardScreen],
-        ScreenNames.LoadingBar or ScreenNames.GameModeScreenBack or ScreenNames.CategoriesScreenWheel
-            or ScreenNames.CategoriesScreenTeamBack or ScreenNames.ManageTeamScreenRulesBack or ScreenNames.ManageTeamScreenTeamOption
-            or ScreenNames.ManageTeamScreenTask or ScreenNames.TaskScreenAreYouSure => [],
-        _ => null,
-    };
-
-    private static IEnumerable<string> Names() =>
-        typeof(ScreenNames).GetFields().Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!);
-
-    private Node[] Card() => gui.CurrenctNormalQuestion is { } card ? [card] : [];
+    public IReadOnlyList<Node>? ScreensOf(string name) => gui.Navigator.TakingTaps(name);
 }
