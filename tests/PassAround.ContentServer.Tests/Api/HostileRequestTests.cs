@@ -134,6 +134,9 @@ public sealed class HostileRequestTests(HostileServer fixture) : IClassFixture<H
         var (status, body) = request.Raw ? await SendRawAsync(server, request) : await SendAsync(server, request);
 
         Assert.True(clock.Elapsed < Patience, $"answered after {clock.Elapsed}");
+        // A client that hangs up gets no answer to wait for; the server's line about it may come a moment later,
+        // and must be counted here, not in the next case.
+        if (request.HangUp) await HangUpLoggedAsync(linesBefore, request.Operation);
         var lines = fixture.Logs.All.Skip(linesBefore).Where(l => l.Level >= LogLevel.Warning).ToList();
         Assert.True(lines.Count <= 1, string.Join(Environment.NewLine, lines.Select(l => l.Text)));
         Assert.All(lines, l => Assert.Null(l.Exception));
@@ -150,6 +153,14 @@ public sealed class HostileRequestTests(HostileServer fixture) : IClassFixture<H
             Assert.Empty(json.RootElement.GetProperty("data").EnumerateArray());
         Assert.DoesNotContain("Exception", body, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", body, StringComparison.Ordinal);
+    }
+
+    private async Task HangUpLoggedAsync(int linesBefore, string operation)
+    {
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < TimeSpan.FromSeconds(2)
+               && !fixture.Logs.All.Skip(linesBefore).Any(l => l.Text.Contains("/api/v1/" + operation, StringComparison.Ordinal)))
+            await Task.Delay(10);
     }
 
     private static async Task<(int, string)> SendAsync(TestServer server, Case request)

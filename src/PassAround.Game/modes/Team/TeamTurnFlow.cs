@@ -198,7 +198,7 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
 
     private void ShowSecondsLeft(TeamRound round)
     {
-        var left = (int)Math.Ceiling(round.Countdown.Remaining(Now) - DueTime.Tolerance);
+        var left = DueTime.SecondsLeft(round.Countdown.Remaining(Now));
         Task.TimerText.Text = left.ToString(CultureInfo.InvariantCulture);
     }
 
