@@ -31,7 +31,7 @@ public sealed class GameStart(GuiManager gui)
         switch (gui.selectedMode)
         {
             case 1:
-                gui.StartWheelGameOfTheme();
+                gui.StartWheelGame();
                 break;
             case 0:
                 StartNormalGame();

@@ -69,7 +69,4 @@ public partial class GuiManager
 
     /// <summary>The wheel's start takes the information panel down with it.</summary>
     internal void HideInfoPanel() => InfoPanel.Hide();
-
-    /// <summary>The wheel's own start, private to its part, for the game start in content.</summary>
-    internal void StartWheelGameOfTheme() => StartWheelGame();
 }

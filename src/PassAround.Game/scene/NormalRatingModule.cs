@@ -43,6 +43,9 @@ public sealed class NormalRatingModule : ScreenModule
 
     public Nodes Parts { get; }
 
+    /// <summary>The prompt opens over the card, which stays underneath.</summary>
+    public override bool IsOverlay => true;
+
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
 
     /// <summary>The card shrinks behind the prompt as its buttons come in; the game-over screen waits behind, its parts parked.</summary>

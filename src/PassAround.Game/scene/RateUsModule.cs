@@ -21,6 +21,9 @@ public sealed class RateUsModule : ScreenModule
 
     public RatingOverlayModule.Nodes Parts => overlay.Parts;
 
+    /// <summary>The prompt opens over the game over or the leaderboard, which stay underneath.</summary>
+    public override bool IsOverlay => true;
+
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
 
     /// <summary>Later: back to the mode choice without rating.</summary>

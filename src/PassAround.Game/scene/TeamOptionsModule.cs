@@ -91,6 +91,9 @@ public sealed class TeamOptionsModule : ScreenModule
 
     public Nodes Parts { get; }
 
+    /// <summary>A team's members open over the team list, which stays underneath.</summary>
+    public override bool IsOverlay => true;
+
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
 
     /// <summary>The members come in from the right as the team list leaves to the left.</summary>

@@ -103,6 +103,9 @@ public sealed class TextPanelModule : ScreenModule
             "GameRuleScreen", "RulesCard", "Team rules", Palette.Mint, "RulesParent", "PlayBtnFromRules", Places.RulesParked);
 
     /// <summary>The first-time screen is either panel, by mode; both take taps while it is current.</summary>
+    /// <summary>The panel slides over the screen it was opened from, which stays as it was underneath.</summary>
+    public override bool IsOverlay => true;
+
     public override IReadOnlyList<Node> TakingTaps(string name) =>
         name == ScreenNames.GameRuleFirstTime ? [Screens.Info.Parts.Screen, Screens.Rules.Parts.Screen] : [Parts.Screen];
 

@@ -41,6 +41,9 @@ public sealed class WheelPlayerEditorModule : ScreenModule
 
     public Nodes Parts { get; }
 
+    /// <summary>The editor opens over the wheel or a question, which stay as they were underneath.</summary>
+    public override bool IsOverlay => true;
+
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
 
     /// <summary>

@@ -57,8 +57,7 @@ public sealed partial class GuiAnimationManger
     /// <summary>Start-up: the run begins under the launch warning's name; no row moves anything for it.</summary>
     public void Start()
     {
-        _GuiManager.OpenPanelName = ScreenNames.WarningScreen;
-        AnimationForword();
+        _GuiManager.Navigator.Open(ScreenNames.WarningScreen);
     }
 
     /// <summary>

@@ -40,7 +40,8 @@ public partial class GuiManager
         entry.PlayerList.X = EntryModule.Places.ListIn;
         DisplayEnterScreenPLayer();
         CheckEnteringScreenTotalPlayer();
-        OpenPanelName = CurrentString = ScreenNames.EnteringPlayersScreen;
+        CurrentString = ScreenNames.EnteringPlayersScreen;
+        Navigator.Set(ScreenNames.EnteringPlayersScreen);
 
         WarningText.Text = T(GameTerms.SomethingWentWrong);
         DisplayWarningScreen();

@@ -27,11 +27,10 @@ public partial class GuiManager
     public void OnClickWarningContinueButton()
     {
         ShowAgain(StartScreen);
-        OpenPanelName = ScreenNames.StartScreen;
-        _GuiAnimationManger.AnimationForword();
+        Navigator.Open(ScreenNames.StartScreen);
     }
 
-    /// <summary>Every frame: follow the text entry, then the back key.</summary>
+    /// <summary>Every frame: follow the text entry, then the back key, then the keys that move the focus.</summary>
     private void Update(double deltaTime)
     {
         GetKeyboardActivity();

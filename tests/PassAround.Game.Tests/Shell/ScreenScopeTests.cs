@@ -22,6 +22,11 @@ public class ScreenScopeTests(ContentServerFixture server)
         game.Press("NoticeClose");
         game.Seconds(0.5);
         Assert.Same(start, game.Gui.Navigator.Resting);
+        game.Press("OnClickGameInfo");
+        game.Seconds(0.6);
+        game.Back();
+        game.Seconds(0.6);
+        Assert.True(game.Session.Loop.Tweens.IsTweening(hint), "the information panel over the start screen leaves it running");
 
         game.Press("OnClickTapToAddNewPlayerButton");
         game.Seconds(1);

@@ -42,7 +42,8 @@ public partial class GuiManager
 
     public void EndWheelRound() => WheelRounds.End();
 
-    private void StartWheelGame()
+    /// <summary>A wheel game of the chosen theme begins: the information panel goes and the wheel is built.</summary>
+    internal void StartWheelGame()
     {
         HideInfoPanel();
         WheelGame.Start();
