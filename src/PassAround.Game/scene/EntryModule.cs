@@ -119,6 +119,19 @@ public sealed class EntryModule : ScreenModule
         if (name == ScreenNames.GameOverEnteringPlayersScreen) Animator.ResetAllUi();
     }
 
+    /// <summary>
+    /// The entry is made current again under <paramref name="name"/>, before the backward transition brings it in.
+    /// It edits its own list again, not the wheel's, and shows the roster as it stands (a game may have changed it).
+    /// </summary>
+    public void ComeBack(string name)
+    {
+        Gui.ShowAgain(Parts.Screen);
+        Gui.selectedMode = 0;
+        Gui.Invoke(nameof(GuiManager.DisplayEnterScreenPLayer), 0.1f, Gui.DisplayEnterScreenPLayer);
+        Gui.CheckEnteringScreenTotalPlayer();
+        Nav.Set(name);
+    }
+
     private void PartsIn()
     {
         Tweens.MoveY(Parts.TopButtons, Places.TopBarIn, 0.4f);

@@ -105,13 +105,7 @@ public sealed class GameOverModule : ScreenModule
             Gui.onclickRateShipButton();
             return true;
         }
-        Gui.ShowAgain(Screens.Entry.Parts.Screen);
-        // The entry edits its own list, as it does when reached back from the mode choice, not the wheel's.
-        Gui.selectedMode = 0;
-        // The game may have changed the roster (the wheel's editor), and the entry shows it as it stands.
-        Gui.Invoke(nameof(GuiManager.DisplayEnterScreenPLayer), 0.1f, Gui.DisplayEnterScreenPLayer);
-        Gui.CheckEnteringScreenTotalPlayer();
-        Nav.Set(ScreenNames.GameOverEnteringPlayersScreen);
+        Screens.Entry.ComeBack(ScreenNames.GameOverEnteringPlayersScreen);
         return true;
     }
 

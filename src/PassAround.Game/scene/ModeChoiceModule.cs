@@ -77,11 +77,7 @@ public sealed class ModeChoiceModule : ScreenModule
     /// <summary>Back to the player entry, which edits its own list again.</summary>
     public override bool Back(string name)
     {
-        Gui.ShowAgain(Screens.Entry.Parts.Screen);
-        Gui.selectedMode = 0;
-        Gui.Invoke(nameof(GuiManager.DisplayEnterScreenPLayer), 0.1f, Gui.DisplayEnterScreenPLayer);
-        Gui.CheckEnteringScreenTotalPlayer();
-        Nav.Set(ScreenNames.EnteringPlayersScreen);
+        Screens.Entry.ComeBack(ScreenNames.EnteringPlayersScreen);
         return true;
     }
 
