@@ -39,7 +39,6 @@ public sealed class GameRuntime : IDisposable
         content = early.Content;
         Notifications = early.Notifications;
         Session = GameSession.Start(early.Platform, SessionSettings.For(setup, early.Content.Address, early.Legal), Measurer);
-        Overlay = new TextEntryOverlay(Session.Loop.Input.TextEntry, Measurer, GameSession.CanvasWidth, GameSession.CanvasHeight);
         Toast = new NotificationToast(GameSession.CanvasWidth, GameSession.CanvasHeight, GameAssets.Picture("icon_large", "icon_large.png"));
         Keyboard = new KeyboardRouter(Session.Loop.Input);
 
@@ -61,7 +60,6 @@ public sealed class GameRuntime : IDisposable
     public FontTextMeasurer Measurer { get; }
     public CanvasShake Shake { get; }
     public DesktopSound Sound { get; }
-    public TextEntryOverlay Overlay { get; }
     public NotificationToast Toast { get; }
     public DesktopNotifications Notifications { get; }
     public KeyboardRouter Keyboard { get; }
@@ -70,14 +68,13 @@ public sealed class GameRuntime : IDisposable
     public CanvasView View => new(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight,
         GameSession.CanvasWidth, GameSession.CanvasHeight);
 
-    public void Point(PointerSample sample) => pointer.Update(sample, View, Session.Loop.Input, Overlay.Tap);
+    public void Point(PointerSample sample) => pointer.Update(sample, View, Session.Loop.Input);
 
     /// <summary>One frame of game time.</summary>
     public void Advance(double deltaTime)
     {
         Session.Step(deltaTime);
         Shake.Update((float)deltaTime);
-        Overlay.Sync(Session.Loop.Time);
         Notifications.Update(Session.Loop.Time);
         while (Notifications.TryTakeToast(out var toast)) Toast.Show(toast.Title, toast.Text);
         Toast.Sync(Session.Loop.Time);
@@ -110,7 +107,7 @@ public sealed class GameRuntime : IDisposable
         var canvas = renderer.Canvas;
         canvas.SetRenderTarget(null);
         if (!fills) canvas.Clear(Letterbox);
-        renderer.Render(view, (view.ImageLeft + shake.Item1, view.ImageTop + shake.Item2), fills, Letterbox, Session.Root, Toast.Root, Overlay.Root);
+        renderer.Render(view, (view.ImageLeft + shake.Item1, view.ImageTop + shake.Item2), fills, Letterbox, Session.Root, Toast.Root);
         canvas.SetViewport(new Viewport(0, 0, view.WindowWidth, view.WindowHeight));
         gate.Drawn(key);
     }
@@ -129,7 +126,7 @@ public sealed class GameRuntime : IDisposable
         target.Fit(view);
         pictures.BeginFrame(Session.Loop.Time);
         device.SetRenderTarget(target.Image);
-        renderer.Render(view, (0, 0), fillsTarget: true, Letterbox, Session.Root, Toast.Root, Overlay.Root);
+        renderer.Render(view, (0, 0), fillsTarget: true, Letterbox, Session.Root, Toast.Root);
         device.SetRenderTarget(null);
         device.Viewport = new Viewport(0, 0, view.WindowWidth, view.WindowHeight);
         target.SavePng(path);
@@ -171,8 +168,7 @@ public sealed class GameRuntime : IDisposable
     public void Invalidate() => gate.Invalidate();
 
     private FrameKey Key(CanvasView view) =>
-        // Both overlays' versions only grow, so their sum changes whenever either does.
-        new(Session.Root.Version, Overlay.Root.Version + Toast.Root.Version, pictures.Version, Shake.Offset, view.WindowWidth, view.WindowHeight);
+        new(Session.Root.Version, Toast.Root.Version, pictures.Version, Shake.Offset, view.WindowWidth, view.WindowHeight);
 
     public void Dispose()
     {

@@ -104,8 +104,9 @@ public sealed class ScriptInterpreter(IScriptHost host)
                 WaitIdle(c);
                 break;
             case ScriptCommandKind.Tap:
-                RefuseWhileTyping(c, input, "tap");
-                input.QueueTap(new System.Numerics.Vector2(c.X, c.Y));
+                var point = new System.Numerics.Vector2(c.X, c.Y);
+                RefuseWhileTyping(c, input, "tap", TapRouter.Target(session.Root, point, input.Takes));
+                input.QueueTap(point);
                 Step();
                 break;
             case ScriptCommandKind.Press:
@@ -187,8 +188,8 @@ public sealed class ScriptInterpreter(IScriptHost host)
         var root = host.Session.Root;
         var buttons = TapRouter.ButtonsNamed(root, c.Name);
         if (buttons.Count == 0) throw new ScriptFailure(c, $"no shown, interactable button '{c.Name}'");
-        RefuseWhileTyping(c, input, "press");
         var button = buttons[^1];
+        RefuseWhileTyping(c, input, "press", button);
         var at = Transform2D.WorldCentre(button);
         // A tap lands on whatever is on top there; a button under a cover could not be pressed by a player either.
         var hit = TapRouter.TopmostAt(root, at);
@@ -200,10 +201,17 @@ public sealed class ScriptInterpreter(IScriptHost host)
         Step();
     }
 
-    private static void RefuseWhileTyping(ScriptCommand c, InputState input, string what)
+    private static void RefuseWhileTyping(ScriptCommand c, InputState input, string what, Node? target)
     {
-        // The open text entry covers the game, as a phone's keyboard would; the tap would be lost.
-        if (input.TextEntry.IsOpen) throw new ScriptFailure(c, $"cannot {what} while a text entry is open (type, then key Enter or Escape)");
+        // The open text entry covers the game, as a phone's keyboard would; a tap off its card would be lost.
+        if (input.TextEntry.IsOpen && !OnEntryCard(input, target))
+            throw new ScriptFailure(c, $"cannot {what} while a text entry is open (type, then key Enter or Escape, or press EntryOk or EntryCancel)");
+    }
+
+    private static bool OnEntryCard(InputState input, Node? node)
+    {
+        for (var n = node; n != null; n = n.Parent) if (n == input.TextEntryScreen) return true;
+        return false;
     }
 
     private void ExpectText(ScriptCommand c)

@@ -16,6 +16,11 @@ public sealed class InputState
     private readonly Queue<Node> presses = new();
     private readonly List<GameKey> keys = [];
 
+    // Made once: taps and scrolls are routed through it every frame.
+    private readonly Func<Node, bool> takes;
+
+    public InputState() => takes = Takes;
+
     public TextEntryService TextEntry { get; } = new();
 
     /// <summary>True during the frame in which the back key went down.</summary>
@@ -35,6 +40,16 @@ public sealed class InputState
     /// if hidden, so a screen that is leaving, or one lying under the screen now current, takes none. Unset, all do.
     /// </summary>
     public Func<Node, bool>? ScreensTakingTaps { get; set; }
+
+    /// <summary>
+    /// The screen (a root child) that shows the open text entry. While an entry is open only it takes taps, scrolls
+    /// and presses, as a phone's keyboard takes the touch (without one, they are all dropped); closed, it takes none.
+    /// </summary>
+    public Node? TextEntryScreen { get; set; }
+
+    /// <summary>Whether a screen (a root child) takes part in routing taps and scrolls now.</summary>
+    public bool Takes(Node screen) =>
+        TextEntry.IsOpen ? screen == TextEntryScreen : screen != TextEntryScreen && (ScreensTakingTaps?.Invoke(screen) ?? true);
 
     /// <summary>Raised for every tap that reached a button (the host plays its click on it).</summary>
     public event Action<Node>? ButtonTapped;
@@ -59,10 +74,11 @@ public sealed class InputState
         while (keysQueued.TryDequeue(out var key)) keys.Add(key);
         Tapped = taps.Count > 0;
         while (scrolls.TryDequeue(out var s))
-            TapRouter.ScrollViewAt(root, s.At, ScreensTakingTaps)?.ScrollView?.ScrollBy(s.Delta);
+            TapRouter.ScrollViewAt(root, s.At, takes)?.ScrollView?.ScrollBy(s.Delta);
         while (presses.TryDequeue(out var pressed))
         {
-            if (TextEntry.IsOpen || pressed.Button is not { Interactable: true } || !pressed.ActiveInHierarchy) continue;
+            if (TextEntry.IsOpen && !IsUnder(pressed, TextEntryScreen)) continue;
+            if (pressed.Button is not { Interactable: true } || !pressed.ActiveInHierarchy) continue;
             guard($"key press on '{pressed.Name}' ({pressed.Button.Operation})", () =>
             {
                 pressed.Button.Click();
@@ -71,14 +87,18 @@ public sealed class InputState
         }
         while (taps.TryDequeue(out var p))
         {
-            // While the text entry is up it covers the game, as a phone's keyboard would take the touch.
-            if (TextEntry.IsOpen) continue;
-            if (TapRouter.Target(root, p, ScreensTakingTaps) is not { } button) continue;
+            if (TapRouter.Target(root, p, takes) is not { } button) continue;
             guard($"tap on '{button.Name}' ({button.Button!.Operation})", () =>
             {
                 button.Button!.Click();
                 ButtonTapped?.Invoke(button);
             });
         }
+    }
+
+    private static bool IsUnder(Node node, Node? screen)
+    {
+        for (var n = node; n != null; n = n.Parent) if (n == screen) return true;
+        return false;
     }
 }

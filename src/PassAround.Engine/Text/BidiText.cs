@@ -37,6 +37,31 @@ public static class BidiText
         return false;
     }
 
+    /// <summary>
+    /// Where the right-to-left run that ends the line starts (a char index), or null when the line ends left to
+    /// right. That run is drawn turned around at the right end of the line, so its logical end is its left edge.
+    /// </summary>
+    public static int? TrailingRightToLeftStart(string line)
+    {
+        if (!HasRightToLeft(line)) return null;
+        var starts = new List<int>();
+        var clusters = new List<string>();
+        var elements = StringInfo.GetTextElementEnumerator(line);
+        while (elements.MoveNext())
+        {
+            starts.Add(elements.ElementIndex);
+            clusters.Add(elements.GetTextElement());
+        }
+        var kinds = clusters.Select(Classify).ToArray();
+        ResolveNumbers(kinds);
+        if (kinds[^1] is not (Kind.Right or Kind.Number)) return null;
+        var start = kinds.Length - 1;
+        // Spaces inside the run go with it; those after the last left-to-right text stay with that text.
+        while (start > 0 && kinds[start - 1] != Kind.Left) start--;
+        while (kinds[start] == Kind.Neutral) start++;
+        return starts[start];
+    }
+
     public static string Visual(string line)
     {
         if (!HasRightToLeft(line)) return line;

@@ -57,6 +57,8 @@ public sealed class SceneBuilder
         LaunchWarning = new LaunchWarningModule(root, gui);
         // Over everything: the ring follows the focus wherever it is.
         FocusRing = new FocusRingModule(root);
+        // The text entry covers the game and its focus ring, as a phone's keyboard would.
+        TextEntry = new TextEntryModule(root, gui);
         foreach (var screen in Navigable) gui.Navigator.Register(screen);
     }
 
@@ -108,6 +110,7 @@ public sealed class SceneBuilder
     public MessageBarModule MessageBar { get; }
     public LaunchWarningModule LaunchWarning { get; }
     public FocusRingModule FocusRing { get; }
+    public TextEntryModule TextEntry { get; }
 
     /// <summary>The card module a card node belongs to, normal or wheel.</summary>
     public QuestionCardModule? CardOf(Node? card) =>

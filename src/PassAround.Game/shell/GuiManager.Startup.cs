@@ -30,10 +30,11 @@ public partial class GuiManager
         Navigator.Open(ScreenNames.StartScreen);
     }
 
-    /// <summary>Every frame: follow the text entry, then the back key, then the keys that move the focus.</summary>
+    /// <summary>Every frame: follow the text entry (its result, then its card), then the back key, then the keys that move the focus.</summary>
     private void Update(double deltaTime)
     {
         GetKeyboardActivity();
+        Screens.TextEntry.Follow();
         InfoPanel.KeepWithItsScreen();
         if (Loop.Input.BackPressed) OnClickBackButton();
         Focus.Update();
