@@ -1,10 +1,12 @@
 using PassAround.Desktop.Rendering;
+using PassAround.Engine.Input;
 using PassAround.Engine.Localization;
 using PassAround.Engine.Platform;
 using PassAround.Engine.Scene;
 using PassAround.Engine.Storage;
 using PassAround.Engine.Text;
 using PassAround.Game;
+using PassAround.Game.Language;
 using PassAround.Game.Scene;
 using PassAround.Game.Shell;
 
@@ -76,6 +78,46 @@ public class CaptionFitTests
         Assert.Equal([FontLibrary.DisplayFile, FontLibrary.BodyBoldFile, FontLibrary.BodyFile], read);
     }
 
+    /// <summary>Names at the entry's limit of 20 characters, wide Latin, Cyrillic, Hebrew and Arabic, with spaces and marks.</summary>
+    private static readonly string[] LongNames =
+    [
+        "WWWWWWWWWWWWWWWWWWWW", "Maximilian-Alexander", "Щербакова-Жуковская", "אלכסנדרה בת-שבע כהן", "عبد الرحمن الشريفي", "Ann אלכסנדרה בת-שבע",
+    ];
+
+    /// <summary>
+    /// The text entry's card in every language: each placeholder the game opens it with fits the field as it is, and
+    /// a long name, left to right or right to left, shows its end inside the field with the caret beside it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_text_entry_fits_its_placeholders_and_long_names_into_its_field(string code)
+    {
+        // Names in other scripts read the fallback faces: a library of their own keeps the shared one to the main faces.
+        using var fonts = new FontLibrary(FontLibrary.DefaultFolder);
+        var measurer = new FontTextMeasurer(fonts);
+        var session = Started(code, measurer, out var localization);
+        var card = session.Gui.Screens.TextEntry.Parts;
+        var field = card.Text.Owner!;
+        var faults = new List<string>();
+        foreach (var term in new[] { GameTerms.AddPlayer, GameTerms.ChangeName, GameTerms.AddTeamname })
+        {
+            var entry = session.Loop.Input.TextEntry.Open(new TextEntryOptions(Placeholder: localization.Translate(term), CharacterLimit: 20));
+            session.Step(1.0 / 60);
+            Assert.True(card.Screen.Active);
+            if (Fault(field, card.Text, card.Text.Text, measurer) is { } fault) faults.Add($"placeholder \"{card.Text.Text}\" {fault}");
+            foreach (var name in LongNames)
+            {
+                entry.Text = "";
+                entry.Type(name);
+                session.Step(1.0 / 60);
+                if (Fault(field, card.Text, card.Text.Text, measurer) is { } cut) faults.Add($"\"{name}\" as \"{card.Text.Text}\" {cut}");
+                if (MathF.Abs(card.Caret.X) + card.Caret.Width / 2 > field.Width / 2) faults.Add($"\"{name}\": the caret at {card.Caret.X:0} is out of the field");
+            }
+            entry.Cancel();
+        }
+        Assert.True(faults.Count == 0, $"{code}:\n" + string.Join('\n', faults));
+    }
+
     /// <summary>The fit check reports a cut and an over-shrunk caption on a fixture, so a pass above means something.</summary>
     [Theory]
     [InlineData("Party", 400, 80, 48, false, null)]
@@ -99,7 +141,9 @@ public class CaptionFitTests
         Assert.StartsWith("shrunk", Fault(node, node.Label, text));
     }
 
-    private static SceneRoot LaidOut(string code, out FileLocalization localization)
+    private static SceneRoot LaidOut(string code, out FileLocalization localization) => Started(code, Measurer, out localization).Root;
+
+    private static GameSession Started(string code, ITextMeasurer measurer, out FileLocalization localization)
     {
         localization = Translations();
         var prefs = new Preferences();
@@ -107,15 +151,16 @@ public class CaptionFitTests
         prefs.SetString("LanguageCode", code == "en-US" ? "en" : code);
         if (code == "en-US") prefs.SetString(GuiManager.LanguageCodeAmericaKey, "Am");
         GuiManager.instance = null;
-        var session = GameSession.Start(new PlatformServices { Preferences = prefs, Localization = localization }, Measurer);
+        var session = GameSession.Start(new PlatformServices { Preferences = prefs, Localization = localization }, measurer);
         session.Step(1.0 / 60);
         session.Step(1.0 / 60);
         Assert.Equal(code, localization.CurrentLanguageCode);
-        return session.Root;
+        return session;
     }
 
-    private static string? Fault(Node node, LabelComponent label, string text)
+    private static string? Fault(Node node, LabelComponent label, string text, FontTextMeasurer? fonts = null)
     {
+        var measurer = fonts ?? Measurer;
         if (text.Length == 0) return null;
         var probe = new LabelComponent
         {
@@ -128,18 +173,18 @@ public class CaptionFitTests
         };
         var fitsWidth = node.Fitter is { Enabled: true, Horizontal: FitMode.PreferredSize };
         var fitsHeight = node.Fitter is { Enabled: true, Vertical: FitMode.PreferredSize };
-        var width = fitsWidth ? TextLayout.PreferredWidth(probe, Measurer) : node.Width;
-        var height = fitsHeight ? TextLayout.PreferredHeight(probe, width, Measurer) : node.Height;
+        var width = fitsWidth ? TextLayout.PreferredWidth(probe, measurer) : node.Width;
+        var height = fitsHeight ? TextLayout.PreferredHeight(probe, width, measurer) : node.Height;
 
-        var size = TextLayout.FittedSize(probe, width, Measurer);
-        var lines = TextLayout.Lines(probe, width, height, Measurer);
+        var size = TextLayout.FittedSize(probe, width, measurer);
+        var lines = TextLayout.Lines(probe, width, height, measurer);
         var drawn = string.Concat(lines).Replace(" ", "");
         var whole = text.Replace("\r", "").Replace("\n", "").Replace(" ", "");
         if (drawn != whole) return $"cut to \"{string.Join(" / ", lines)}\" in {width:0}x{height:0}";
         if (size < label.FontSize && size < ReadableSize) return $"shrunk from {label.FontSize:0} to {size:0.#} in {width:0}";
-        var widest = lines.Max(l => Measurer.Measure(l, size, label.Font).X);
+        var widest = lines.Max(l => measurer.Measure(l, size, label.Font).X);
         if (widest > width + 0.5f) return $"runs over: {widest:0} wide in {width:0}";
-        var tall = lines.Count * Measurer.LineHeight(size, label.Font);
+        var tall = lines.Count * measurer.LineHeight(size, label.Font);
         if (label.Wrap && tall > height + 0.5f) return $"runs over: {tall:0} tall in {height:0}";
         return null;
     }

@@ -231,6 +231,22 @@ public sealed class ScriptInterpreterTests
         Assert.Equal(0, backs());
     }
 
+    [Theory]
+    [InlineData("press EntryOk", TextEntryStatus.Done)]
+    [InlineData("press TextEntry.Submit", TextEntryStatus.Done)]
+    [InlineData("press EntryCancel", TextEntryStatus.Canceled)]
+    [InlineData("tap -215 115", TextEntryStatus.Canceled)]
+    public void The_entry_cards_buttons_can_be_pressed_and_tapped_while_it_is_open(string command, TextEntryStatus status)
+    {
+        var entry = t.Session.Loop.Input.TextEntry.Open(new TextEntryOptions());
+
+        var outcome = t.Run($"wait 0.1\ntype Ann\n{command}");
+
+        Assert.True(outcome.Passed, outcome.ToString());
+        Assert.Equal((status, "Ann"), (entry.Status, entry.Text));
+        Assert.False(t.Session.Gui.Screens.TextEntry.Shown);
+    }
+
     [Fact]
     public void The_keys_move_the_focus_and_press_it_as_focus_checks_and_the_dump_see_it()
     {

@@ -138,4 +138,23 @@ public class ContrastTests
 
         AssertReadable(Pairs(game.Root));
     }
+
+    [Fact]
+    public void The_text_entry_card_reads_with_its_placeholder_its_counter_and_a_typed_name()
+    {
+        var game = EntryFixture.OnEntryScreen("Ann");
+        game.Press("OnClickEnterigPlayerAddButton");
+        var card = game.Gui.Screens.TextEntry.Parts;
+        Assert.Equal(("Add Player", "0/20"), (card.Text.Text, card.Counter.Text));
+        var placeholder = Pairs(game.Root);
+
+        game.Session.Loop.Input.TextEntry.Current!.Type("Bob with a name as long as the limit");
+        game.Frames(1);
+        Assert.Equal("20/20", card.Counter.Text);
+
+        var typed = Pairs(game.Root);
+        Assert.Contains(placeholder, p => p.Where.EndsWith("EntryText", StringComparison.Ordinal));
+        Assert.Contains(typed, p => p.Where.EndsWith("EntryCounter", StringComparison.Ordinal) && p.Text == Palette.CoralDark);
+        AssertReadable(placeholder.Concat(typed));
+    }
 }

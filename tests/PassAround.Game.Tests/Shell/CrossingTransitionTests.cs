@@ -19,6 +19,9 @@ public class CrossingTransitionTests(ContentServerFixture server)
     {
         ["start to entry"] = new("EnteringPlayersScreen", t => t.OnStart(), g => g.Press("OnClickTapToAddNewPlayerButton")),
         ["entry to modes"] = new("GameModeScreen", t => t.OnEntry(), g => g.Press("OnClickAddPlayerScreenPlayButton")),
+        ["entry opens the name card"] = new("EnteringPlayersScreen", t => t.OnEntry(), g => g.Press("OnClickEnterigPlayerAddButton")),
+        ["name card adds the name"] = new("EnteringPlayersScreen", t => t.OnNameCard("Zoë"), g => g.Press("EntryOk")),
+        ["name card cancelled"] = new("EnteringPlayersScreen", t => t.OnNameCard("Zoë"), g => g.Press("EntryCancel")),
         ["entry to language list"] = new("LanguageSettingScreen", t => t.OnEntry(), g => g.Press("OnClickLanguageSettingOpenButton")),
         ["language list back to entry"] = new("EnteringPlayersScreen", t => t.OnLanguageList(), g => g.Press("SelectLanguageDoneButton")),
         ["modes back to entry"] = new("EnteringPlayersScreen", t => t.OnModes(), g => g.Press("OnClickBackButton")),
@@ -130,6 +133,16 @@ public class CrossingTransitionTests(ContentServerFixture server)
         game.Seconds(0.6);
         game.Gui.CheckEnteringScreenTotalPlayer();
         game.Frames(1);
+        return game;
+    }
+
+    /// <summary>The entry with the name card up and <paramref name="typed"/> in it.</summary>
+    private GameHarness OnNameCard(string typed)
+    {
+        var game = OnEntry();
+        game.Press("OnClickEnterigPlayerAddButton");
+        game.Session.Loop.Input.TextEntry.Current!.Type(typed);
+        game.Seconds(0.6);
         return game;
     }
 
