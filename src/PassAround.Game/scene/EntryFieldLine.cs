@@ -10,7 +10,10 @@ namespace PassAround.Game.Scene;
 /// before it, or after a right-to-left name, whose start is drawn at its right. The caret stands at the end of the
 /// text as typed: the right end, or the left edge of a right-to-left run that ends it.
 /// </summary>
-public readonly record struct EntryFieldLine(string Text, float CaretX)
+/// <param name="Text">The text the field shows.</param>
+/// <param name="CaretX">Where the caret stands, from the field's left edge.</param>
+/// <param name="CaretBefore">The caret stands before <paramref name="CaretX"/> (on a right-to-left run's left edge), not after it.</param>
+public readonly record struct EntryFieldLine(string Text, float CaretX, bool CaretBefore)
 {
     public static EntryFieldLine Of(string typed, float room, float size, FontKind font, ITextMeasurer measurer)
     {
@@ -30,7 +33,8 @@ public readonly record struct EntryFieldLine(string Text, float CaretX)
             }
         }
         var shown = lead + tail + trail;
-        var caret = BidiText.TrailingRightToLeftStart(tail) is { } run ? Width(lead + tail[..run]) : Width(shown);
-        return new EntryFieldLine(shown, caret);
+        return BidiText.TrailingRightToLeftStart(tail) is { } run
+            ? new EntryFieldLine(shown, Width(lead + tail[..run]), CaretBefore: true)
+            : new EntryFieldLine(shown, Width(shown), CaretBefore: false);
     }
 }

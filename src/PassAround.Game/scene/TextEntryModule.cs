@@ -26,6 +26,8 @@ public sealed class TextEntryModule
     /// <summary>Room for the text, short of the field's text width so the caret at its end stays inside.</summary>
     private const float TextRoom = FieldTextWidth - 20;
 
+    private const float CaretGap = 6;
+
     private static readonly Rgba FieldFill = Rgba.White;
 
     public sealed record Nodes(Node Screen, Node Card, LabelComponent Text, Node Caret, LabelComponent Counter, Node Cancel, Node Ok);
@@ -115,7 +117,8 @@ public sealed class TextEntryModule
         var line = EntryFieldLine.Of(visible, TextRoom, TextSize, FontKind.Body, gui.Loop.Measurer);
         Parts.Text.Text = empty ? entry.Options.Placeholder : line.Text;
         Parts.Text.Color = empty ? Palette.InkSoft : Palette.Ink;
-        Parts.Caret.X = -FieldTextWidth / 2 + line.CaretX + 6;
+        // Clear of the letter beside it: after the text's end, or before a right-to-left run's last letter.
+        Parts.Caret.X = -FieldTextWidth / 2 + line.CaretX + (line.CaretBefore ? -CaretGap : CaretGap);
 
         var limit = entry.Options.CharacterLimit;
         var count = new StringInfo(typed).LengthInTextElements;

@@ -120,4 +120,50 @@ public sealed class KeptShotTests : IDisposable
         var midway = Load(Kept("entry-to-modes"));
         Assert.True(Near(At(midway, 500, 520), "#FF5A5F"), $"the first mode card is not arriving at the right edge: {At(midway, 500, 520)}");
     }
+
+    /// <summary>The name card over the player list, a long name typed and one of the other script, in two languages.</summary>
+    [Theory]
+    [InlineData("de", 1, "Abbrechen")]
+    [InlineData("ru", 8, "Отмена")]
+    public async Task The_name_card_is_kept_as_shots_in_two_languages(string code, int language, string cancel)
+    {
+        DesktopProcess.RequireDisplay();
+        await using var server = await EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
+        {
+            ContentFolder = Path.Combine(RepositoryRoot(), "tests", "PassAround.Game.Tests", "Fixtures", "content"),
+            DatabasePath = dir.File("content.db"),
+        });
+        string Kept(string name) => Shot($"{name}-{code}.png");
+        foreach (var old in new[] { "name-card", "name-card-rtl" }) File.Delete(Kept(old));
+
+        var run = DesktopProcess.Run(["--data-dir", dir.File("data"), "--service-url", server.BaseAddress.AbsoluteUri, "--script", dir.Script($"""
+            {EntryScript.Players($"press OnClickLanguageSettingOpenButton\nwait 0.4\npress OnSelectLanguage({language})\npress SelectLanguageDoneButton\nwait-idle 30\nwait 0.5", "Ann")}
+            press OnClickEnterigPlayerAddButton
+            type Maximilian-Alexander
+            wait 0.3
+            expect text EntryCounter 20/20
+            expect text Caption {cancel}
+            shot {Kept("name-card")}
+            press EntryOk
+            press OnClickEnterigPlayerAddButton
+            type אלכסנדרה כהן
+            wait 0.3
+            shot {Kept("name-card-rtl")}
+            press EntryCancel
+            expect hidden TextEntryScreen
+            """)]);
+        Assert.True(run.ExitCode == 0, run.Stderr);
+
+        foreach (var name in new[] { "name-card", "name-card-rtl" })
+        {
+            var card = Load(Kept(name));
+            Assert.True(Near(At(card, 300, 565), "#FF5A5F"), $"{name}: no coral band atop the card: {At(card, 300, 565)}");
+            Assert.True(Near(At(card, 215, 80), "#FF5A5F"), $"{name}: no OK button: {At(card, 215, 80)}");
+            Assert.True(Near(At(card, -215, 80), "#3B1C74"), $"{name}: no Cancel button: {At(card, -215, 80)}");
+            Assert.True(Near(At(card, 450, 330), "#FFF6E9"), $"{name}: no cream card face: {At(card, 450, 330)}");
+            // The game under the card is dimmed: the backdrop below it is darker than the night colour.
+            var under = At(card, 0, -500);
+            Assert.True(under.R + under.G + under.B < 0x24 + 0x12 + 0x4A, $"{name}: the game under the card is not dimmed: {under}");
+        }
+    }
 }

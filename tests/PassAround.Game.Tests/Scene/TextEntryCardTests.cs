@@ -153,7 +153,7 @@ public class TextEntryCardTests
         Assert.True(Width(line.Text) <= room);
         Assert.Equal(cut, line.Text != typed);
         if (cut) Assert.EndsWith("END", line.Text, StringComparison.Ordinal);
-        Assert.Equal(caretAfter == null ? Width(line.Text) : Width(caretAfter), line.CaretX);
+        Assert.Equal(caretAfter == null ? (Width(line.Text), false) : (Width(caretAfter), true), (line.CaretX, line.CaretBefore));
     }
 
     [Fact]
@@ -167,7 +167,7 @@ public class TextEntryCardTests
         Assert.EndsWith(TextLayout.EllipsisMark, line.Text, StringComparison.Ordinal);
         Assert.EndsWith(line.Text[..^1], typed, StringComparison.Ordinal);
         // The last letter typed is drawn leftmost, so the caret stands at the left edge.
-        Assert.Equal(0, line.CaretX);
+        Assert.Equal((0, true), (line.CaretX, line.CaretBefore));
         Assert.EndsWith(TextLayout.EllipsisMark, BidiText.Visual(line.Text), StringComparison.Ordinal);
     }
 }
