@@ -96,6 +96,8 @@ public sealed class FocusKeeper
 
     private void Validate(IReadOnlyList<Node> controls)
     {
+        // The text entry's card covers every control for a moment; the focus waits where it was for the name.
+        if (input.TextEntry.IsOpen) return;
         if (focused == null || !controls.Contains(focused)) focused = FirstOf(controls);
     }
 

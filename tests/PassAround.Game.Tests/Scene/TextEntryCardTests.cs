@@ -42,6 +42,32 @@ public class TextEntryCardTests
     }
 
     [Fact]
+    public void The_focus_rests_on_the_add_button_while_its_card_is_up_so_the_next_name_is_one_key_away()
+    {
+        var game = OnEntryScreen("Ann", "Bob");
+        var input = game.Session.Loop.Input;
+        input.QueueKey(GameKey.Tab);
+        game.Frames(1);
+        for (int i = 0; i < 8 && game.Gui.Focus.Focused?.Button?.Operation != "OnClickEnterigPlayerAddButton"; i++)
+        {
+            input.QueueKey(GameKey.Tab);
+            game.Frames(1);
+        }
+        var add = game.Gui.Focus.Focused;
+        Assert.Equal("OnClickEnterigPlayerAddButton", add?.Button?.Operation);
+
+        input.QueueKey(GameKey.Enter);
+        game.Frames(2);
+        Assert.True(game.TextEntryOpen);
+        game.Frames(10);
+        game.TypeAndConfirm("Cleo");
+        game.Frames(2);
+
+        Assert.Equal(["Ann", "Bob", "Cleo"], Names(game));
+        Assert.Same(add, game.Gui.Focus.Focused);
+    }
+
+    [Fact]
     public void The_placeholder_shows_in_soft_ink_until_a_name_is_typed_and_the_counter_follows_the_limit()
     {
         var game = OnEntryScreen();
