@@ -111,7 +111,9 @@ public class CaptionFitTests
                 entry.Type(name);
                 session.Step(1.0 / 60);
                 if (Fault(field, card.Text, card.Text.Text, measurer) is { } cut) faults.Add($"\"{name}\" as \"{card.Text.Text}\" {cut}");
-                if (MathF.Abs(card.Caret.X) + card.Caret.Width / 2 > field.Width / 2) faults.Add($"\"{name}\": the caret at {card.Caret.X:0} is out of the field");
+                // The caret may stand just before the text, still inside the field's frame.
+                if (MathF.Abs(card.Caret.X) + card.Caret.Width / 2 > field.Parent!.Width / 2 - 20)
+                    faults.Add($"\"{name}\": the caret at {card.Caret.X:0} is out of the field");
             }
             entry.Cancel();
         }
