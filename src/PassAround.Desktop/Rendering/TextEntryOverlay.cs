@@ -54,6 +54,7 @@ public sealed class TextEntryOverlay
         var field = Box(card, "Field", 0, 50, 860, 160, FieldFill, 44);
         field.Image!.OutlineColor = Accent;
         field.Image.OutlineWidth = 6;
+        field.TakesText = true;
         text = Label(field, "EntryText", "", 0, 0, FieldTextWidth, 120, TextSize, Ink, FontKind.Body, TextAlign.Left).Label!;
         text.Ellipsis = false;
         caret = Box(field, "Caret", -FieldTextWidth / 2, 0, 6, 86, Accent, 3);
@@ -108,6 +109,9 @@ public sealed class TextEntryOverlay
         TapRouter.Tap(Root, canvasPoint);
         return true;
     }
+
+    /// <summary>The pointer's shape over the card: a hand on OK and Cancel, an I-beam on the field.</summary>
+    public PointerShape ShapeAt(Vector2 canvasPoint) => PointerFeedback.ShapeOver(TapRouter.TopmostAt(Root, canvasPoint));
 
     /// <summary>The end of a text too long for the field, led by "…", so the caret end stays in view.</summary>
     private string Tail(string s)

@@ -18,6 +18,9 @@ public sealed class InputState
 
     public TextEntryService TextEntry { get; } = new();
 
+    /// <summary>Where the pointer is and what it is over (hover, press, shape, the shake of a refused control).</summary>
+    public PointerFeedback Pointer { get; } = new();
+
     /// <summary>True during the frame in which the back key went down.</summary>
     public bool BackPressed { get; private set; }
 
@@ -39,6 +42,9 @@ public sealed class InputState
     /// <summary>Raised for every tap that reached a button (the host plays its click on it).</summary>
     public event Action<Node>? ButtonTapped;
 
+    /// <summary>Raised for every tap on a button that takes no taps now (it shakes, and says why where it can).</summary>
+    public event Action<Node>? ButtonRefused;
+
     public void QueueTap(Vector2 canvasPoint) => taps.Enqueue(canvasPoint);
     public void QueueScroll(Vector2 canvasPoint, float delta) => scrolls.Enqueue((canvasPoint, delta));
     public void QueueBack() => backQueued = true;
@@ -47,11 +53,15 @@ public sealed class InputState
     /// <summary>Presses a button from the keyboard: it is clicked at the start of the next frame, as a tap on it would be.</summary>
     public void QueuePress(Node button) => presses.Enqueue(button);
 
+    /// <summary>End of a frame: what the pointer is over, found again only when it or the settled scene changed.</summary>
+    internal void EndFrame(SceneRoot root, bool moving, double now) =>
+        Pointer.EndFrame(root, ScreensTakingTaps, covered: TextEntry.IsOpen, moving, now);
+
     /// <summary>
     /// Start of a frame: route the taps and scrolls, raise the back key for this frame. Each tap's handler runs
     /// through <paramref name="guard"/>, so a fault in one is the loop's to report and the next tap still lands.
     /// </summary>
-    internal void BeginFrame(SceneRoot root, Action<string, Action> guard)
+    internal void BeginFrame(SceneRoot root, Action<string, Action> guard, double now)
     {
         BackPressed = backQueued;
         backQueued = false;
@@ -73,7 +83,17 @@ public sealed class InputState
         {
             // While the text entry is up it covers the game, as a phone's keyboard would take the touch.
             if (TextEntry.IsOpen) continue;
-            if (TapRouter.Target(root, p, ScreensTakingTaps) is not { } button) continue;
+            if (TapRouter.ButtonAt(root, p, ScreensTakingTaps) is not { } button) continue;
+            if (!button.Button!.Interactable)
+            {
+                Pointer.Refuse(button, now);
+                guard($"refused tap on '{button.Name}' ({button.Button.Operation})", () =>
+                {
+                    button.Button.Refuse();
+                    ButtonRefused?.Invoke(button);
+                });
+                continue;
+            }
             guard($"tap on '{button.Name}' ({button.Button!.Operation})", () =>
             {
                 button.Button!.Click();
