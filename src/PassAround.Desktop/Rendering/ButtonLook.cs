@@ -15,11 +15,14 @@ public sealed class ButtonLook(PointerFeedback pointer)
     public const float PressedShade = -0.14f;
 
     /// <summary>Canvas units a lipped button's face rises when hovered and sinks when pressed.</summary>
-    public const float FaceLift = 4;
+    public const float FaceLift = 6;
     public const float FaceSink = 8;
 
-    public const float HoverScale = 1.03f;
-    public const float PressedScale = 0.96f;
+    /// <summary>How much a button without a lip grows when hovered and shrinks when pressed: a share of its size, at most so many canvas units, so a whole card only breathes.</summary>
+    public const float HoverGrowth = 0.03f;
+    public const float HoverGrowthUnits = 10;
+    public const float PressedShrink = 0.04f;
+    public const float PressedShrinkUnits = 16;
 
     private Node? face;
     private float faceShift;
@@ -43,7 +46,11 @@ public sealed class ButtonLook(PointerFeedback pointer)
             faceShift = pressed ? -FaceSink : FaceLift;
             return local;
         }
-        return Matrix3x2.CreateScale(pressed ? PressedScale : HoverScale) * local;
+        var side = MathF.Max(1, MathF.Max(node.Width, node.Height));
+        var scale = pressed
+            ? 1 - MathF.Min(PressedShrink, PressedShrinkUnits / side)
+            : 1 + MathF.Min(HoverGrowth, HoverGrowthUnits / side);
+        return Matrix3x2.CreateScale(scale) * local;
     }
 
     /// <summary>Forgets the face moved in the last frame; called before each drawing pass.</summary>
