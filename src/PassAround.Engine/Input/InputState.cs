@@ -42,9 +42,6 @@ public sealed class InputState
     /// <summary>Raised for every tap that reached a button (the host plays its click on it).</summary>
     public event Action<Node>? ButtonTapped;
 
-    /// <summary>Raised for every tap on a button that takes no taps now (it shakes, and says why where it can).</summary>
-    public event Action<Node>? ButtonRefused;
-
     public void QueueTap(Vector2 canvasPoint) => taps.Enqueue(canvasPoint);
     public void QueueScroll(Vector2 canvasPoint, float delta) => scrolls.Enqueue((canvasPoint, delta));
     public void QueueBack() => backQueued = true;
@@ -87,11 +84,8 @@ public sealed class InputState
             if (!button.Button!.Interactable)
             {
                 Pointer.Refuse(button, now);
-                guard($"refused tap on '{button.Name}' ({button.Button.Operation})", () =>
-                {
-                    button.Button.Refuse();
-                    ButtonRefused?.Invoke(button);
-                });
+                // It shakes; where the game can tell why it takes no taps now, it says so.
+                guard($"refused tap on '{button.Name}' ({button.Button.Operation})", button.Button.Refuse);
                 continue;
             }
             guard($"tap on '{button.Name}' ({button.Button!.Operation})", () =>

@@ -24,6 +24,7 @@ public sealed class PointerFeedback
     private bool moved;
     private long lookedAt = -1;
     private double shakeStart;
+    private bool wasCovered;
 
     /// <summary>Where the pointer is on the canvas; null while it is outside the window (or no pointer is used).</summary>
     public Vector2? Over => over;
@@ -68,7 +69,9 @@ public sealed class PointerFeedback
     /// </summary>
     internal void EndFrame(SceneRoot root, Func<Node, bool>? screens, bool covered, bool moving, double now)
     {
-        var changed = root.Version != lookedAt;
+        // The text entry closing uncovers the game under a pointer that may not move again for a while.
+        var changed = root.Version != lookedAt || covered != wasCovered;
+        wasCovered = covered;
         StepShake(root, now);
         if (moved || (changed && !moving && (over != null || Hovered != null || Pressed != null)))
         {

@@ -127,10 +127,14 @@ public class PointerFeedbackTests
         PointAt(5);
         Assert.Equal("Go", Pointer.Hovered?.Name);
 
-        loop.Input.TextEntry.Open(new TextEntryOptions());
+        var entry = loop.Input.TextEntry.Open(new TextEntryOptions());
         PointAt(0);
         Assert.Null(Pointer.Hovered);
         Assert.Equal(PointerShape.Arrow, Pointer.Shape);
+
+        entry.Cancel();
+        loop.Step(Frame);                        // the pointer stays put as the entry closes
+        Assert.Equal("Go", Pointer.Hovered?.Name);
     }
 
     [Fact]
