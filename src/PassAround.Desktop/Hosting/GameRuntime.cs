@@ -4,6 +4,7 @@ using PassAround.Desktop.Input;
 using PassAround.Desktop.Rendering;
 using PassAround.Desktop.Rendering.DrawLists;
 using PassAround.Desktop.Services;
+using PassAround.Engine.Input;
 using PassAround.Game;
 using PassAround.Game.Scene;
 
@@ -46,7 +47,8 @@ public sealed class GameRuntime : IDisposable
         // Scripts decode at once, so a shot never depends on how fast pictures happen to decode.
         pictures = new PictureCache(device, setup.Log, inBackground: setup.Script == null);
         renderer = new SceneRenderer(device, new ShapePainter(shapeTextures), new PicturePainter(pictures), new LabelPainter(fonts, Measurer),
-            setup.Options.SmoothEveryShape);
+            setup.Options.SmoothEveryShape)
+        { Buttons = new ButtonLook(Session.Loop.Input.Pointer) };
         target = new FrameTarget(device);
         // Pictures first, so the collection and the trim after it take back what their textures held.
         rest = new RestCollection(() =>
@@ -69,6 +71,9 @@ public sealed class GameRuntime : IDisposable
         GameSession.CanvasWidth, GameSession.CanvasHeight);
 
     public void Point(PointerSample sample) => pointer.Update(sample, View, Session.Loop.Input);
+
+    /// <summary>The pointer's shape for where it is now (the name card's field and buttons are part of the scene).</summary>
+    public PointerShape PointerShape => Session.Loop.Input.Pointer.Shape;
 
     /// <summary>One frame of game time.</summary>
     public void Advance(double deltaTime)

@@ -20,6 +20,7 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
     private readonly EarlyStart early;
     private GameRuntime? runtime;
     private MouseInput? mouse;
+    private IPointerShapes? cursors;
     private SdlEventWait? eventWait;
     private bool firstFrameDrawn;
     private bool scriptDone;
@@ -61,6 +62,7 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
         // Scripted and benchmark runs ignore the real mouse and keyboard, so nothing stray changes their result.
         if (setup.Script != null || bench != null) return;
         mouse = new MouseInput();
+        cursors = new MouseCursors();
         if (!mouse.FromEvents) setup.Log.Info("Reading the mouse once a frame (SDL's events cannot be reached)");
         Window.KeyDown += (_, e) => runtime.Keyboard.KeyDown(e.Key);
         Window.KeyUp += (_, e) => runtime.Keyboard.KeyUp(e.Key);
@@ -105,6 +107,7 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
         var step = setup.Options.FixedDt ?? Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxStep.TotalSeconds);
         runtime.Advance(step);
         bench?.AfterUpdate(runtime);
+        cursors?.Show(runtime.PointerShape);
         var draw = runtime.NeedsDraw();
         runtime.Settled(draw);
         if (!draw) SuppressDraw();

@@ -59,5 +59,8 @@ public sealed class PointerTracker
 
         wasDown = sample.LeftDown;
         input.TouchCount = sample.LeftDown ? 1 : 0;
+        // A press that became a drag is a scroll, so no button shows it held.
+        input.Pointer.Move(sample.InWindow ? view.ToCanvas(sample.Position) : null,
+            sample.LeftDown && !dragging ? view.ToCanvas(pressAt) : null);
     }
 }

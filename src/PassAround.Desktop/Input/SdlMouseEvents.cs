@@ -10,6 +10,9 @@ namespace PassAround.Desktop.Input;
 /// </summary>
 public sealed class SdlMouseEvents : IDisposable
 {
+    private const uint WindowEvent = 0x200;
+    private const byte WindowEnter = 10;
+    private const byte WindowLeave = 11;
     private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
@@ -23,6 +26,7 @@ public sealed class SdlMouseEvents : IDisposable
     private Vector2 position;
     private bool leftDown;
     private int wheel;
+    private bool inWindow = true;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int EventWatch(IntPtr userdata, IntPtr sdlEvent);
@@ -62,7 +66,12 @@ public sealed class SdlMouseEvents : IDisposable
             // SDL_MouseMotionEvent and SDL_MouseButtonEvent keep x and y at bytes 20 and 24; the button at byte 16.
             switch ((uint)Marshal.ReadInt32(e, 0))
             {
+                // SDL_WindowEvent keeps its event at byte 12: the pointer came in or went out, so nothing stays hovered.
+                case WindowEvent when Marshal.ReadByte(e, 12) is WindowEnter or WindowLeave:
+                    inWindow = Marshal.ReadByte(e, 12) == WindowEnter;
+                    break;
                 case MouseMotion:
+                    inWindow = true;
                     position = new Vector2(Marshal.ReadInt32(e, 20), Marshal.ReadInt32(e, 24));
                     break;
                 case MouseButtonDown or MouseButtonUp when Marshal.ReadByte(e, 16) == LeftButton:
@@ -76,7 +85,7 @@ public sealed class SdlMouseEvents : IDisposable
                 default:
                     return 1;
             }
-            pending.Add(new PointerSample(position, leftDown, wheel));
+            pending.Add(new PointerSample(position, leftDown, wheel, inWindow));
         }
         catch (Exception)
         {

@@ -7,10 +7,10 @@ namespace PassAround.Desktop.Rendering;
 /// <summary>Draws an image's picture tinted by its colour, fitted inside the box (or stretched when it need not keep its proportions).</summary>
 public sealed class PicturePainter(PictureCache pictures)
 {
-    public void Draw(SpriteCanvas sprites, ImageComponent image, Vector2 size, NodeFrame frame, float opacity)
+    public void Draw(SpriteCanvas sprites, ImageComponent image, Vector2 size, NodeFrame frame, float opacity, float shade = 0)
     {
         if (image.Picture is not { } picture || size.X <= 0 || size.Y <= 0 || frame.Degenerate) return;
-        var tint = ColorMath.Premultiplied(image.Color, opacity);
+        var tint = ColorMath.Premultiplied(ColorMath.Shaded(image.Color, shade), opacity);
         if (tint.A == 0) return;
         if (pictures.Get(picture, size.X * MathF.Abs(frame.PixelsX), size.Y * frame.PixelsY) is not { } texture) return;
 

@@ -33,6 +33,9 @@ public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, Pi
     private XnaRectangle full;
     private (int X, int Y) origin;
 
+    /// <summary>How hovered, pressed and refused buttons are drawn; none, and buttons are drawn as they stand.</summary>
+    public ButtonLook? Buttons { get; set; }
+
     /// <summary>
     /// Draws the trees in turn onto the current render target with the canvas image's top-left corner at
     /// <paramref name="at"/>; the image's area is cleared first. When <paramref name="fillsTarget"/> the image
@@ -47,7 +50,8 @@ public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, Pi
         drawing = false;
         index = 0;
         cover = -1;
-        foreach (var root in roots) Visit(root, Matrix3x2.Identity, 1f, full, underClip: false);
+        Buttons?.Begin();
+        foreach (var root in roots) Visit(root, Matrix3x2.Identity, 1f, full, underClip: false, shade: 0);
 
         coverCleared = fillsTarget && cover >= 0;
         if (fillsTarget) sprites.Clear(coverCleared ? coverColor : background);
@@ -57,7 +61,8 @@ public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, Pi
         index = 0;
         sampler = SamplerState.LinearClamp;
         Begin();
-        foreach (var root in roots) Visit(root, Matrix3x2.Identity, 1f, full, underClip: false);
+        Buttons?.Begin();
+        foreach (var root in roots) Visit(root, Matrix3x2.Identity, 1f, full, underClip: false, shade: 0);
         sprites.End();
         drawing = false;
     }
@@ -73,13 +78,15 @@ public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, Pi
         Begin();
     }
 
-    private void Visit(Node node, Matrix3x2 parentWorld, float parentOpacity, XnaRectangle clip, bool underClip)
+    private void Visit(Node node, Matrix3x2 parentWorld, float parentOpacity, XnaRectangle clip, bool underClip, float shade)
     {
         if (!node.Active) return;
         var opacity = parentOpacity * node.Opacity;
         // A group faded out hides its whole subtree: children cannot be more opaque than it.
         if (opacity <= 0.001f) return;
-        var world = Transform2D.Local(node) * parentWorld;
+        var local = Transform2D.Local(node);
+        if (Buttons != null) local = Buttons.Local(node, local, ref shade);
+        var world = local * parentWorld;
         var frame = new NodeFrame(world, view);
         var at = index++;
 
@@ -98,12 +105,12 @@ public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, Pi
                 if (image.Picture != null)
                 {
                     Sample(SamplerState.LinearClamp);
-                    pictures.Draw(sprites, image, node.Size, frame, opacity);
+                    pictures.Draw(sprites, image, node.Size, frame, opacity, shade);
                 }
                 else
                 {
                     Sample(!smoothEveryShape && ShapePainter.MapsTexelsToPixels(image, node.Size, frame) ? SamplerState.PointClamp : SamplerState.LinearClamp);
-                    shapes.Draw(sprites, image, node.Size, frame, opacity);
+                    shapes.Draw(sprites, image, node.Size, frame, opacity, shade);
                 }
             }
             if (node.Label is { } label)
@@ -121,7 +128,7 @@ public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, Pi
             if (inner.Width <= 0 || inner.Height <= 0) return;
             SetClip(inner);
         }
-        foreach (var child in node.Children) Visit(child, world, opacity, inner, underClip || node.ScrollView != null);
+        foreach (var child in node.Children) Visit(child, world, opacity, inner, underClip || node.ScrollView != null, shade);
         if (node.ScrollView != null) SetClip(clip);
     }
 

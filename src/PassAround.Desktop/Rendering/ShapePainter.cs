@@ -14,12 +14,13 @@ public sealed class ShapePainter(ShapeTextures textures)
 {
     private readonly PathPainter paths = new(textures.Paths);
 
-    public void Draw(SpriteCanvas sprites, ImageComponent image, Vector2 size, NodeFrame frame, float opacity)
+    /// <summary>Draws the shape; <paramref name="shade"/> lightens (above 0) or darkens (below 0) a box, ellipse or sector, not the marks drawn as paths.</summary>
+    public void Draw(SpriteCanvas sprites, ImageComponent image, Vector2 size, NodeFrame frame, float opacity, float shade = 0)
     {
         if (size.X <= 0 || size.Y <= 0 || frame.Degenerate) return;
-        var fill = ColorMath.Premultiplied(image.Color, opacity);
+        var fill = ColorMath.Premultiplied(ColorMath.Shaded(image.Color, shade), opacity);
         var hasRing = image.OutlineWidth > 0 && image.OutlineColor.A > 0;
-        var ring = hasRing ? ColorMath.Premultiplied(image.OutlineColor, opacity) : default;
+        var ring = hasRing ? ColorMath.Premultiplied(ColorMath.Shaded(image.OutlineColor, shade), opacity) : default;
         if (fill.A == 0 && !hasRing) return;
 
         switch (image.Shape)

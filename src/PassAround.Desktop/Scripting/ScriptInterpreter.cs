@@ -112,6 +112,23 @@ public sealed class ScriptInterpreter(IScriptHost host)
             case ScriptCommandKind.Press:
                 Press(c, input);
                 break;
+            case ScriptCommandKind.Hover:
+                input.Pointer.Move(PointOf(c), input.Pointer.HeldAt);
+                Step();
+                break;
+            case ScriptCommandKind.Hold:
+                var held = PointOf(c);
+                RefuseWhileTyping(c, input, "hold", TapRouter.Target(session.Root, held, input.Takes));
+                input.Pointer.Move(held, held);
+                Step();
+                break;
+            case ScriptCommandKind.Release:
+                if (input.Pointer.HeldAt is not { } from) throw new ScriptFailure(c, "nothing is held (hold NAME first)");
+                // Let go where the pointer is: a click, landing where the press began, as the mouse's does.
+                input.QueueTap(from);
+                input.Pointer.Move(input.Pointer.Over);
+                Step();
+                break;
             case ScriptCommandKind.Type:
                 if (!input.TextEntry.IsOpen) throw new ScriptFailure(c, "no text entry is open");
                 KeyCommands.Type(input, c.Text);
@@ -199,6 +216,15 @@ public sealed class ScriptInterpreter(IScriptHost host)
             throw new ScriptFailure(c, $"button '{c.Name}' is covered at its centre by '{hit?.Name ?? "nothing that takes taps"}'");
         input.QueueTap(at);
         Step();
+    }
+
+    /// <summary>The point a hover or hold names: the centre of the topmost shown button of that name, or the point given.</summary>
+    private System.Numerics.Vector2 PointOf(ScriptCommand c)
+    {
+        if (c.Name.Length == 0) return new System.Numerics.Vector2(c.X, c.Y);
+        var buttons = TapRouter.ButtonsNamed(host.Session.Root, c.Name);
+        if (buttons.Count == 0) throw new ScriptFailure(c, $"no shown, interactable button '{c.Name}'");
+        return Transform2D.WorldCentre(buttons[^1]);
     }
 
     private static void RefuseWhileTyping(ScriptCommand c, InputState input, string what, Node? target)

@@ -80,6 +80,13 @@ public static class ScriptParser
             case "tap":
                 Expect(2, "a point on the canvas: tap X Y");
                 return Make(ScriptCommandKind.Tap) with { X = Coordinate(args[0], error), Y = Coordinate(args[1], error) };
+            case "hover" or "hold":
+                if (args.Count == 1) return Make(word == "hover" ? ScriptCommandKind.Hover : ScriptCommandKind.Hold) with { Name = args[0] };
+                if (args.Count != 2) throw error($"{word} takes a button's node name or operation, or a point on the canvas: {word} NAME, {word} X Y");
+                return Make(word == "hover" ? ScriptCommandKind.Hover : ScriptCommandKind.Hold) with { X = Coordinate(args[0], error), Y = Coordinate(args[1], error) };
+            case "release":
+                Expect(0, "nothing after it");
+                return Make(ScriptCommandKind.Release);
             case "press":
                 Expect(1, "a button's node name or operation: press NAME");
                 return Make(ScriptCommandKind.Press) with { Name = args[0] };

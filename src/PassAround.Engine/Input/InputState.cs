@@ -23,6 +23,9 @@ public sealed class InputState
 
     public TextEntryService TextEntry { get; } = new();
 
+    /// <summary>Where the pointer is and what it is over (hover, press, shape, the shake of a refused control).</summary>
+    public PointerFeedback Pointer { get; } = new();
+
     /// <summary>True during the frame in which the back key went down.</summary>
     public bool BackPressed { get; private set; }
 
@@ -63,10 +66,24 @@ public sealed class InputState
     public void QueuePress(Node button) => presses.Enqueue(button);
 
     /// <summary>
+    /// End of a frame: what the pointer is over, found again only when it or the settled scene changed. While the
+    /// name card is up only its controls take the pointer, as they take taps.
+    /// </summary>
+    internal void EndFrame(SceneRoot root, bool moving, double now)
+    {
+        // The entry going up or down changes what lies under the pointer, even where no node changed.
+        if (TextEntry.IsOpen != entryWasOpen) root.MarkChanged();
+        entryWasOpen = TextEntry.IsOpen;
+        Pointer.EndFrame(root, takes, covered: TextEntry.IsOpen && TextEntryScreen == null, moving, now);
+    }
+
+    private bool entryWasOpen;
+
+    /// <summary>
     /// Start of a frame: route the taps and scrolls, raise the back key for this frame. Each tap's handler runs
     /// through <paramref name="guard"/>, so a fault in one is the loop's to report and the next tap still lands.
     /// </summary>
-    internal void BeginFrame(SceneRoot root, Action<string, Action> guard)
+    internal void BeginFrame(SceneRoot root, Action<string, Action> guard, double now)
     {
         BackPressed = backQueued;
         backQueued = false;
@@ -87,7 +104,14 @@ public sealed class InputState
         }
         while (taps.TryDequeue(out var p))
         {
-            if (TapRouter.Target(root, p, takes) is not { } button) continue;
+            if (TapRouter.ButtonAt(root, p, takes) is not { } button) continue;
+            if (!button.Button!.Interactable)
+            {
+                Pointer.Refuse(button, now);
+                // It shakes; where the game can tell why it takes no taps now, it says so.
+                guard($"refused tap on '{button.Name}' ({button.Button.Operation})", button.Button.Refuse);
+                continue;
+            }
             guard($"tap on '{button.Name}' ({button.Button!.Operation})", () =>
             {
                 button.Button!.Click();

@@ -21,14 +21,18 @@ public static class TapRouter
     /// The node whose button a tap at the point would click, or null. With <paramref name="screens"/>, only the
     /// screens (the root's children) it accepts take part: the others are passed over as if hidden.
     /// </summary>
-    public static Node? Target(SceneRoot root, Vector2 point, Func<Node, bool>? screens = null)
+    public static Node? Target(SceneRoot root, Vector2 point, Func<Node, bool>? screens = null) =>
+        ButtonAt(root, point, screens) is { Button.Interactable: true } button ? button : null;
+
+    /// <summary>The nearest button at or above the topmost node under the point, whether or not it takes taps now.</summary>
+    public static Node? ButtonAt(SceneRoot root, Vector2 point, Func<Node, bool>? screens = null) =>
+        ButtonOf(TopmostAt(root, point, screens));
+
+    /// <summary>The nearest node at or above <paramref name="hit"/> that has a button.</summary>
+    public static Node? ButtonOf(Node? hit)
     {
-        var hit = TopmostAt(root, point, screens);
         for (var n = hit; n != null; n = n.Parent)
-        {
-            if (n.Button is not { } b) continue;
-            return b.Interactable ? n : null;
-        }
+            if (n.Button != null) return n;
         return null;
     }
 

@@ -7,6 +7,7 @@ namespace PassAround.Engine.Scene;
 public sealed class ButtonComponent : Component
 {
     private readonly List<Action> handlers = [];
+    private Action? refused;
     private bool interactable = true;
 
     public ButtonComponent(string operation = "") => Operation = operation;
@@ -39,9 +40,19 @@ public sealed class ButtonComponent : Component
         foreach (var h in handlers.ToArray()) h();
     }
 
+    /// <summary>What a tap says while the button takes none (the notice that tells why); the button shakes either way.</summary>
+    public ButtonComponent WhenRefused(Action? explain)
+    {
+        refused = explain;
+        return this;
+    }
+
+    /// <summary>Runs the refusal's explanation, if the button has one.</summary>
+    public void Refuse() => refused?.Invoke();
+
     internal ButtonComponent Copy()
     {
-        var copy = new ButtonComponent(Operation) { interactable = interactable };
+        var copy = new ButtonComponent(Operation) { interactable = interactable, refused = refused };
         copy.handlers.AddRange(handlers);
         return copy;
     }

@@ -34,6 +34,9 @@ public class Node
     public IReadOnlyList<Node> Children => children;
     public int ChildCount => children.Count;
 
+    /// <summary>A text field: the pointer shows an I-beam over it.</summary>
+    public bool TakesText { get; set; }
+
     /// <summary>Free slot for the game object that drives this node (a list row's component).</summary>
     public object? Behaviour { get; set; }
 
@@ -206,6 +209,7 @@ public class Node
             rotation = rotation,
             opacity = opacity,
             active = active,
+            TakesText = TakesText,
         };
         copy.Image = image?.Copy();
         copy.Label = label?.Copy();

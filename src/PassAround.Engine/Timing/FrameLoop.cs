@@ -70,7 +70,7 @@ public sealed class FrameLoop
     /// </summary>
     public double? NextDue()
     {
-        if (Tweens.NeedsFrames) return 0;
+        if (Tweens.NeedsFrames || Input.Pointer.Shaking != null) return 0;
         double? next = null;
         void Due(long at) => next = Math.Max(0, Math.Min(next ?? double.MaxValue, GameClock.ToSeconds(at - Clock.Flicks)));
         foreach (var s in sequences)
@@ -135,7 +135,7 @@ public sealed class FrameLoop
         DeltaTime = (float)dt;
         Clock.Advance(dt);
 
-        Input.BeginFrame(Root, guard);
+        Input.BeginFrame(Root, guard, Clock.Seconds);
         // A hook removed by an earlier one this frame is not called; one added this frame waits for the next.
         foreach (var hook in perFrame.ToArray())
         {
@@ -153,6 +153,7 @@ public sealed class FrameLoop
         catch (Exception e) when (onFault != null) { Report("layout pass", e); }
         try { Root.FlushDestroyed(); }
         catch (Exception e) when (onFault != null) { Report("removal of destroyed nodes", e); }
+        Input.EndFrame(Root, Tweens.MovesSeen, Clock.Seconds);
         sequences.RemoveAll(s => !s.IsRunning);
     }
 

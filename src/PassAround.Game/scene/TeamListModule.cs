@@ -1,6 +1,7 @@
 using System.Collections;
 using PassAround.Engine.Scene;
 using PassAround.Engine.Timing;
+using PassAround.Game.Roster;
 using PassAround.Game.Shell;
 
 namespace PassAround.Game.Scene;
@@ -46,6 +47,8 @@ public sealed class TeamListModule : ScreenModule
             .Bind(nameof(GuiManager.OnteamManagerContinueButton), gui.OnteamManagerContinueButton);
         // The check tells what is missing; the context action then starts the game when the teams pass.
         next.Button!.OnClick(gui.OnClickEditButton);
+        // Dimmed while there is no team at all; a tap then says what is missing, as the check would.
+        next.Button.WhenRefused(() => gui.Notice(RosterNotices.TooFewTeams));
         Parts = new Nodes(teams, contain, rows, bottom, next);
     }
 

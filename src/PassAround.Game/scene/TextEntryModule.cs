@@ -49,7 +49,9 @@ public sealed class TextEntryModule
         Ui.Decor(band, "BandFoot", 0, -45, 960, 60, Palette.Coral);
         Icons.Draw(band, IconKind.Edit, 0, 0, 90, Palette.White, Palette.Coral);
 
-        var field = Ui.Decor(card, "EntryField", 0, 50, 860, 160, FieldFill, 44);
+        var field = Ui.Box(card, "EntryField", 0, 50, 860, 160, FieldFill, 44);
+        // The pointer shows an I-beam over the field, as over any place to type.
+        field.TakesText = true;
         field.Image!.OutlineColor = Palette.Coral;
         field.Image.OutlineWidth = 6;
         var text = Ui.Text(field, "EntryText", "", 0, 0, FieldTextWidth, 120, TextSize, Palette.Ink, FontKind.Body, TextAlign.Left, term: false).Label!;

@@ -116,4 +116,27 @@ public sealed class PointerTrackerTests
         Assert.Equal(new Vector2(100, -200), at);
         Assert.Equal(0, t.Presses);
     }
+
+    [Fact]
+    public void The_button_under_the_mouse_shows_hovered_then_pressed_until_the_press_turns_into_a_drag()
+    {
+        var feedback = t.Session.Loop.Input.Pointer;
+        Frame(ButtonPixel, down: false);
+        Assert.Equal((t.Button, null), (feedback.Hovered, feedback.Pressed));
+
+        Frame(ButtonPixel, down: true);
+        Assert.Equal(t.Button, feedback.Pressed);
+        Frame(ButtonPixel + new Vector2(PointerTracker.DragThreshold + 4, 0), down: true);
+        Assert.Null(feedback.Pressed);
+        Frame(ButtonPixel + new Vector2(PointerTracker.DragThreshold + 4, 0), down: false);
+        Assert.Equal(0, t.Presses);
+
+        // Out of the window, or on the letterbox bar: over nothing.
+        pointer.Update(new PointerSample(ButtonPixel, false, 0, InWindow: false), view, t.Session.Loop.Input);
+        t.Session.Step(1.0 / 60);
+        Assert.Null(feedback.Over);
+        Assert.Null(feedback.Hovered);
+        Frame(new Vector2(100, ButtonPixel.Y), down: false);
+        Assert.Null(feedback.Over);
+    }
 }

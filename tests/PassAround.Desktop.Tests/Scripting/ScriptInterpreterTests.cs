@@ -78,6 +78,25 @@ public sealed class ScriptInterpreterTests
     }
 
     [Fact]
+    public void Hover_and_hold_show_the_button_under_the_pointer_and_release_clicks_it()
+    {
+        var pointer = t.Session.Loop.Input.Pointer;
+        Assert.True(t.Run("hover CountButton").Passed);
+        Assert.Equal((t.Button, null), (pointer.Hovered, pointer.Pressed));
+
+        Assert.True(t.Run("hold CountButton").Passed);
+        Assert.Equal((t.Button, 0), (pointer.Pressed, t.Presses));
+
+        Assert.True(t.Run("release").Passed);
+        Assert.Equal((null, 1), (pointer.Pressed, t.Presses));
+        Assert.Equal(t.Button, pointer.Hovered);
+
+        var centre = Transform2D.WorldCentre(t.Button);
+        Assert.True(t.Run($"hover {centre.X + 2000} {centre.Y}").Passed);
+        Assert.Null(pointer.Hovered);
+    }
+
+    [Fact]
     public void Tap_lands_at_canvas_units()
     {
         Assert.True(t.Run("tap 200 -180").Passed);
@@ -177,6 +196,8 @@ public sealed class ScriptInterpreterTests
     [InlineData("type Bob", "no text entry is open")]
     [InlineData("shot frame.png", "shots need a window")]
     [InlineData("dump-draws frames.json 4", "draw lists need a window")]
+    [InlineData("release", "nothing is held")]
+    [InlineData("hover NoSuchButton", "no shown, interactable button 'NoSuchButton'")]
     public void A_failed_line_stops_the_run_and_says_why(string line, string reason)
     {
         var outcome = t.Run($"expect screen StartScreen\n{line}\npress CountButton");

@@ -108,6 +108,18 @@ public sealed class ScriptParserTests
     }
 
     [Theory]
+    [InlineData("hover PlayButton", ScriptCommandKind.Hover, "PlayButton", 0f, 0f)]
+    [InlineData("hover -120.5 300", ScriptCommandKind.Hover, "", -120.5f, 300f)]
+    [InlineData("hold OnCount()", ScriptCommandKind.Hold, "OnCount()", 0f, 0f)]
+    [InlineData("hold 10 -20", ScriptCommandKind.Hold, "", 10f, -20f)]
+    [InlineData("release", ScriptCommandKind.Release, "", 0f, 0f)]
+    public void Pointer_commands_name_a_button_or_a_point(string line, ScriptCommandKind kind, string name, float x, float y)
+    {
+        var only = Assert.Single(ScriptParser.Parse(line).Commands);
+        Assert.Equal((kind, name, x, y), (only.Kind, only.Name, only.X, only.Y));
+    }
+
+    [Theory]
     [InlineData("wait 1\nfly away", 2, "unknown command 'fly'")]
     [InlineData("wait soon", 1, "not a number of seconds")]
     [InlineData("wait -1", 1, "not a number of seconds")]
@@ -116,6 +128,10 @@ public sealed class ScriptParserTests
     [InlineData("tap 10", 1, "tap takes a point")]
     [InlineData("tap 10 up", 1, "'up' is not a canvas coordinate")]
     [InlineData("press", 1, "press takes a button")]
+    [InlineData("hover", 1, "hover takes a button's node name or operation, or a point")]
+    [InlineData("hold 1 2 3", 1, "hold takes a button's node name or operation, or a point")]
+    [InlineData("hold 10 up", 1, "'up' is not a canvas coordinate")]
+    [InlineData("release now", 1, "release takes nothing")]
     [InlineData("type", 1, "type takes the text")]
     [InlineData("key Home", 1, "key takes Enter, Escape, Backspace, Tab, Shift+Tab")]
     [InlineData("key 0", 1, "key takes Enter, Escape, Backspace, Tab, Shift+Tab")]
