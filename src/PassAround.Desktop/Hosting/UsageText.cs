@@ -14,6 +14,7 @@ public static class UsageText
           --legal-url URL     public address of the terms and privacy pages (default: pages written
                               into the data folder)
           --download-url URL  the page the update notice opens
+          --rate-url URL      the page the rate buttons open (default: the game's own rating page)
           --seed N            seed the game's random numbers, for repeatable runs
           --fixed-dt SECONDS  advance every frame by exactly this much game time
           --script FILE       run an automation script, then quit (exit 0 when every expectation held)
