@@ -6,13 +6,15 @@ using PassAround.Engine.Storage;
 using PassAround.Engine.Text;
 using PassAround.Game;
 using PassAround.Game.Scene;
+using PassAround.Game.Settings;
 using PassAround.Game.Shell;
 
 namespace PassAround.Desktop.Tests.Rendering;
 
 /// <summary>
 /// Every fixed caption of every screen, in every language, measured with the fonts the window draws with:
-/// none may be cut with "…", run out of its box, or be shrunk below the size where it still reads.
+/// none may be cut with "…", run out of its box, or be shrunk below the size where it still reads; at every text
+/// size the players can choose.
 /// </summary>
 public class CaptionFitTests
 {
@@ -28,27 +30,29 @@ public class CaptionFitTests
     private static readonly FontLibrary Fonts = new(FontLibrary.DefaultFolder);
     private static readonly FontTextMeasurer Measurer = new(Fonts);
 
-    public static TheoryData<string> Languages()
+    public static TheoryData<string, int> LanguagesAndTextSizes()
     {
-        var data = new TheoryData<string>();
-        foreach (var table in Translations().Tables.OrderBy(t => t.Code, StringComparer.Ordinal)) data.Add(table.Code);
+        var data = new TheoryData<string, int>();
+        foreach (var size in PlayerSettings.TextSizes)
+            foreach (var table in Translations().Tables.OrderBy(t => t.Code, StringComparer.Ordinal)) data.Add(table.Code, size);
         return data;
     }
 
     private static FileLocalization Translations() => FileLocalization.Load(Path.Combine(GameAssets.Folder, "Translations"));
 
     [Theory]
-    [MemberData(nameof(Languages))]
-    public void Every_caption_fits_its_box_at_a_readable_size(string code)
+    [MemberData(nameof(LanguagesAndTextSizes))]
+    public void Every_caption_fits_its_box_at_a_readable_size(string code, int textSize)
     {
-        var root = LaidOut(code, out var localization);
+        var root = LaidOut(code, out var localization, textSize);
+        Assert.Equal(textSize / 100f, root.TextScale);
         var faults = new List<string>();
         foreach (var node in root.Descendants())
         {
             if (node.Label is not { Term: { } term } label || node.IsDestroyed) continue;
             var texts = label.Count is null ? [label.Text] : Counts.Select(n => localization.TranslateCount(term, n)).ToArray();
             foreach (var text in texts.Distinct())
-                if (Fault(node, label, text) is { } fault) faults.Add($"{ScreenOf(node)} / {PathOf(node)} ({code}): \"{text}\" {fault}");
+                if (Fault(node, label, text, root.TextScale) is { } fault) faults.Add($"{ScreenOf(node)} / {PathOf(node)} ({code}, {textSize}%): \"{text}\" {fault}");
         }
         Assert.True(faults.Count == 0, $"{faults.Count} captions do not fit:\n" + string.Join('\n', faults));
     }
@@ -99,10 +103,11 @@ public class CaptionFitTests
         Assert.StartsWith("shrunk", Fault(node, node.Label, text));
     }
 
-    private static SceneRoot LaidOut(string code, out FileLocalization localization)
+    private static SceneRoot LaidOut(string code, out FileLocalization localization, int textSize = 100)
     {
         localization = Translations();
         var prefs = new Preferences();
+        prefs.SetInt(PlayerSettings.TextSizeKey, textSize);
         // The American entry shares English's code and reads its own table.
         prefs.SetString("LanguageCode", code == "en-US" ? "en" : code);
         if (code == "en-US") prefs.SetString(GuiManager.LanguageCodeAmericaKey, "Am");
@@ -114,9 +119,11 @@ public class CaptionFitTests
         return session.Root;
     }
 
-    private static string? Fault(Node node, LabelComponent label, string text)
+    private static string? Fault(Node node, LabelComponent label, string text, float textScale = 1)
     {
         if (text.Length == 0) return null;
+        // The probe is measured in a scene of the same text scale as the caption's.
+        var scene = new SceneRoot(GameSession.CanvasWidth, GameSession.CanvasHeight) { TextScale = textScale };
         var probe = new LabelComponent
         {
             Text = text,
@@ -126,17 +133,18 @@ public class CaptionFitTests
             Ellipsis = true,
             ShrinkToFit = label.ShrinkToFit,
         };
+        scene.Add(new Node("Probe")).Label = probe;
         var fitsWidth = node.Fitter is { Enabled: true, Horizontal: FitMode.PreferredSize };
         var fitsHeight = node.Fitter is { Enabled: true, Vertical: FitMode.PreferredSize };
         var width = fitsWidth ? TextLayout.PreferredWidth(probe, Measurer) : node.Width;
         var height = fitsHeight ? TextLayout.PreferredHeight(probe, width, Measurer) : node.Height;
 
-        var size = TextLayout.FittedSize(probe, width, Measurer);
+        var size = TextLayout.FittedSize(probe, width, Measurer, height);
         var lines = TextLayout.Lines(probe, width, height, Measurer);
         var drawn = string.Concat(lines).Replace(" ", "");
         var whole = text.Replace("\r", "").Replace("\n", "").Replace(" ", "");
         if (drawn != whole) return $"cut to \"{string.Join(" / ", lines)}\" in {width:0}x{height:0}";
-        if (size < label.FontSize && size < ReadableSize) return $"shrunk from {label.FontSize:0} to {size:0.#} in {width:0}";
+        if (size < TextLayout.ScaledSize(probe) && size < ReadableSize) return $"shrunk from {TextLayout.ScaledSize(probe):0} to {size:0.#} in {width:0}";
         var widest = lines.Max(l => Measurer.Measure(l, size, label.Font).X);
         if (widest > width + 0.5f) return $"runs over: {widest:0} wide in {width:0}";
         var tall = lines.Count * Measurer.LineHeight(size, label.Font);
