@@ -22,7 +22,7 @@ public static class UsageText
           --size WxH          window size in pixels (default 540x1170)
           --help              show this text
 
-        Keys: click = tap, wheel or drag = scroll, Esc = back (or cancel typing), Enter = OK.
+        Keys: click = tap, wheel or drag = scroll, Esc = back (or cancel typing), Enter = OK, F11 = fullscreen.
 
         Script commands, one a line (# starts a comment):
           wait SECONDS | wait-screen NAME SECONDS | tap X Y | press NAME | type TEXT
