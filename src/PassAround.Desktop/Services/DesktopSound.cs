@@ -23,6 +23,9 @@ public sealed class DesktopSound(Log log) : ISound, IDisposable
     /// <summary>Clips started with <see cref="Start"/> that are still heard.</summary>
     public int PlayingCount => started.Count(i => !i.IsDisposed && i.State == SoundState.Playing);
 
+    /// <summary>How loud each clip started with <see cref="Start"/> that is still heard plays.</summary>
+    public IReadOnlyList<float> PlayingVolumes => [.. started.Where(i => !i.IsDisposed && i.State == SoundState.Playing).Select(i => i.Volume)];
+
     /// <summary>How loud clips play from now on; looping clips that play now follow at once (one-shots are too short to matter).</summary>
     public float Volume
     {
