@@ -155,6 +155,45 @@ public class SettingsPanelTests(ContentServerFixture server)
     }
 
     [Fact]
+    public void The_keys_go_down_the_panel_from_the_sound_switch_and_enter_works_the_focused_control()
+    {
+        var game = Started();
+        OpenPanel(game);
+
+        Assert.Equal(["SoundSwitch", "VolumeDown", "VolumeUp", "TextSize0", "TextSize1", "TextSize2", "MotionSwitch", "FullscreenSwitch",
+            "SettingsLanguageButton", "SettingsDone"], game.Gui.Focus.Controls().Select(c => c.Name));
+        Assert.Equal("SoundSwitch", game.Gui.Focus.Focused?.Name);
+
+        game.Session.Loop.Input.QueueKey(GameKey.Enter);
+        game.Frames(2);
+
+        Assert.False(game.Gui.PlayerSettings.SoundOn);
+        Assert.Equal(ScreenNames.SettingsScreen, game.Screen);
+    }
+
+    [Fact]
+    public void The_gear_opened_from_the_keys_gets_the_focus_back_when_the_panel_closes()
+    {
+        var game = Started();
+        void Key(GameKey key)
+        {
+            game.Session.Loop.Input.QueueKey(key);
+            game.Frames(1);
+        }
+        for (int i = 0; i < 10 && game.Gui.Focus.Focused?.Name != "SettingsButton"; i++) Key(GameKey.Tab);
+        Assert.Equal("SettingsButton", game.Gui.Focus.Focused?.Name);
+
+        Key(GameKey.Enter);
+        game.Seconds(0.3);
+        Assert.Equal(ScreenNames.SettingsScreen, game.Screen);
+        game.Back();
+        game.Seconds(0.5);
+
+        Assert.Equal(ScreenNames.StartScreen, game.Screen);
+        Assert.Equal("SettingsButton", game.Gui.Focus.Focused?.Name);
+    }
+
+    [Fact]
     public void F11_switches_fullscreen_and_stores_it()
     {
         var prefs = new Preferences();
