@@ -5,6 +5,7 @@ using PassAround.Game.Modes.Wheel;
 using PassAround.Game.Scene;
 using PassAround.Game.Settings;
 using PassAround.Game.Shell;
+using PassAround.Game.Tests.Modes.Wheel;
 using PassAround.Game.Tests.Support;
 
 namespace PassAround.Game.Tests.Settings;
@@ -74,6 +75,28 @@ public class ReducedMotionTests(ContentServerFixture server)
         confetti.Start();
 
         Assert.Equal(!reduced, confetti.IsFalling);
+    }
+
+    [Theory]
+    [MemberData(nameof(Both))]
+    public void In_a_wheel_game_the_spin_is_shorter_and_the_hub_coin_holds_still_with_motion_reduced(bool reduced)
+    {
+        var prefs = new Preferences();
+        prefs.SetInt(PlayerSettings.ReducedMotionKey, reduced ? 1 : 0);
+        var game = WheelGameFlow.Playing(server.BaseAddress, "wheel-four", prefs, players: ["Ann", "Bob", "Cleo", "Dan", "Eve"]);
+        var round = game.Gui.CurrentWheelRound!;
+        var coin = game.Gui.Screens.Wheel.Parts.HubCoin;
+        var turned = coin.Rotation;
+        game.Seconds(0.5);
+        Assert.Equal(reduced, coin.Rotation == turned);
+
+        game.Press("OnclickPlayWheelButton");
+        var longest = FortuneWheelManager.MaxSpinTime * (reduced ? FortuneWheelManager.ReducedSpinShare : 1);
+        WheelGameFlow.Until(game, () => !round.Wheel._isStarted, longest + 0.1, "the wheel to stop");
+
+        var shortest = FortuneWheelManager.MinSpinTime * (reduced ? FortuneWheelManager.ReducedSpinShare : 1);
+        Assert.InRange(round.Wheel.maxLerpRotationTime, shortest, longest);
+        Assert.Equal(round.Wheel._finalAngle, game.Gui.Screens.Wheel.Parts.Spinner.Rotation.Z);
     }
 
     [Fact]
