@@ -38,6 +38,7 @@ public sealed class GameSession
         Notifications = new notificationManager(Loop, Push, platform.Notifications, Api, platform.Log);
         Gui.AttachScreens(new SceneBuilder(Root, Gui, Updates));
         Updates.ForceUpdatePopup = Gui.Screens.UpdatePopup.Parts.Screen;
+        Updates.VersionsShown = (installed, required) => Gui.Screens.UpdatePopup.ShowVersions(installed, required, platform.Localization);
         Loop.Input.ButtonTapped += _ => platform.Sound.Play("click");
         if (!settings.FaultsEndTheRun)
         {
@@ -104,7 +105,8 @@ public sealed class GameSession
             new Device.AppLink
             {
                 DeviceType = "android",
-                StoreUrl = Settings.StoreUrlFormat,
+                // A page of our own has no store id to fill in; it is opened as it stands.
+                StoreUrl = Settings.RatePageUrl ?? Settings.StoreUrlFormat,
                 AppRateUrl = Settings.StoreAppId,
                 termAndConditionUrlList = [.. Settings.TermsUrls],
                 privacyPolicyUrlList = [.. Settings.PrivacyUrls],

@@ -15,6 +15,12 @@ public sealed class GameSettings
     /// <summary>Where a new version of the game is had: the forced-update popup opens it.</summary>
     public string DownloadPageUrl { get; init; } = GameDownloadPage;
 
+    /// <summary>The game's own page for ratings and reviews, which the desktop opens instead of a store.</summary>
+    public const string GameRatePage = "https://passaround.example/rate";
+
+    /// <summary>The page the rate buttons open; null: the store's rating page (<see cref="StoreUrlFormat"/>).</summary>
+    public string? RatePageUrl { get; init; }
+
     /// <summary>The store's rating address, with "{0}" where the game's store id goes.</summary>
     public string StoreUrlFormat { get; init; } = "https://play.google.com/store/apps/details?id={0}";
 

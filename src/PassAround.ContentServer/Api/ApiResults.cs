@@ -31,8 +31,8 @@ internal static class ApiResults
     public static IResult Device(DeviceSettings settings) =>
         TypedResults.Json(new DeviceAnswer(Ok, OkMessage, settings), WireTypes.Device);
 
-    public static IResult Version(bool forceUpdate) =>
-        TypedResults.Json(new VersionAnswer(Ok, OkMessage, new VersionVerdict(forceUpdate ? "1" : "0")), WireTypes.Version);
+    public static IResult Version(bool forceUpdate, string minimumVersion) =>
+        TypedResults.Json(new VersionAnswer(Ok, OkMessage, new VersionVerdict(forceUpdate ? "1" : "0", minimumVersion)), WireTypes.Version);
 
     public static IResult Error(int status, string message) =>
         TypedResults.Json(new ErrorAnswer(status, message, []), WireTypes.Error, statusCode: status);

@@ -16,6 +16,6 @@ internal static class VersionHandlers
         // A version we cannot read lets the app run: locking players out over a build-string quirk is worse
         // than one old version playing on, and the client fails open the same way.
         var forceUpdate = AppVersion.TryParse(sent, out var version) && version.Value.CompareTo(settings.MinimumVersion) < 0;
-        return ApiResults.Version(forceUpdate);
+        return ApiResults.Version(forceUpdate, settings.MinimumVersion.ToString());
     }
 }

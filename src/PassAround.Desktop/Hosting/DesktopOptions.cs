@@ -18,6 +18,9 @@ public sealed record DesktopOptions
     /// <summary>The page the forced-update popup opens; null: the game's own download page.</summary>
     public Uri? DownloadUrl { get; init; }
 
+    /// <summary>The page the rate buttons open; null: the game's own rating page (a desktop has no store to send players to).</summary>
+    public Uri? RateUrl { get; init; }
+
     public int? Seed { get; init; }
 
     /// <summary>Game time every frame advances by, instead of the real frame time.</summary>

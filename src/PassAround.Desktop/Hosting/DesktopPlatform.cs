@@ -12,7 +12,7 @@ namespace PassAround.Desktop.Hosting;
 /// <summary>The desktop's platform services for the game.</summary>
 public static class DesktopPlatform
 {
-    public static PlatformServices Create(RunSetup setup, ISound sound, IVibration vibration, INotifications notifications, IGlyphCoverage glyphs)
+    public static PlatformServices Create(RunSetup setup, ISound sound, IDisplayMode display, IVibration vibration, INotifications notifications, IGlyphCoverage glyphs)
     {
         var log = setup.Log;
         var folders = setup.Folders;
@@ -34,6 +34,7 @@ public static class DesktopPlatform
             Preferences = new Preferences(folders.PreferencesFile, log),
             Random = setup.Options.Seed is { } seed ? new GameRandom(seed) : new GameRandom(),
             Sound = sound,
+            Display = display,
             Vibration = vibration,
             UrlOpener = urls,
             Device = device,

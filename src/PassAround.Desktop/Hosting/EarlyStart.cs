@@ -20,10 +20,11 @@ public sealed class EarlyStart
         Shake = new CanvasShake();
         Content = ContentServiceStart.For(setup.Options, setup.Folders, setup.Log);
         Sound = new DesktopSound(setup.Log);
+        Display = new DesktopDisplay();
         Notifications = new DesktopNotifications(FreedesktopNotifier.ForSession(), Path.Combine(GameAssets.Folder, "Pictures"), setup.Log);
         Legal = LegalLinks.For(setup);
         fonts = new Lazy<FontLibrary>(() => new FontLibrary(FontLibrary.DefaultFolder));
-        platform = new Lazy<PlatformServices>(() => DesktopPlatform.Create(setup, Sound, Shake, Notifications, fonts.Value));
+        platform = new Lazy<PlatformServices>(() => DesktopPlatform.Create(setup, Sound, Display, Shake, Notifications, fonts.Value));
         _ = Task.Run(() =>
         {
             _ = fonts.Value;
@@ -40,6 +41,9 @@ public sealed class EarlyStart
     /// <summary>The content service's address, known once the embedded server listens.</summary>
     public ContentServiceStart Content { get; }
     public DesktopSound Sound { get; }
+
+    /// <summary>Fullscreen or windowed, as the game asks; the window attaches to it once it exists.</summary>
+    public DesktopDisplay Display { get; }
     public DesktopNotifications Notifications { get; }
     public FontLibrary Fonts => fonts.Value;
     public PlatformServices Platform => platform.Value;

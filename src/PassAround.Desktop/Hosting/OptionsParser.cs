@@ -33,6 +33,7 @@ public static class OptionsParser
                 "--service-url" => options with { ServiceUrl = WebAddress(arg, Value()) },
                 "--legal-url" => options with { LegalUrl = WebAddress(arg, Value()) },
                 "--download-url" => options with { DownloadUrl = PageAddress(arg, Value()) },
+                "--rate-url" => options with { RateUrl = PageAddress(arg, Value()) },
                 "--seed" => options with { Seed = Integer(arg, Value()) },
                 "--fixed-dt" => options with { FixedDt = Seconds(arg, Value()) },
                 "--script" => options with { ScriptPath = NonEmpty(arg, Value()) },

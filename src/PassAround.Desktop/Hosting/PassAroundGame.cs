@@ -24,6 +24,7 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
     private SdlEventWait? eventWait;
     private bool firstFrameDrawn;
     private bool scriptDone;
+    private (int Width, int Height) windowed;
 
     public PassAroundGame(RunSetup setup)
     {
@@ -52,8 +53,36 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
 
     public GameRuntime? Runtime => runtime;
 
+    /// <summary>
+    /// Borderless fullscreen on the window's display (no mode switch, so leaving it is instant); back in a window,
+    /// the window has the size it had before.
+    /// </summary>
+    private void SwitchFullscreen(bool on)
+    {
+        if (on == graphics.IsFullScreen) return;
+        if (on)
+        {
+            windowed = (Window.ClientBounds.Width, Window.ClientBounds.Height);
+            var screen = GraphicsDevice.Adapter.CurrentDisplayMode;
+            graphics.HardwareModeSwitch = false;
+            graphics.PreferredBackBufferWidth = screen.Width;
+            graphics.PreferredBackBufferHeight = screen.Height;
+        }
+        else if (windowed.Width > 0)
+        {
+            graphics.PreferredBackBufferWidth = windowed.Width;
+            graphics.PreferredBackBufferHeight = windowed.Height;
+        }
+        graphics.IsFullScreen = on;
+        graphics.ApplyChanges();
+        setup.Log.Info(on ? "Fullscreen" : "Windowed");
+        runtime?.Invalidate();
+    }
+
     protected override void LoadContent()
     {
+        // Before the session starts, so a stored fullscreen is there from the first frame.
+        early.Display.Attach(SwitchFullscreen);
         runtime = new GameRuntime(GraphicsDevice, setup, early);
         Window.ClientSizeChanged += (_, _) => runtime.Invalidate();
         Activated += (_, _) => runtime.Invalidate();

@@ -13,6 +13,7 @@ public static class SessionSettings
         TermsUrls = legal.Terms,
         PrivacyUrls = legal.Privacy,
         DownloadPageUrl = setup.Options.DownloadUrl?.AbsoluteUri ?? GameSettings.GameDownloadPage,
+        RatePageUrl = setup.Options.RateUrl?.AbsoluteUri ?? GameSettings.GameRatePage,
         // Scripted and benchmark runs stay as they are told: no token arrives in the middle of them.
         PushMessages = setup.Script == null && setup.Options.Bench == BenchMode.None,
         TeamTurnSeconds = setup.Options.TurnSeconds ?? Game.Modes.Team.TurnCountdown.DefaultTimer,

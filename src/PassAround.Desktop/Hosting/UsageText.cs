@@ -14,6 +14,7 @@ public static class UsageText
           --legal-url URL     public address of the terms and privacy pages (default: pages written
                               into the data folder)
           --download-url URL  the page the update notice opens
+          --rate-url URL      the page the rate buttons open (default: the game's own rating page)
           --seed N            seed the game's random numbers, for repeatable runs
           --fixed-dt SECONDS  advance every frame by exactly this much game time
           --script FILE       run an automation script, then quit (exit 0 when every expectation held)
@@ -21,7 +22,7 @@ public static class UsageText
           --size WxH          window size in pixels (default 540x1170)
           --help              show this text
 
-        Keys: click = tap, wheel or drag = scroll, Esc = back (or cancel typing), Enter = OK.
+        Keys: click = tap, wheel or drag = scroll, Esc = back (or cancel typing), Enter = OK, F11 = fullscreen.
 
         Script commands, one a line (# starts a comment):
           wait SECONDS | wait-screen NAME SECONDS | tap X Y | press NAME | type TEXT

@@ -81,7 +81,7 @@ public sealed class SceneRenderer(GraphicsDevice device, ShapePainter shapes, Pi
     private void Visit(Node node, Matrix3x2 parentWorld, float parentOpacity, XnaRectangle clip, bool underClip, float shade)
     {
         if (!node.Active) return;
-        var opacity = parentOpacity * node.Opacity;
+        var opacity = parentOpacity * node.Opacity * node.MotionFade;
         // A group faded out hides its whole subtree: children cannot be more opaque than it.
         if (opacity <= 0.001f) return;
         var local = Transform2D.Local(node);

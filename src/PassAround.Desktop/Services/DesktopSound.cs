@@ -15,12 +15,28 @@ public sealed class DesktopSound(Log log) : ISound, IDisposable
     private readonly List<SoundEffectInstance> started = [];
     private Dictionary<string, SoundEffect>? clips;
     private bool silent;
+    private float volume = 1;
 
     /// <summary>True once opening audio failed; every later call is a no-op.</summary>
     public bool Silent => silent;
 
     /// <summary>Clips started with <see cref="Start"/> that are still heard.</summary>
     public int PlayingCount => started.Count(i => !i.IsDisposed && i.State == SoundState.Playing);
+
+    /// <summary>How loud each clip started with <see cref="Start"/> that is still heard plays.</summary>
+    public IReadOnlyList<float> PlayingVolumes => [.. started.Where(i => !i.IsDisposed && i.State == SoundState.Playing).Select(i => i.Volume)];
+
+    /// <summary>How loud clips play from now on; looping clips that play now follow at once (one-shots are too short to matter).</summary>
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = Math.Clamp(value, 0, 1);
+            foreach (var instance in started)
+                if (!instance.IsDisposed) instance.Volume = volume;
+        }
+    }
 
     /// <summary>Opens audio and makes the clips; the host calls it after the first frame so start-up is not held up.</summary>
     public void Prepare()
@@ -48,7 +64,8 @@ public sealed class DesktopSound(Log log) : ISound, IDisposable
         if (Effect(clip) is not { } effect) return;
         try
         {
-            effect.Play();
+            // A silent clip is not started at all: OpenAL would still take a voice for it.
+            if (volume > 0) effect.Play(volume, 0, 0);
         }
         catch (Exception e) when (IsAudioFailure(e))
         {
@@ -64,6 +81,7 @@ public sealed class DesktopSound(Log log) : ISound, IDisposable
         {
             var instance = effect.CreateInstance();
             instance.IsLooped = loop;
+            instance.Volume = volume;
             instance.Play();
             started.Add(instance);
             return new SoundHandle(clip, () => !instance.IsDisposed && instance.State == SoundState.Playing, () => End(instance));

@@ -13,6 +13,8 @@ public sealed class SilentSound : ISound
 
     public List<string> Played { get; } = [];
 
+    public float Volume { get; set; } = 1;
+
     public IReadOnlyList<SoundHandle> Playing
     {
         get
@@ -42,6 +44,12 @@ public sealed class SilentSound : ISound
         if (!SoundClips.IsKnown(clip))
             throw new ArgumentException($"No sound clip is named '{clip}' (known: {string.Join(", ", SoundClips.All)})", nameof(clip));
     }
+}
+
+/// <summary>Keeps the mode asked for (tests, runs without a window).</summary>
+public sealed class RecordingDisplayMode : IDisplayMode
+{
+    public bool Fullscreen { get; set; }
 }
 
 public sealed class RecordingVibration : IVibration

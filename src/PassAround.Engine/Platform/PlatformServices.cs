@@ -11,6 +11,7 @@ public sealed class PlatformServices
     public Preferences Preferences { get; init; } = new();
     public GameRandom Random { get; init; } = new();
     public ISound Sound { get; init; } = new SilentSound();
+    public IDisplayMode Display { get; init; } = new RecordingDisplayMode();
     public IVibration Vibration { get; init; } = new RecordingVibration();
     public IUrlOpener UrlOpener { get; init; } = new RecordingUrlOpener();
     public IDeviceInfo Device { get; init; } = new FixedDeviceInfo();

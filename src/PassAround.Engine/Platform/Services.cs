@@ -8,6 +8,15 @@ public interface ISound
 
     /// <summary>Starts a clip, looping it until the handle is stopped when <paramref name="loop"/>.</summary>
     SoundHandle Start(string clip, bool loop);
+
+    /// <summary>How loud every clip plays, from 0 (silent) to 1; a change reaches the clips playing now too.</summary>
+    float Volume { get; set; }
+}
+
+/// <summary>Whether the game fills the screen or sits in a window.</summary>
+public interface IDisplayMode
+{
+    bool Fullscreen { get; set; }
 }
 
 /// <summary>One short vibration (on the desktop: a shake of the canvas).</summary>

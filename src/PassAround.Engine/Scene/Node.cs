@@ -101,6 +101,18 @@ public class Node
         set { if (opacity != value) { opacity = value; Touch(); } }
     }
 
+    /// <summary>
+    /// A second opacity factor, dipped by a move that fades instead of sliding (reduced motion); kept apart from
+    /// <see cref="Opacity"/> so a screen's own fade runs on undisturbed.
+    /// </summary>
+    public float MotionFade
+    {
+        get => motionFade;
+        set { if (motionFade != value) { motionFade = value; Touch(); } }
+    }
+
+    private float motionFade = 1;
+
     public ImageComponent? Image { get => image; set => Attach(ref image, value); }
     public LabelComponent? Label { get => label; set => Attach(ref label, value); }
     public ButtonComponent? Button { get => button; set => Attach(ref button, value); }

@@ -7,6 +7,24 @@ public sealed class SceneRoot : Node
 
     public SceneRoot(float width, float height) : base("Root", width, height) { }
 
+    /// <summary>
+    /// How large every label of the tree is drawn, as a share of its own font size (the players' text size);
+    /// a change lays every label out again.
+    /// </summary>
+    public float TextScale
+    {
+        get => textScale;
+        set
+        {
+            if (value <= 0 || !float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A text scale must be above zero.");
+            if (value == textScale) return;
+            textScale = value;
+            MarkChanged();
+        }
+    }
+
+    private float textScale = 1;
+
     /// <summary>Grows whenever anything visible in the tree changes.</summary>
     public long Version { get; private set; }
 

@@ -29,23 +29,50 @@ public static class TextLayout
     public static IReadOnlyList<string> Lines(LabelComponent label, float width, float height, ITextMeasurer measurer) =>
         Arrange(label, width, height, measurer).Lines;
 
+    /// <summary>The size a label is drawn at before any fitting: its own font size times its scene's text scale.</summary>
+    public static float ScaledSize(LabelComponent label) => label.FontSize * (label.Owner?.Root?.TextScale ?? 1);
+
     /// <summary>
-    /// The font size a label is drawn at: its own, or smaller for a one-line caption that would not fit its box
-    /// (translations run longer than English), but never below <see cref="MinShrink"/>.
+    /// The font size a label is drawn at: its own (times the scene's text scale), or smaller for a one-line caption
+    /// that would not fit its box (translations run longer than English), but never below <see cref="MinShrink"/>
+    /// of its own size. A wrapped text grows with the text scale only as far as its box still holds every line.
     /// </summary>
-    public static float FittedSize(LabelComponent label, float width, ITextMeasurer measurer)
+    public static float FittedSize(LabelComponent label, float width, ITextMeasurer measurer, float height = float.PositiveInfinity)
     {
-        if (label.Wrap || !label.ShrinkToFit || width <= 0 || label.Text.Length == 0) return label.FontSize;
+        var scaled = ScaledSize(label);
+        if (!label.ShrinkToFit || width <= 0 || label.Text.Length == 0) return scaled;
+        if (label.Wrap) return WrappedSize(label, scaled, width, height, measurer);
         float widest = 0;
         foreach (var paragraph in Paragraphs(label.Text))
-            widest = MathF.Max(widest, measurer.Measure(paragraph, label.FontSize, label.Font).X);
-        if (widest <= width) return label.FontSize;
+            widest = MathF.Max(widest, measurer.Measure(paragraph, scaled, label.Font).X);
+        if (widest <= width) return scaled;
         var least = label.FontSize * MinShrink;
-        var size = MathF.Max(least, label.FontSize * width / widest);
+        var size = MathF.Max(least, scaled * width / widest);
         // Real fonts do not scale in proportion (glyphs snap to whole pixels), so the proportional size can still
         // come out a little too wide; step down until the caption fits or the floor is reached.
         while (size > least && Widest(label, size, measurer) > width) size = MathF.Max(least, size * 0.97f);
         return size;
+    }
+
+    /// <summary>A wrapped text larger than its own size, stepped back towards that size until its lines fit the box.</summary>
+    private static float WrappedSize(LabelComponent label, float scaled, float width, float height, ITextMeasurer measurer)
+    {
+        if (scaled <= label.FontSize || float.IsInfinity(height)) return scaled;
+        var size = scaled;
+        while (size > label.FontSize && !WrapFits(label, size, width, height, measurer)) size = MathF.Max(label.FontSize, size * 0.97f);
+        return size;
+    }
+
+    private static bool WrapFits(LabelComponent label, float size, float width, float height, ITextMeasurer measurer)
+    {
+        var maxLines = Math.Max(1, (int)MathF.Floor((height + 0.5f) / measurer.Measure("Ag", size, label.Font).Y));
+        var lines = new List<string>();
+        foreach (var paragraph in Paragraphs(label.Text))
+        {
+            Wrap(paragraph, width, size, label.Font, measurer, lines, maxLines + 1);
+            if (lines.Count > maxLines) return false;
+        }
+        return lines.All(l => measurer.Measure(l, size, label.Font).X <= width);
     }
 
     private static float Widest(LabelComponent label, float size, ITextMeasurer measurer)
@@ -58,7 +85,7 @@ public static class TextLayout
 
     private static TextBlock Build(LabelComponent label, float width, float height, ITextMeasurer measurer)
     {
-        var size = FittedSize(label, width, measurer);
+        var size = FittedSize(label, width, measurer, height);
         var lineHeight = measurer.Measure("Ag", size, label.Font).Y;
         var maxLines = label.Wrap ? Math.Max(1, (int)MathF.Floor((height + 0.5f) / lineHeight)) : int.MaxValue;
         var cuts = label.Ellipsis && width > 0;
@@ -134,13 +161,14 @@ public static class TextLayout
     {
         var shape = TextShape.Of(label, width, 0, measurer);
         if (label.PreferredHeightOf is { } known && known.Shape == shape) return known.Size;
-        var lineHeight = measurer.Measure("Ag", label.FontSize, label.Font).Y;
+        var size = ScaledSize(label);
+        var lineHeight = measurer.Measure("Ag", size, label.Font).Y;
         var count = 0;
         foreach (var paragraph in Paragraphs(label.Text))
         {
             if (!label.Wrap) { count++; continue; }
             var tmp = new List<string>();
-            Wrap(paragraph, width, label.FontSize, label.Font, measurer, tmp, int.MaxValue);
+            Wrap(paragraph, width, size, label.Font, measurer, tmp, int.MaxValue);
             count += tmp.Count;
         }
         var height = count * lineHeight;
@@ -153,8 +181,9 @@ public static class TextLayout
         var shape = TextShape.Of(label, 0, 0, measurer);
         if (label.PreferredWidthOf is { } known && known.Shape == shape) return known.Size;
         float w = 0;
+        var size = ScaledSize(label);
         foreach (var paragraph in Paragraphs(label.Text))
-            w = MathF.Max(w, measurer.Measure(paragraph, label.FontSize, label.Font).X);
+            w = MathF.Max(w, measurer.Measure(paragraph, size, label.Font).X);
         label.PreferredWidthOf = (shape, w);
         return w;
     }

@@ -9,6 +9,7 @@ namespace PassAround.Engine.Text;
 internal readonly record struct TextShape(string Text, float FontSize, FontKind Font, bool Wrap, bool Ellipsis, bool ShrinkToFit,
     float Width, float Height, ITextMeasurer Measurer)
 {
+    /// <summary>The shape at the size the label is drawn at: its own font size times its scene's text scale.</summary>
     public static TextShape Of(LabelComponent label, float width, float height, ITextMeasurer measurer) =>
-        new(label.Text, label.FontSize, label.Font, label.Wrap, label.Ellipsis, label.ShrinkToFit, width, height, measurer);
+        new(label.Text, TextLayout.ScaledSize(label), label.Font, label.Wrap, label.Ellipsis, label.ShrinkToFit, width, height, measurer);
 }

@@ -22,8 +22,10 @@ public sealed class Tween
     private Action? onComplete;
 
     internal Tween(Node target, TweenAxes axes, Vector4 to, float duration, long madeAt,
-        Func<Node, Vector4> read, Action<Node, Vector4> write)
+        Func<Node, Vector4> read, Action<Node, Vector4> write, bool fades = false)
     {
+        Fades = fades;
+        if (fades) EaseFunc = Ease.Linear;
         Target = target;
         Axes = axes;
         this.to = to;
@@ -47,6 +49,12 @@ public sealed class Tween
     public bool Started { get; private set; }
     public bool Finished { get; private set; }
 
+    /// <summary>
+    /// A move made while motion is reduced: instead of sliding, the node fades out, jumps to its target halfway
+    /// and fades back in; a back-and-forth loop does not run at all.
+    /// </summary>
+    public bool Fades { get; }
+
     /// <summary>The target of a position, scale, rotation or value (in X) tween.</summary>
     public Vector3 To => new(to.X, to.Y, to.Z);
 
@@ -68,7 +76,12 @@ public sealed class Tween
         return this;
     }
 
-    public Tween SetEase(EaseFunction ease) { EaseFunc = ease; return this; }
+    /// <summary>The curve of the move; a fading move keeps its even fade whatever the curve asked for.</summary>
+    public Tween SetEase(EaseFunction ease)
+    {
+        if (!Fades) EaseFunc = ease;
+        return this;
+    }
 
     /// <summary>Loops without end, each pass running back the way the last one came.</summary>
     public Tween SetPingPong() { PingPong = true; return this; }
@@ -89,6 +102,11 @@ public sealed class Tween
             Started = true;
             from = read(Target);
         }
+        if (PingPong && Fades)
+        {
+            Kill();
+            return false;
+        }
         if (PingPong && duration > 0)
         {
             var legs = elapsed / duration;
@@ -108,11 +126,26 @@ public sealed class Tween
 
     internal void Complete() => onComplete?.Invoke();
 
-    internal void Kill() => Finished = true;
+    internal void Kill()
+    {
+        if (Fades && Started && !Finished && Owned != TweenAxes.None) Target.MotionFade = 1;
+        Finished = true;
+    }
+
+    /// <summary>Another tween has taken every coordinate: a fading move gives the node back its full opacity.</summary>
+    internal void Lost()
+    {
+        if (Fades && Owned == TweenAxes.None) Target.MotionFade = 1;
+    }
 
     private void Write(float k)
     {
         if (Owned == TweenAxes.None) return;
+        if (Fades)
+        {
+            Target.MotionFade = MathF.Abs(1 - 2 * k);
+            k = k < 0.5f ? 0 : 1;
+        }
         var value = k == 1 ? to : Vector4.Lerp(from, to, k);
         if ((Axes & (TweenAxes.Position | TweenAxes.Scale | TweenAxes.Rotation)) == 0)
         {

@@ -18,6 +18,15 @@ public sealed class TweenManager(GameClock clock)
 
     public int Count => active.Count;
 
+    /// <summary>How long a move lasts while motion is reduced: a short fade out and back in.</summary>
+    public const float ShortFade = 0.2f;
+
+    /// <summary>
+    /// The players asked for less motion: every move, scale or turn made from now on is a short fade (see
+    /// <see cref="Tween.Fades"/>), and back-and-forth loops hold still. Fades of opacity and colour stay as they are.
+    /// </summary>
+    public bool ReducedMotion { get; set; }
+
     /// <summary>
     /// After the last update: some tween still changes what the canvas shows (its node is seen, or it sets a value
     /// of the caller's own). A tween on a hidden or off-canvas node does not count, so it keeps nothing drawing.
@@ -138,7 +147,8 @@ public sealed class TweenManager(GameClock clock)
     private Tween Add(Node n, TweenAxes axes, Vector4 to, float time,
         Func<Node, Vector4> read, Action<Node, Vector4> write)
     {
-        var t = new Tween(n, axes, to, time, clock.Flicks, read, write);
+        var fades = ReducedMotion && time > 0 && (axes & (TweenAxes.Position | TweenAxes.Scale | TweenAxes.Rotation)) != 0;
+        var t = new Tween(n, axes, to, fades ? MathF.Min(time, ShortFade) : time, clock.Flicks, read, write, fades);
         // Tweens are set in the order they were made, so of two starting in the same frame the newer one wins.
         active.Add(t);
         return t;
@@ -149,7 +159,10 @@ public sealed class TweenManager(GameClock clock)
     {
         foreach (var t in active)
             if (t != newest && t.Target == newest.Target)
+            {
                 t.Owned &= ~newest.Axes;
+                t.Lost();
+            }
         newest.Owned = newest.Axes;
     }
 

@@ -28,9 +28,9 @@ public sealed class LanguageScreen(GuiManager gui)
         gui.LanguageCode = LanguageList.getLang_Code(gui.LunguageName.ToString(CultureInfo.InvariantCulture), true);
         var api = gui._IEApiCall;
         api.loadingBar(true);
-        // The entry it covered comes back under its own name (a notice or a request may have moved the return name
-        // meanwhile); the list opens only over the entry.
-        gui.Navigator.Set(ScreenNames.IsPlayerEntry(covered) ? covered : ScreenNames.EnteringPlayersScreen);
+        // The entry or the settings panel it covered comes back under its own name (a notice or a request may have
+        // moved the return name meanwhile); the list opens only over those.
+        gui.Navigator.Set(ScreenNames.IsPlayerEntry(covered) || covered == ScreenNames.SettingsScreen ? covered : ScreenNames.EnteringPlayersScreen);
         api.StartCoroutine(api.IEApiCallGetDevice());
         api.StartCoroutine(api.IEApiCallGeInfo());
         api.StartCoroutine(api.IEApiCallGeRules());

@@ -19,8 +19,13 @@ public sealed class ConfettiShower
     private readonly Vector2[] velocity = new Vector2[PieceCount];
     private readonly float[] spin = new float[PieceCount];
 
-    public ConfettiShower(Node parent)
+    private readonly Func<bool> still;
+
+    /// <param name="parent">Where the pieces fall.</param>
+    /// <param name="still">Whether the players asked for less motion: then no confetti falls.</param>
+    public ConfettiShower(Node parent, Func<bool> still)
     {
+        this.still = still;
         Layer = Ui.Group(parent, "Confetti", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
         pieces = new Node[PieceCount];
         for (int i = 0; i < PieceCount; i++)
@@ -34,9 +39,10 @@ public sealed class ConfettiShower
 
     public bool IsFalling { get; private set; }
 
-    /// <summary>Throws every piece up above the top edge, each with its own drift and spin; the same burst every time.</summary>
+    /// <summary>Throws every piece up above the top edge, each with its own drift and spin; the same burst every time (none with motion reduced).</summary>
     public void Start()
     {
+        if (still()) return;
         // Its own seed: the burst looks the same in every run and leaves the game's random numbers alone.
         var random = new GameRandom(17);
         for (int i = 0; i < PieceCount; i++)

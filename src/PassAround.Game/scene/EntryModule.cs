@@ -34,6 +34,10 @@ public sealed class EntryModule : ScreenModule
             .Bind(nameof(GuiManager.OnClickLanguageSettingOpenButton), gui.OnClickLanguageSettingOpenButton);
         Ui.RoundButton(top.Find("TopRow")!, "InfoButton", IconKind.Info, -430, 0, 130, Palette.Plum)
             .Bind(nameof(GuiManager.OnClickGameInfo), gui.OnClickGameInfo);
+        Ui.RoundButton(top.Find("TopRow")!, "SettingsButton", IconKind.Gear, -290, 0, 110, Palette.Plum)
+            .Bind(nameof(GuiManager.OnClickSettingsButton), gui.OnClickSettingsButton);
+        // The title keeps clear of the buttons on both sides.
+        top.Find("TopRow")!.Find("Title")!.Width = 440;
         var flag = Ui.Group(language, "CurrentLanguageImage", 0, 0, 96, 96);
         flag.Image = new ImageComponent { Color = Palette.White, RaycastTarget = false };
 

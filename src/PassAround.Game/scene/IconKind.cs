@@ -19,4 +19,6 @@ public enum IconKind
     Skull,
     Warning,
     Trophy,
+    Gear,
+    Minus,
 }

@@ -50,6 +50,8 @@ public static class Icons
                 painter.Dot(0, -0.31f, 0.18f);
                 break;
             case IconKind.Trophy: Trophy(painter); break;
+            case IconKind.Gear: Gear(painter); break;
+            case IconKind.Minus: painter.Line(-0.3f, 0, 0.3f, 0); break;
             default: throw new ArgumentOutOfRangeException(nameof(kind), kind, null);
         }
         return icon;
@@ -155,6 +157,26 @@ public static class Icons
         p.Box(0, -0.17f, 0.1f, 0.28f, 0);
         p.Box(0, -0.36f, 0.44f, 0.12f, 0.05f);
         p.Fill(StarPoints(0, 0.2f, 0.14f), p.Ground);
+    }
+
+    /// <summary>A wheel with eight square teeth and a round hole in its middle.</summary>
+    private static void Gear(Painter p)
+    {
+        const int teeth = 8, steps = 6;
+        const float outer = 0.46f, inner = 0.34f;
+        var points = new List<Vector2>();
+        for (int tooth = 0; tooth < teeth; tooth++)
+        {
+            // Each tooth takes the first half of its share of the turn at the outer radius, the gap the other half.
+            for (int i = 0; i < steps * 2; i++)
+            {
+                var a = (tooth + i / (float)(steps * 2)) * 2 * MathF.PI / teeth;
+                var r = i < steps ? outer : inner;
+                points.Add(new Vector2(r * MathF.Cos(a), r * MathF.Sin(a)));
+            }
+        }
+        p.Fill([.. points]);
+        p.Dot(0, 0, 0.3f, p.Ground);
     }
 
     private static Vector2[] StarPoints(float cx, float cy, float outer)

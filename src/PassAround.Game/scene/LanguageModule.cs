@@ -9,7 +9,7 @@ namespace PassAround.Game.Scene;
 public sealed class LanguageModule : ScreenModule
 {
     /// <summary>Each language's name in itself, shown under its badge (never translated).</summary>
-    private static readonly string[] OwnNames =
+    public static readonly IReadOnlyList<string> OwnNames =
     [
         "English", "Deutsch", "Nederlands", "Español", "Français", "English (US)",
         "Português", "Italiano", "Русский", "Dansk", "Svenska", "Norsk",

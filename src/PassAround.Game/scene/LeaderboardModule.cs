@@ -64,7 +64,7 @@ public sealed class LeaderboardModule : ScreenModule
         templates.Active = false;
         var template = StandingRowTemplate.Build(templates, "LeaderboardRow", RowHeight);
 
-        var confetti = new ConfettiShower(board);
+        var confetti = new ConfettiShower(board, () => gui.Tweens.ReducedMotion);
         Parts = new Nodes(board, variant, black, scores, rows, template, winner.Label!, confetti);
     }
 

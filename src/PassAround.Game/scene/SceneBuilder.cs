@@ -49,6 +49,8 @@ public sealed class SceneBuilder
         RateUs = new RateUsModule(root, gui);
         Info = TextPanelModule.Info(root, gui);
         Rules = TextPanelModule.Rules(root, gui);
+        // Under the language list, which opens over it.
+        Settings = new SettingsModule(root, gui);
         Language = new LanguageModule(root, gui);
         Notice = new NoticeModule(root, gui);
         Loading = new LoadingModule(root);
@@ -65,7 +67,7 @@ public sealed class SceneBuilder
     /// <summary>The screens the navigator moves between: a new screen is one module here.</summary>
     public IEnumerable<ScreenModule> Navigable =>
     [
-        Start, Entry, ModeChoice, Catalogue, Language, Info, Rules, Notice, Loading,
+        Start, Entry, ModeChoice, Catalogue, Language, Settings, Info, Rules, Notice, Loading,
         NormalCard, NormalRating, GameOver, RateUs, Wheel, WheelEditor, WheelQuestion,
         TeamList, TeamOptions, Ready, Task, TimeUp, Checking, InterimScore, Leaderboard,
     ];
@@ -104,6 +106,7 @@ public sealed class SceneBuilder
     public TextPanelModule Info { get; }
     public TextPanelModule Rules { get; }
     public LanguageModule Language { get; }
+    public SettingsModule Settings { get; }
     public NoticeModule Notice { get; }
     public LoadingModule Loading { get; }
     public UpdatePopupModule UpdatePopup { get; }

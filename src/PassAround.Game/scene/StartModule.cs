@@ -37,6 +37,8 @@ public sealed class StartModule : ScreenModule
         Ui.Text(top, "Tagline", "Pass the phone. Share the fun.", 0, 760, 900, 80, 46, Palette.Cream);
         Ui.RoundButton(top, "InfoButton", IconKind.Info, -430, 1040, 110, Palette.Plum)
             .Bind(nameof(GuiManager.OnClickGameInfo), gui.OnClickGameInfo);
+        Ui.RoundButton(top, "SettingsButton", IconKind.Gear, -300, 1040, 110, Palette.Plum)
+            .Bind(nameof(GuiManager.OnClickSettingsButton), gui.OnClickSettingsButton);
 
         var character = Ui.Group(screen, "StartScreenCharacter", 0, Places.CharacterParked, 720, 810);
         character.Opacity = 0;

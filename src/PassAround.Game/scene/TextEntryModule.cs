@@ -1,6 +1,7 @@
 using System.Globalization;
 using PassAround.Engine.Input;
 using PassAround.Engine.Scene;
+using PassAround.Engine.Text;
 using PassAround.Engine.Timing;
 using PassAround.Game.Shell;
 
@@ -116,7 +117,8 @@ public sealed class TextEntryModule
         var typed = entry.Text;
         var visible = entry.Options.Secure ? new string('•', new StringInfo(typed).LengthInTextElements) : typed;
         var empty = visible.Length == 0;
-        var line = EntryFieldLine.Of(visible, TextRoom, TextSize, FontKind.Body, gui.Loop.Measurer);
+        // Measured at the size it is drawn, the players' text size included.
+        var line = EntryFieldLine.Of(visible, TextRoom, TextLayout.ScaledSize(Parts.Text), FontKind.Body, gui.Loop.Measurer);
         Parts.Text.Text = empty ? entry.Options.Placeholder : line.Text;
         Parts.Text.Color = empty ? Palette.InkSoft : Palette.Ink;
         // Clear of the letter beside it: after the text's end, or before a right-to-left run's last letter.

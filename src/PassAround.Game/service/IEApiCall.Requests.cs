@@ -227,6 +227,6 @@ public sealed partial class IEApiCall
             gui.Log.Warning($"{URLVersionCheck}: the answer has no readable verdict; the game runs");
             yield break;
         }
-        if (verdict != 0) UpdateManager.instance?.ShowForceUpdate();
+        if (verdict != 0) UpdateManager.instance?.ShowForceUpdate(gui.Platform.Device.AppVersion, answer.data!.minimum_version ?? "");
     }
 }

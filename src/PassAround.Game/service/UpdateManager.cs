@@ -26,6 +26,16 @@ public sealed class UpdateManager
 
     public void ShowForceUpdate() => ForceUpdatePopup.Active = true;
 
+    /// <summary>Where the notice says which version is installed and which one is needed.</summary>
+    public Action<string, string>? VersionsShown;
+
+    /// <summary>The popup with the installed version and the one needed (empty when the service did not say).</summary>
+    public void ShowForceUpdate(string installed, string required)
+    {
+        VersionsShown?.Invoke(installed, required);
+        ShowForceUpdate();
+    }
+
     /// <summary>The popup's update button: opens the store page; the popup stays.</summary>
     public void UpdateClicked() => opener.Open(android_playstore_URL);
 }

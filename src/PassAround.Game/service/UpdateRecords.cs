@@ -11,4 +11,7 @@ public sealed class Root
 public sealed class Data
 {
     public string is_force_update = "";
+
+    /// <summary>The lowest version that may still run, shown in the update notice; empty from a service that does not say.</summary>
+    public string minimum_version = "";
 }

@@ -12,6 +12,7 @@ public partial class GuiManager
     {
         Decorations.Add(screens.Wheel.Parts.HubCoin);
         Decorations.Add(screens.GameOver.Parts.Coin);
-        Loop.OnFrame(Decorations.Update);
+        // With motion reduced the artwork holds still.
+        Loop.OnFrame(dt => { if (!Tweens.ReducedMotion) Decorations.Update(dt); });
     }
 }

@@ -21,6 +21,7 @@ public partial class GuiManager
         startScreenCharecterIamage.Picture = startScreenCharacterAndroidSp;
 
         Loop.OnFrame(Update);
+        StartSettings();
         OnClickWarningContinueButton();
     }
 

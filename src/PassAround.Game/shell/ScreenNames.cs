@@ -9,6 +9,7 @@ public static class ScreenNames
     public const string EnteringPlayersScreen = "EnteringPlayersScreen";
     public const string GameInfoOverEntryScreen = "gameinfoscreenEnterscreen";
     public const string LanguageSettingScreen = "LanguageSettingScreen";
+    public const string SettingsScreen = "SettingsScreen";
     public const string NormalQuestionBack = "NormalQuestionBack";
     public const string GameOverEnteringPlayersScreen = "GOEnteringPlayersScreen";
     public const string GameModeScreen = "GameModeScreen";

@@ -28,9 +28,11 @@ public sealed class VersionCheckTests
         Assert.Equal(HttpStatusCode.OK, answer.Status);
         Assert.Equal(["status", "message", "data"], Answer.Keys(answer.Json));
         Assert.Equal(200, answer.Json.GetProperty("status").GetInt32());
-        Assert.Equal(["is_force_update"], Answer.Keys(answer.Data));
+        Assert.Equal(["is_force_update", "minimum_version"], Answer.Keys(answer.Data));
         Assert.Equal(JsonValueKind.String, answer.Data.GetProperty("is_force_update").ValueKind);
         Assert.Equal(expected, answer.Data.GetProperty("is_force_update").GetString());
+        // The notice tells the player which version to get.
+        Assert.Equal(minimum, answer.Data.GetProperty("minimum_version").GetString());
     }
 
     [Theory]

@@ -18,7 +18,7 @@ public sealed class OptionsParserTests
     {
         var o = OptionsParser.Parse(["--data-dir", "/tmp/pa", "--service-url=https://cards.example.org/api/", "--seed", "-42",
             "--fixed-dt", "0.02", "--script=run.txt", "--size", "720x1560", "--turn-seconds=12", "--legal-url", "https://passaround.example/legal",
-            "--download-url=https://passaround.example/get"]);
+            "--download-url=https://passaround.example/get", "--rate-url", "https://passaround.example/reviews"]);
 
         Assert.Equal("/tmp/pa", o.DataDir);
         Assert.Equal(new Uri("https://cards.example.org/api/"), o.ServiceUrl);
@@ -29,6 +29,7 @@ public sealed class OptionsParserTests
         Assert.Equal((720, 1560, true), (o.WindowWidth, o.WindowHeight, o.WindowSizeGiven));
         Assert.Equal(new Uri("https://passaround.example/legal/"), o.LegalUrl);
         Assert.Equal(new Uri("https://passaround.example/get"), o.DownloadUrl);
+        Assert.Equal(new Uri("https://passaround.example/reviews"), o.RateUrl);
     }
 
     [Theory]
@@ -92,6 +93,7 @@ public sealed class OptionsParserTests
     [InlineData("--service-url cards", "--service-url must be an http or https address")]
     [InlineData("--legal-url http://passaround.example/legal/", "--legal-url must use https for a server on another machine")]
     [InlineData("--download-url file:///tmp/x", "--download-url must be an http or https address")]
+    [InlineData("--rate-url market://details?id=x", "--rate-url must be an http or https address")]
     [InlineData("--size 540", "--size must be WIDTHxHEIGHT")]
     [InlineData("--size 10x10", "--size must be WIDTHxHEIGHT in pixels (64 to 8192)")]
     [InlineData("--data-dir=", "--data-dir needs a value")]
@@ -144,7 +146,7 @@ public sealed class OptionsParserTests
 
         Assert.Equal(0, DesktopApp.Run(["--help"], stdout, new StringWriter()));
 
-        foreach (var option in new[] { "--data-dir", "--service-url", "--legal-url", "--download-url", "--seed", "--fixed-dt", "--script", "--turn-seconds", "--help" })
+        foreach (var option in new[] { "--data-dir", "--service-url", "--legal-url", "--download-url", "--rate-url", "--seed", "--fixed-dt", "--script", "--turn-seconds", "--help" })
             Assert.Contains(option, stdout.ToString(), StringComparison.Ordinal);
     }
 }

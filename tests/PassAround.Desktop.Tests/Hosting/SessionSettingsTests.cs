@@ -15,8 +15,9 @@ public sealed class SessionSettingsTests
 {
     private static readonly Task<Uri> Service = Task.FromResult(new Uri("http://127.0.0.1:1/api/"));
 
-    private static RunSetup Setup(string dataDir, bool script = false, BenchMode bench = BenchMode.None, Uri? legal = null, Uri? download = null) => new(
-        new DesktopOptions { Bench = bench, LegalUrl = legal, DownloadUrl = download },
+    private static RunSetup Setup(string dataDir, bool script = false, BenchMode bench = BenchMode.None, Uri? legal = null, Uri? download = null,
+        Uri? rate = null) => new(
+        new DesktopOptions { Bench = bench, LegalUrl = legal, DownloadUrl = download, RateUrl = rate },
         DataFolders.Resolve(dataDir, _ => null, "/home/ann"),
         new Log(toStderr: false),
         script ? ScriptParser.Parse("quit", "test.txt") : null);
@@ -95,6 +96,23 @@ public sealed class SessionSettingsTests
 
         Assert.Equal(opened, settings.DownloadPageUrl);
         Assert.DoesNotContain("play.google", settings.DownloadPageUrl, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(null, GameSettings.GameRatePage)]
+    [InlineData("https://reviews.example/passaround", "https://reviews.example/passaround")]
+    public void The_rate_button_opens_our_own_page_never_a_store(string? given, string opened)
+    {
+        var setup = Setup("/tmp/passaround-settings-test", script: true, rate: given == null ? null : new Uri(given));
+        var opener = new RecordingUrlOpener();
+        GuiManager.instance = null;
+        var session = GameSession.Start(new PlatformServices { Log = setup.Log, Random = new GameRandom(1), UrlOpener = opener },
+            SessionSettings.For(setup, new TaskCompletionSource<Uri>().Task, LegalLinks.For(setup)));
+
+        session.Gui.OnClickRateButton();
+
+        Assert.Equal([opened], opener.Opened);
+        Assert.Equal(1, session.Gui.RATE);
     }
 
     [Fact]

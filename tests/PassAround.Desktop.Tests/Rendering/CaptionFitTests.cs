@@ -8,13 +8,15 @@ using PassAround.Engine.Text;
 using PassAround.Game;
 using PassAround.Game.Language;
 using PassAround.Game.Scene;
+using PassAround.Game.Settings;
 using PassAround.Game.Shell;
 
 namespace PassAround.Desktop.Tests.Rendering;
 
 /// <summary>
 /// Every fixed caption of every screen, in every language, measured with the fonts the window draws with:
-/// none may be cut with "…", run out of its box, or be shrunk below the size where it still reads.
+/// none may be cut with "…", run out of its box, or be shrunk below the size where it still reads; at every text
+/// size the players can choose.
 /// </summary>
 public class CaptionFitTests
 {
@@ -30,6 +32,14 @@ public class CaptionFitTests
     private static readonly FontLibrary Fonts = new(FontLibrary.DefaultFolder);
     private static readonly FontTextMeasurer Measurer = new(Fonts);
 
+    public static TheoryData<string, int> LanguagesAndTextSizes()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var size in PlayerSettings.TextSizes)
+            foreach (var table in Translations().Tables.OrderBy(t => t.Code, StringComparer.Ordinal)) data.Add(table.Code, size);
+        return data;
+    }
+
     public static TheoryData<string> Languages()
     {
         var data = new TheoryData<string>();
@@ -40,17 +50,18 @@ public class CaptionFitTests
     private static FileLocalization Translations() => FileLocalization.Load(Path.Combine(GameAssets.Folder, "Translations"));
 
     [Theory]
-    [MemberData(nameof(Languages))]
-    public void Every_caption_fits_its_box_at_a_readable_size(string code)
+    [MemberData(nameof(LanguagesAndTextSizes))]
+    public void Every_caption_fits_its_box_at_a_readable_size(string code, int textSize)
     {
-        var root = LaidOut(code, out var localization);
+        var root = LaidOut(code, out var localization, textSize);
+        Assert.Equal(textSize / 100f, root.TextScale);
         var faults = new List<string>();
         foreach (var node in root.Descendants())
         {
             if (node.Label is not { Term: { } term } label || node.IsDestroyed) continue;
             var texts = label.Count is null ? [label.Text] : Counts.Select(n => localization.TranslateCount(term, n)).ToArray();
             foreach (var text in texts.Distinct())
-                if (Fault(node, label, text) is { } fault) faults.Add($"{ScreenOf(node)} / {PathOf(node)} ({code}): \"{text}\" {fault}");
+                if (Fault(node, label, text, textScale: root.TextScale) is { } fault) faults.Add($"{ScreenOf(node)} / {PathOf(node)} ({code}, {textSize}%): \"{text}\" {fault}");
         }
         Assert.True(faults.Count == 0, $"{faults.Count} captions do not fit:\n" + string.Join('\n', faults));
     }
@@ -89,13 +100,14 @@ public class CaptionFitTests
     /// a long name, left to right or right to left, shows its end inside the field with the caret beside it.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Languages))]
-    public void The_text_entry_fits_its_placeholders_and_long_names_into_its_field(string code)
+    [MemberData(nameof(LanguagesAndTextSizes))]
+    public void The_text_entry_fits_its_placeholders_and_long_names_into_its_field(string code, int textSize)
     {
         // Names in other scripts read the fallback faces: a library of their own keeps the shared one to the main faces.
         using var fonts = new FontLibrary(FontLibrary.DefaultFolder);
         var measurer = new FontTextMeasurer(fonts);
-        var session = Started(code, measurer, out var localization);
+        var session = Started(code, measurer, out var localization, textSize);
+        var scale = session.Root.TextScale;
         var card = session.Gui.Screens.TextEntry.Parts;
         var field = card.Text.Owner!;
         var faults = new List<string>();
@@ -104,13 +116,13 @@ public class CaptionFitTests
             var entry = session.Loop.Input.TextEntry.Open(new TextEntryOptions(Placeholder: localization.Translate(term), CharacterLimit: 20));
             session.Step(1.0 / 60);
             Assert.True(card.Screen.Active);
-            if (Fault(field, card.Text, card.Text.Text, measurer) is { } fault) faults.Add($"placeholder \"{card.Text.Text}\" {fault}");
+            if (Fault(field, card.Text, card.Text.Text, measurer, scale) is { } fault) faults.Add($"placeholder \"{card.Text.Text}\" {fault}");
             foreach (var name in LongNames)
             {
                 entry.Text = "";
                 entry.Type(name);
                 session.Step(1.0 / 60);
-                if (Fault(field, card.Text, card.Text.Text, measurer) is { } cut) faults.Add($"\"{name}\" as \"{card.Text.Text}\" {cut}");
+                if (Fault(field, card.Text, card.Text.Text, measurer, scale) is { } cut) faults.Add($"\"{name}\" as \"{card.Text.Text}\" {cut}");
                 // The caret may stand just before the text, still inside the field's frame.
                 if (MathF.Abs(card.Caret.X) + card.Caret.Width / 2 > field.Parent!.Width / 2 - 20)
                     faults.Add($"\"{name}\": the caret at {card.Caret.X:0} is out of the field");
@@ -143,12 +155,14 @@ public class CaptionFitTests
         Assert.StartsWith("shrunk", Fault(node, node.Label, text));
     }
 
-    private static SceneRoot LaidOut(string code, out FileLocalization localization) => Started(code, Measurer, out localization).Root;
+    private static SceneRoot LaidOut(string code, out FileLocalization localization, int textSize = 100) =>
+        Started(code, Measurer, out localization, textSize).Root;
 
-    private static GameSession Started(string code, ITextMeasurer measurer, out FileLocalization localization)
+    private static GameSession Started(string code, ITextMeasurer measurer, out FileLocalization localization, int textSize = 100)
     {
         localization = Translations();
         var prefs = new Preferences();
+        prefs.SetInt(PlayerSettings.TextSizeKey, textSize);
         // The American entry shares English's code and reads its own table.
         prefs.SetString("LanguageCode", code == "en-US" ? "en" : code);
         if (code == "en-US") prefs.SetString(GuiManager.LanguageCodeAmericaKey, "Am");
@@ -160,10 +174,12 @@ public class CaptionFitTests
         return session;
     }
 
-    private static string? Fault(Node node, LabelComponent label, string text, FontTextMeasurer? fonts = null)
+    private static string? Fault(Node node, LabelComponent label, string text, FontTextMeasurer? fonts = null, float textScale = 1)
     {
         var measurer = fonts ?? Measurer;
         if (text.Length == 0) return null;
+        // The probe is measured in a scene of the same text scale as the caption's.
+        var scene = new SceneRoot(GameSession.CanvasWidth, GameSession.CanvasHeight) { TextScale = textScale };
         var probe = new LabelComponent
         {
             Text = text,
@@ -173,17 +189,18 @@ public class CaptionFitTests
             Ellipsis = true,
             ShrinkToFit = label.ShrinkToFit,
         };
+        scene.Add(new Node("Probe")).Label = probe;
         var fitsWidth = node.Fitter is { Enabled: true, Horizontal: FitMode.PreferredSize };
         var fitsHeight = node.Fitter is { Enabled: true, Vertical: FitMode.PreferredSize };
         var width = fitsWidth ? TextLayout.PreferredWidth(probe, measurer) : node.Width;
         var height = fitsHeight ? TextLayout.PreferredHeight(probe, width, measurer) : node.Height;
 
-        var size = TextLayout.FittedSize(probe, width, measurer);
+        var size = TextLayout.FittedSize(probe, width, measurer, height);
         var lines = TextLayout.Lines(probe, width, height, measurer);
         var drawn = string.Concat(lines).Replace(" ", "");
         var whole = text.Replace("\r", "").Replace("\n", "").Replace(" ", "");
         if (drawn != whole) return $"cut to \"{string.Join(" / ", lines)}\" in {width:0}x{height:0}";
-        if (size < label.FontSize && size < ReadableSize) return $"shrunk from {label.FontSize:0} to {size:0.#} in {width:0}";
+        if (size < TextLayout.ScaledSize(probe) && size < ReadableSize) return $"shrunk from {TextLayout.ScaledSize(probe):0} to {size:0.#} in {width:0}";
         var widest = lines.Max(l => measurer.Measure(l, size, label.Font).X);
         if (widest > width + 0.5f) return $"runs over: {widest:0} wide in {width:0}";
         var tall = lines.Count * measurer.LineHeight(size, label.Font);

@@ -54,6 +54,24 @@ public sealed class DesktopSoundTests : IDisposable
     }
 
     [Fact]
+    public void A_change_of_volume_reaches_the_clips_playing_now_and_the_ones_started_later()
+    {
+        var first = sound.Start(SoundClips.Countdown, loop: true);
+
+        sound.Volume = 0.3f;
+        var second = sound.Start(SoundClips.WheelTick, loop: true);
+        Assert.Equal([0.3f, 0.3f], sound.PlayingVolumes);
+
+        sound.Volume = 2;
+        Assert.Equal([1f, 1f], sound.PlayingVolumes);
+        sound.Volume = 0;
+        Assert.Equal([0f, 0f], sound.PlayingVolumes);
+        first.Stop();
+        second.Stop();
+        Assert.Empty(log.Recent);
+    }
+
+    [Fact]
     public void A_looping_clip_plays_past_its_length_until_it_is_stopped_and_a_one_shot_clip_ends_by_itself()
     {
         var loop = sound.Start(SoundClips.WheelTick, loop: true);     // 0.1 s long

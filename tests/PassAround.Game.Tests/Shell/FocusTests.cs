@@ -64,7 +64,7 @@ public class FocusTests(ContentServerFixture server)
     {
         var game = OnStart();
         var controls = game.Gui.Focus.Controls().Select(c => c.Name).ToList();
-        Assert.Equal(["InfoButton", "AddPlayersButton", "TermsLink", "PrivacyLink"], controls);
+        Assert.Equal(["InfoButton", "SettingsButton", "AddPlayersButton", "TermsLink", "PrivacyLink"], controls);
 
         Key(game, GameKey.Tab);
         Assert.True(game.Gui.Focus.Shown);
@@ -75,9 +75,9 @@ public class FocusTests(ContentServerFixture server)
             Key(game, GameKey.Tab);
             seen.Add(Focused(game));
         }
-        Assert.Equal(["TermsLink", "PrivacyLink", "InfoButton", "AddPlayersButton"], seen);
+        Assert.Equal(["TermsLink", "PrivacyLink", "InfoButton", "SettingsButton", "AddPlayersButton"], seen);
         Key(game, GameKey.ShiftTab);
-        Assert.Equal("InfoButton", Focused(game));
+        Assert.Equal("SettingsButton", Focused(game));
         Key(game, GameKey.Down);
         Assert.Equal("AddPlayersButton", Focused(game));
         Key(game, GameKey.Right);

@@ -18,6 +18,12 @@ public sealed class FortuneWheelManager
     public const float MinSpinTime = 3;
     public const float MaxSpinTime = 6;
 
+    /// <summary>With motion reduced a spin lasts this share of its drawn time: it still turns, but settles sooner.</summary>
+    public const float ReducedSpinShare = 0.4f;
+
+    /// <summary>Whether the players asked for less motion; read at the start of each spin.</summary>
+    public Func<bool> ReducedMotion { get; set; } = () => false;
+
     /// <summary>Seconds from the end of a spin until <see cref="resetGame"/> hides the highlight.</summary>
     public const double ResetGameDelay = 2;
 
@@ -123,6 +129,7 @@ public sealed class FortuneWheelManager
         selectedIndex = random.Range(0, spinSectors);
         _finalAngle = -(CurrentPlayerangles[selectedIndex].Angle + ExtraTurns);
         maxLerpRotationTime = random.Range(MinSpinTime, MaxSpinTime);
+        if (ReducedMotion()) maxLerpRotationTime *= ReducedSpinShare;
         spinStart = now;
         spinDuration = GameClock.FromSeconds(maxLerpRotationTime);
         // The same rotation as where the last spin stopped, so the wheel does not jump and no ticks are counted for it.

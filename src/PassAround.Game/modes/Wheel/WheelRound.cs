@@ -16,7 +16,7 @@ public sealed class WheelRound
     {
         Scope = new RoundScope(loop, sound);
         Deck = new QuestionDeck { StartedAt = loop.Time };
-        Wheel = new FortuneWheelManager(random, players);
+        Wheel = new FortuneWheelManager(random, players) { ReducedMotion = () => loop.Tweens.ReducedMotion };
         Indicator = new LevelIndicator(indicatorStops);
         // One tick a frame at most, however many sectors passed in it: the ticks thin out as the wheel slows.
         Wheel.SectorsPassed += _ => Scope.Sound(SoundClips.WheelTick, loop: false);

@@ -1,0 +1,155 @@
+using System.Globalization;
+using PassAround.Engine.Scene;
+using PassAround.Game.Settings;
+using PassAround.Game.Shell;
+
+namespace PassAround.Game.Scene;
+
+/// <summary>
+/// The settings panel over the start screen or the player entry: sound and its volume, text size, reduced motion,
+/// fullscreen and the language. Every control changes its setting at once; done or back closes the panel.
+/// </summary>
+public sealed class SettingsModule : ScreenModule
+{
+    /// <summary>Where a switch's knob rests, from the middle of its track.</summary>
+    public const float KnobOff = -37;
+    public const float KnobOn = 37;
+
+    public static readonly Rgba SwitchOn = Palette.MintDark;
+    public static readonly Rgba SwitchOff = Palette.InkSoft;
+    public static readonly Rgba SizeChosen = Palette.Coral;
+    public static readonly Rgba SizeOther = Palette.Plum;
+
+    public sealed record Nodes(Node Screen, Node Panel, Node SoundSwitch, Node VolumeDown, Node VolumeUp, LabelComponent VolumeValue,
+        Node[] TextSizes, Node MotionSwitch, Node FullscreenSwitch, Node LanguageButton, LabelComponent LanguageName, Node Done);
+
+    private string covered = ScreenNames.StartScreen;
+
+    public SettingsModule(Node root, GuiManager gui)
+        : base(ScreenNames.SettingsScreen)
+    {
+        var screen = Ui.Screen(root, "SettingsScreen");
+        var panel = Ui.Group(screen, "SettingsPanel", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
+        panel.Opacity = 0;
+        Ui.Box(panel, "Shade", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Shade);
+        var card = Ui.Card(panel, "SettingsCard", "Settings", 0, 0, 980, 1760, Palette.Plum);
+
+        RowCaption(card, "SoundCaption", "Sound", 580);
+        var sound = Switch(card, "SoundSwitch", 580).Bind(nameof(GuiManager.OnClickSoundSwitch), gui.OnClickSoundSwitch);
+
+        RowCaption(card, "VolumeCaption", "Volume", 400);
+        var down = Ui.RoundButton(card, "VolumeDown", IconKind.Minus, 130, 400, 100, Palette.Plum)
+            .Bind(nameof(GuiManager.OnClickVolumeDown), gui.OnClickVolumeDown);
+        var value = Ui.Text(card, "VolumeValue", "", 250, 400, 140, 90, 44, Palette.Ink, FontKind.BodyBold, term: false).Label!;
+        var up = Ui.RoundButton(card, "VolumeUp", IconKind.Plus, 370, 400, 100, Palette.Plum)
+            .Bind(nameof(GuiManager.OnClickVolumeUp), gui.OnClickVolumeUp);
+
+        RowCaption(card, "TextSizeCaption", "Text size", 220);
+        var sizes = new Node[PlayerSettings.TextSizes.Count];
+        for (int i = 0; i < sizes.Length; i++)
+        {
+            var percent = PlayerSettings.TextSizes[i];
+            var key = i.ToString(CultureInfo.InvariantCulture);
+            var size = sizes[i] = Ui.Group(card, "TextSize" + key, 120 + i * 130, 220, 120, 96);
+            size.Button = new ButtonComponent();
+            size.Image = new ImageComponent { Color = SizeOther, CornerRadius = 48 };
+            Ui.Text(size, "Caption", percent.ToString(CultureInfo.InvariantCulture) + "%", 0, 0, 110, 80, 38, Palette.White, FontKind.BodyBold, term: false);
+            var position = i;
+            size.Bind($"{nameof(GuiManager.OnSelectTextSize)}({key})", () => gui.OnSelectTextSize(position));
+        }
+
+        RowCaption(card, "MotionCaption", "Reduce motion", 40);
+        var motion = Switch(card, "MotionSwitch", 40).Bind(nameof(GuiManager.OnClickReducedMotionSwitch), gui.OnClickReducedMotionSwitch);
+
+        RowCaption(card, "FullscreenCaption", "Fullscreen", -140);
+        var fullscreen = Switch(card, "FullscreenSwitch", -140).Bind(nameof(GuiManager.OnClickFullscreenSwitch), gui.OnClickFullscreenSwitch);
+
+        RowCaption(card, "LanguageCaption", "Language", -320);
+        var language = Ui.Button(card, "SettingsLanguageButton", "", 250, -320, 380, 110, Palette.Sky, Palette.SkyDark, textSize: 42)
+            .Bind(nameof(GuiManager.OnClickSettingsLanguage), gui.OnClickSettingsLanguage);
+        var languageName = language.Find("Face")!.Find("Caption")!.Label!;
+
+        var done = Ui.Button(card, "SettingsDone", "Done", 0, -640, 560, 160, Palette.Coral, Palette.CoralDark)
+            .Bind(nameof(GuiManager.OnClickSettingsDone), gui.OnClickSettingsDone);
+        Parts = new Nodes(screen, panel, sound, down, up, value, sizes, motion, fullscreen, language, languageName, done);
+    }
+
+    public Nodes Parts { get; }
+
+    public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
+
+    public override bool IsOverlay => true;
+
+    /// <summary>The first control, so the keys start at the top of the panel.</summary>
+    public override Node? Primary(string name) => Parts.SoundSwitch;
+
+    /// <summary>Opens the panel over the current screen, showing the settings as they stand.</summary>
+    public void Open()
+    {
+        var name = Nav.Current;
+        if (name != ScreenNames.SettingsScreen) covered = name;
+        Gui.CurrentString = name;
+        Show(Gui.PlayerSettings);
+        Parts.Screen.Active = true;
+        Nav.Open(ScreenNames.SettingsScreen);
+    }
+
+    public override void Enter(string name, string from) => FadeIn(Parts.Panel, 8);
+
+    /// <summary>Done: the screen underneath is current again.</summary>
+    public void Close()
+    {
+        if (Nav.Current != ScreenNames.SettingsScreen) return;
+        Nav.Set(covered);
+        FadeOut(Parts.Panel, Parts.Screen, 8);
+    }
+
+    /// <summary>Back closes the panel the way done does.</summary>
+    public override bool Back(string name)
+    {
+        Close();
+        return false;
+    }
+
+    /// <summary>Sets every control to the settings as they stand and the language chosen now.</summary>
+    public void Show(PlayerSettings settings)
+    {
+        SetSwitch(Parts.SoundSwitch, settings.SoundOn);
+        SetSwitch(Parts.MotionSwitch, settings.ReducedMotion);
+        SetSwitch(Parts.FullscreenSwitch, settings.Fullscreen);
+        Parts.VolumeValue.Text = settings.Volume.ToString(CultureInfo.InvariantCulture) + "%";
+        Parts.VolumeDown.Button!.Interactable = settings.Volume > 0;
+        Parts.VolumeUp.Button!.Interactable = settings.Volume < 100;
+        for (int i = 0; i < Parts.TextSizes.Length; i++)
+            Parts.TextSizes[i].Image!.Color = PlayerSettings.TextSizes[i] == settings.TextSize ? SizeChosen : SizeOther;
+        var at = Gui.Languages.Position;
+        Parts.LanguageName.Text = at >= 0 && at < LanguageModule.OwnNames.Count ? LanguageModule.OwnNames[at] : "";
+    }
+
+    /// <summary>Whether a switch shows on.</summary>
+    public static bool IsOn(Node control) => control.Image!.Color == SwitchOn;
+
+    private void SetSwitch(Node control, bool on)
+    {
+        control.Image!.Color = on ? SwitchOn : SwitchOff;
+        var knob = control.Find("Knob")!;
+        var x = on ? KnobOn : KnobOff;
+        if (knob.LocalPosition.X == x || Tweens.Of(knob).Any(t => t.To.X == x)) return;
+        // Slides while the panel is up; put in place at once when it opens.
+        if (Parts.Screen.Active) Tweens.MoveX(knob, x, 0.15f);
+        else knob.LocalPosition = knob.LocalPosition with { X = x };
+    }
+
+    private static void RowCaption(Node card, string name, string caption, float y) =>
+        Ui.Text(card, name, caption, -200, y, 500, 120, 50, Palette.Ink, FontKind.BodyBold, TextAlign.Left);
+
+    /// <summary>A switch: a track that is mint when on, with a white knob at the side it is set to.</summary>
+    private static Node Switch(Node card, string name, float y)
+    {
+        var track = Ui.Group(card, name, 340, y, 170, 96);
+        track.Button = new ButtonComponent();
+        track.Image = new ImageComponent { Color = SwitchOff, CornerRadius = 48 };
+        Ui.Circle(track, "Knob", KnobOff, 0, 78, Palette.White);
+        return track;
+    }
+}

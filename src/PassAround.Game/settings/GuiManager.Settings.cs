@@ -1,0 +1,72 @@
+using PassAround.Engine.Input;
+using PassAround.Game.Settings;
+
+namespace PassAround.Game.Shell;
+
+public partial class GuiManager
+{
+    /// <summary>What the players set in the settings panel.</summary>
+    public PlayerSettings PlayerSettings => field ??= new(Prefs);
+
+    /// <summary>
+    /// Puts every setting into effect: the sound's volume, the labels' size, the tweens' motion, the window's
+    /// mode, and the panel's controls. Run at start and after every change, so a change shows at once.
+    /// </summary>
+    public void ApplySettings()
+    {
+        var settings = PlayerSettings;
+        Platform.Sound.Volume = settings.EffectiveVolume;
+        Loop.Root.TextScale = settings.TextSize / 100f;
+        Tweens.ReducedMotion = settings.ReducedMotion;
+        if (Platform.Display.Fullscreen != settings.Fullscreen) Platform.Display.Fullscreen = settings.Fullscreen;
+        Screens.Settings.Show(settings);
+    }
+
+    /// <summary>The stored settings take effect before the first frame; F11 switches fullscreen from then on.</summary>
+    private void StartSettings()
+    {
+        ApplySettings();
+        Loop.OnFrame(_ =>
+        {
+            foreach (var key in Loop.Input.Keys)
+                if (key == GameKey.F11) OnClickFullscreenSwitch();
+            // The language may change under the open panel (its list opens over it).
+            if (Screens.Settings.Parts.Screen.Active) Screens.Settings.Show(PlayerSettings);
+        });
+    }
+
+    /// <summary>The gear of the start screen and the player entry.</summary>
+    public void OnClickSettingsButton()
+    {
+        if (keyboard is { Active: true }) return;
+        Screens.Settings.Open();
+    }
+
+    public void OnClickSettingsDone() => Screens.Settings.Close();
+
+    public void OnClickSoundSwitch() => Change(s => s.SoundOn = !s.SoundOn);
+
+    public void OnClickVolumeDown() => Change(s => s.Volume -= PlayerSettings.VolumeStep);
+
+    public void OnClickVolumeUp() => Change(s => s.Volume += PlayerSettings.VolumeStep);
+
+    /// <summary>Chooses the text size at a position of <see cref="PlayerSettings.TextSizes"/>.</summary>
+    public void OnSelectTextSize(int index)
+    {
+        if (index < 0 || index >= PlayerSettings.TextSizes.Count) return;
+        Change(s => s.TextSize = PlayerSettings.TextSizes[index]);
+    }
+
+    public void OnClickReducedMotionSwitch() => Change(s => s.ReducedMotion = !s.ReducedMotion);
+
+    public void OnClickFullscreenSwitch() => Change(s => s.Fullscreen = !s.Fullscreen);
+
+    /// <summary>Opens the language list over the panel; its done comes back here.</summary>
+    public void OnClickSettingsLanguage() => OnClickLanguageSettingOpenButton();
+
+    private void Change(Action<PlayerSettings> change)
+    {
+        change(PlayerSettings);
+        ApplySettings();
+    }
+}
