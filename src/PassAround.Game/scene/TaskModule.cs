@@ -1,5 +1,7 @@
 using System.Numerics;
+using PassAround.Engine.Input;
 using PassAround.Engine.Scene;
+using PassAround.Game.Modes.Team;
 using PassAround.Game.Shell;
 
 namespace PassAround.Game.Scene;
@@ -82,6 +84,19 @@ public sealed class TaskModule : ScreenModule
     public Nodes Parts { get; }
 
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
+
+    /// <summary>The digits 1 to 5 tick or untick the task shown in that row from the top.</summary>
+    public override bool Key(string name, GameKey key) => TickByDigit(key);
+
+    /// <summary>Presses the task row a digit names, slot 1 at the top; false for a key that is no row's digit.</summary>
+    public bool TickByDigit(GameKey key)
+    {
+        var slot = key - GameKey.Digit1;
+        if (slot < 0 || slot >= Places.RowSlots.Length || Gui.CurrentTeamRound is not { } round) return false;
+        foreach (var node in Parts.Rows.Children)
+            if (!node.IsDestroyed && node.Behaviour is TaskRow row && round.Board.SlotOf(row.id) == slot) PressByKey(RowOf(node).Button);
+        return true;
+    }
 
     /// <summary>From the ready screen: the ready card fades out, then the tasks fade in as the top bar rises to its place.</summary>
     public override void Return(string name, string from)
