@@ -153,13 +153,15 @@ public sealed class FocusKeeper
 
     /// <summary>
     /// The control next to the focus in a direction: of those within 45 degrees of it, the nearest row (or column)
-    /// that way, and in it the one most in line: in a list the next row, in a grid the next cell.
+    /// that way, and in it the one most in line: in a list the next row, in a grid the next cell. Up and down with
+    /// none that close to the line, the nearest row that way, so no row of a ragged layout is out of reach.
     /// </summary>
     private Node? Nearest(IReadOnlyList<Node> controls, Vector2 direction)
     {
         if (focused == null) return controls.Count > 0 ? controls[0] : null;
         var from = Transform2D.WorldCentre(focused);
         var ahead = new List<(Node Control, float Along, float Across)>();
+        var aside = new List<(Node Control, float Along, float Across)>();
         foreach (var control in controls)
         {
             if (control == focused) continue;
@@ -167,7 +169,9 @@ public sealed class FocusKeeper
             var along = Vector2.Dot(offset, direction);
             var across = MathF.Abs(Vector2.Dot(offset, new Vector2(direction.Y, -direction.X)));
             if (along > 1 && across <= along) ahead.Add((control, along, across));
+            else if (direction.Y != 0 && along > FocusOrders.SameLine) aside.Add((control, along, across));
         }
+        if (ahead.Count == 0) ahead = aside;
         if (ahead.Count == 0) return null;
         var nearest = ahead.Min(c => c.Along);
         return ahead.Where(c => c.Along <= nearest + FocusOrders.SameLine).MinBy(c => c.Across).Control;

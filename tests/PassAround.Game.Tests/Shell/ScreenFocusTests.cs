@@ -201,13 +201,33 @@ public class ScreenFocusTests(ContentServerFixture server)
     }
 
     [Fact]
-    public void The_first_time_screen_leaves_the_panel_waiting_off_to_the_right_out_of_the_focus_order()
+    public void The_first_time_rules_leave_the_information_panel_read_earlier_and_waiting_aside_out_of_the_focus_order()
     {
-        var game = To("first-time information");
+        var game = Team(2, 2);
+        foreach (var _ in new[] { "catalogue", "mode choice", "entry" })
+        {
+            game.Back();
+            game.Seconds(0.6);
+        }
+        game.Press("OnClickGameInfo");
+        game.Seconds(0.6);
+        game.Back();
+        game.Seconds(0.6);
+        game.Press("OnClickAddPlayerScreenPlayButton");
+        game.Seconds(0.6);
+        game.Press("OnSelectModeButtonClick(2)");
+        game.Settle();
+        game.Seconds(0.6);
+        game.Gui.IsRulesShow = false;
+        game.Press($"AddTheme.onclick({PlayFlow.ThemeIndex(game, TeamGameFlow.RelayTheme)})");
+        game.Settle();
+        game.Seconds(0.8);
+        Assert.Equal("GameRuleFirsttime", game.Screen);
 
-        var order = game.Gui.Navigator.FocusOrder().Select(c => c.Name).ToList();
+        var order = game.Gui.Navigator.FocusOrder();
 
-        Assert.Equal(["CloseButton", "PlayBtnFromInfoTop", "PlayBtnFromInfo"], order);
+        Assert.All(order, c => Assert.Same(game.Gui.Screens.Rules.Parts.Screen, ScreenOf(c)));
+        Assert.Equal(["CloseButton", "PlayBtnFromRulesTop", "PlayBtnFromRules"], order.Select(c => c.Name));
     }
 
     [Fact]
@@ -329,38 +349,53 @@ public class ScreenFocusTests(ContentServerFixture server)
         Assert.Equal([true, true, false, false, false], board._CurrentTask.Select(t => t.isTaskDone));
     }
 
-    public static TheoryData<string> Lists => ["player entry", "theme list", "wheel editor"];
+    public static TheoryData<string> Lists => ["player entry", "theme list", "wheel editor", "team members"];
 
     [Theory]
     [MemberData(nameof(Lists))]
-    public void The_down_arrow_walks_a_list_longer_than_its_view_to_its_end_keeping_each_row_in_sight(string list)
+    public void The_arrows_walk_a_list_longer_than_its_view_to_its_end_and_back_keeping_each_row_in_sight(string list)
     {
         var (game, listView) = LongList(list);
         Key(game, GameKey.Tab);
         while (ScrollViewOf(game.Gui.Focus.Focused!) != listView) Key(game, GameKey.Tab);
         var view = Transform2D.World(listView);
         var size = listView.Size;
-        var seen = new List<Node>();
+        var scroll = listView.ScrollView!;
+        Assert.True(scroll.MaxOffset > 0, "the list fits its view");
 
-        for (int i = 0; i < 20; i++)
+        List<Node> Walk(GameKey key)
         {
-            var focused = game.Gui.Focus.Focused!;
-            if (seen.Contains(focused)) continue;
-            seen.Add(focused);
-            if (ScrollViewOf(focused) == null) continue;
-            var centre = Transform2D.WorldCentre(focused);
-            Assert.True(Transform2D.Contains(view, size, centre + new System.Numerics.Vector2(0, focused.Height / 2 - 1))
-                && Transform2D.Contains(view, size, centre - new System.Numerics.Vector2(0, focused.Height / 2 - 1)),
-                $"'{focused.Name}' is not wholly in sight");
-            Key(game, GameKey.Down);
-            game.Frames(1);
+            var seen = new List<Node>();
+            for (int i = 0; i < 20; i++)
+            {
+                var focused = game.Gui.Focus.Focused!;
+                seen.Add(focused);
+                if (ScrollViewOf(focused) == listView)
+                {
+                    var half = new System.Numerics.Vector2(0, focused.Height / 2 - 1);
+                    var centre = Transform2D.WorldCentre(focused);
+                    Assert.True(Transform2D.Contains(view, size, centre + half) && Transform2D.Contains(view, size, centre - half),
+                        $"'{focused.Name}' is not wholly in sight");
+                }
+                Key(game, key);
+                game.Frames(1);
+            }
+            return [.. seen.Where(c => ScrollViewOf(c) == listView)];
         }
 
         var rows = game.Gui.Focus.Controls().Where(c => ScrollViewOf(c) == listView).ToList();
-        Assert.True(listView.ScrollView!.MaxOffset > 0, "the list fits its view");
-        var lowest = seen.Where(c => ScrollViewOf(c) == listView).Min(c => Transform2D.WorldCentre(c).Y);
-        Assert.Equal(Transform2D.WorldCentre(rows[^1]).Y, lowest, 1);
-        Assert.True(listView.ScrollView.Offset > 0, "the list never scrolled");
+        var down = Walk(GameKey.Down);
+        Assert.Equal(Transform2D.WorldCentre(rows[^1]).Y, down.Min(c => Transform2D.WorldCentre(c).Y), 1);
+        Assert.True(scroll.Offset > 0, "the list never scrolled");
+        var up = Walk(GameKey.Up);
+        Assert.Equal(Transform2D.WorldCentre(rows[0]).Y, up.Max(c => Transform2D.WorldCentre(c).Y), 1);
+    }
+
+    private static Node ScreenOf(Node control)
+    {
+        var n = control;
+        while (n.Parent is { Parent: not null } parent) n = parent;
+        return n;
     }
 
     private static Node? ScrollViewOf(Node control)
@@ -404,6 +439,12 @@ public class ScreenFocusTests(ContentServerFixture server)
                 game.Press("WheelEditButton");
                 game.Seconds(0.8);
                 listView = game.Gui.Screens.WheelEditor.Parts.Rows.Parent!;
+                break;
+            case "team members":
+                game = Team(10, 2);
+                game.Press("AddTeam.OnClick(0)");
+                game.Seconds(0.8);
+                listView = game.Gui.Screens.TeamOptions.Parts.Sections.Parent!;
                 break;
             default:
                 throw new ArgumentException(list, nameof(list));
