@@ -76,6 +76,8 @@ public sealed class FocusKeeper
             {
                 case GameKey.Enter or GameKey.Space when focused != null:
                     input.QueuePress(focused);
+                    // A control the player uses is one the player chose.
+                    moved = true;
                     break;
                 case var _ when !wasShown:
                     break;
@@ -112,9 +114,16 @@ public sealed class FocusKeeper
     private void Validate(IReadOnlyList<Node> controls)
     {
         if (focused != null && controls.Contains(focused) && moved) return;
+        // A chosen control that gave way to another doing the same (the entry's wide add button to its short one,
+        // one card to the next) hands the focus on to it.
+        if (moved && focused?.Button?.Operation is { } operation && controls.FirstOrDefault(c => c.Button!.Operation == operation) is { } successor)
+        {
+            focused = successor;
+            return;
+        }
         var wanted = Wanted(controls);
         if (focused != null && controls.Contains(focused) && (wanted == null || wanted == focused)) return;
-        // A control the player chose that has gone (hidden, covered, deleted) hands the focus back to the screen.
+        // Any other chosen control that has gone (hidden, covered, deleted) hands the focus back to the screen.
         moved = false;
         focused = wanted ?? (controls.Count > 0 ? controls[0] : null);
     }

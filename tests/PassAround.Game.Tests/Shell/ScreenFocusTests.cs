@@ -200,6 +200,88 @@ public class ScreenFocusTests(ContentServerFixture server)
         Assert.Equal(game.Gui.Navigator.FocusOrder(), game.Gui.Focus.Controls());
     }
 
+    /// <summary>What Tab goes through, in reading order: the hidden add button, the card under a prompt and the wheel under its question left out.</summary>
+    public static TheoryData<string, string[]> TabOrders => new()
+    {
+        { "question card", ["BackButton", "EditPlayersButton", "Inner", "DoneButton"] },
+        { "halfway prompt", ["RateButton", "NotNowButton"] },
+        { "game over", ["BackButton", "RateUsButton", "PlayAgainButton"] },
+        { "wheel", ["BackButton", "WheelEditButton", "SpinButton"] },
+        { "wheel question", ["BackButton", "EditPlayersButton", "DoneButton"] },
+        { "wheel rating prompt", ["RateButton", "LaterButton"] },
+        { "ready", ["BackButton", "ReadyGoButton"] },
+        { "leaderboard", ["PlayAgainTeamsButton", "LeaderboardDoneButton"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(TabOrders))]
+    public void Tab_goes_round_the_screens_usable_controls_in_reading_order_from_its_main_one_and_shift_tab_goes_back(string screen, string[] order)
+    {
+        var game = To(screen);
+        Assert.Equal(order, game.Gui.Focus.Controls().Select(c => c.Name));
+        var start = Array.IndexOf(order, Focused(game));
+        Key(game, GameKey.Tab);
+
+        var forward = new List<string?>();
+        for (int i = 0; i < order.Length; i++)
+        {
+            Key(game, GameKey.Tab);
+            forward.Add(Focused(game));
+        }
+        Key(game, GameKey.ShiftTab);
+
+        Assert.Equal(order.Select((_, i) => order[(start + 1 + i) % order.Length]), forward);
+        Assert.Equal(order[(start - 1 + order.Length) % order.Length], Focused(game));
+    }
+
+    [Fact]
+    public void The_entrys_focus_leaves_out_the_add_button_it_hides_and_takes_its_other_one()
+    {
+        var game = Watched(PlayFlow.Started(server.BaseAddress, players: ["Ann"]));
+        game.Seconds(0.6);
+        game.Press("OnClickTapToAddNewPlayerButton");
+        game.Seconds(0.6);
+        game.Gui.DisplayEnterScreenPLayer();
+        game.Gui.CheckEnteringScreenTotalPlayer();
+        game.Seconds(0.3);
+        // One player: the wide add button, and no play button yet.
+        Assert.Equal("AddPlayerWhite", Focused(game));
+        Assert.DoesNotContain(game.Gui.Focus.Controls(), c => c.Name is "AddPlayerOffWhite" or "PlayButton");
+
+        game.Gui._mydata._otherplayerName.Add(new Player { PlayerName = "Bob" });
+        game.Gui.DisplayEnterScreenPLayer();
+        game.Gui.CheckEnteringScreenTotalPlayer();
+        game.Seconds(0.3);
+
+        Assert.Equal("PlayButton", Focused(game));
+        Assert.Contains(game.Gui.Focus.Controls(), c => c.Name == "AddPlayerOffWhite");
+        Assert.DoesNotContain(game.Gui.Focus.Controls(), c => c.Name == "AddPlayerWhite");
+    }
+
+    [Fact]
+    public void Names_added_with_enter_keep_the_focus_on_adding_when_the_wide_add_button_gives_way_to_the_short_one()
+    {
+        var game = Watched(PlayFlow.Started(server.BaseAddress, players: ["Ann"]));
+        game.Seconds(0.6);
+        game.Press("OnClickTapToAddNewPlayerButton");
+        game.Seconds(0.6);
+        game.Gui.DisplayEnterScreenPLayer();
+        game.Gui.CheckEnteringScreenTotalPlayer();
+        game.Seconds(0.3);
+        Assert.Equal("AddPlayerWhite", Focused(game));
+
+        foreach (var name in new[] { "Bob", "Cleo" })
+        {
+            Key(game, GameKey.Enter);
+            game.Frames(1);
+            game.TypeAndConfirm(name);
+            game.Seconds(0.3);
+        }
+
+        Assert.Equal(3, game.Gui._mydata._otherplayerName.Count);
+        Assert.Equal("AddPlayerOffWhite", Focused(game));
+    }
+
     [Fact]
     public void The_first_time_rules_leave_the_information_panel_read_earlier_and_waiting_aside_out_of_the_focus_order()
     {
