@@ -79,6 +79,9 @@ public class ScreenFocusTests(ContentServerFixture server)
         GameHarness game;
         switch (screen)
         {
+            case "start":
+                game = Watched(PlayFlow.Started(server.BaseAddress));
+                break;
             case "information read over the start screen":
                 game = Watched(PlayFlow.Started(server.BaseAddress));
                 game.Seconds(0.6);
@@ -280,6 +283,63 @@ public class ScreenFocusTests(ContentServerFixture server)
 
         Assert.Equal(3, game.Gui._mydata._otherplayerName.Count);
         Assert.Equal("AddPlayerOffWhite", Focused(game));
+    }
+
+    public static TheoryData<string, string> Overlays => new()
+    {
+        { "team list of complete teams", "AddTeam.OnClick(1)" },
+        { "wheel", "WheelEditButton" },
+        { "start", "InfoButton" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Overlays))]
+    public void A_screen_opened_over_another_by_the_keys_gives_the_focus_back_where_it_was_when_it_closes(string screen, string control)
+    {
+        var game = To(screen);
+        Key(game, GameKey.Tab);
+        while (game.Gui.Focus.Focused is { } f && f.Name != control && f.Button!.Operation != control) Key(game, GameKey.Tab);
+        var chosen = game.Gui.Focus.Focused;
+        var under = game.Screen;
+
+        Key(game, GameKey.Enter);
+        game.Seconds(0.8);
+        Assert.NotEqual(under, game.Screen);
+        Assert.DoesNotContain(chosen, game.Gui.Focus.Controls());
+        game.Back();
+        game.Seconds(0.8);
+
+        Assert.Equal(under, game.Screen);
+        Assert.Same(chosen, game.Gui.Focus.Focused);
+    }
+
+    [Fact]
+    public void A_notice_over_a_teams_members_gives_the_focus_back_there_and_the_members_back_to_the_team_list()
+    {
+        var game = To("team list of complete teams");
+        Key(game, GameKey.Tab);
+        while (game.Gui.Focus.Focused!.Button!.Operation != "AddTeam.OnClick(1)") Key(game, GameKey.Tab);
+        var team = game.Gui.Focus.Focused;
+        Key(game, GameKey.Enter);
+        game.Seconds(0.8);
+        Assert.Equal("TeamOptionScreen", game.Screen);
+        Key(game, GameKey.Tab);
+        while (Focused(game) != "RenameTeamButton") Key(game, GameKey.Tab);
+        var rename = game.Gui.Focus.Focused;
+
+        game.Gui.WarningText.Text = "Notice";
+        game.Gui.DisplayWarningScreen();
+        game.Seconds(0.5);
+        Assert.Equal("NoticeClose", Focused(game));
+        Key(game, GameKey.Enter);
+        game.Seconds(0.5);
+        Assert.Equal("TeamOptionScreen", game.Screen);
+        Assert.Same(rename, game.Gui.Focus.Focused);
+
+        game.Back();
+        game.Seconds(0.8);
+        Assert.Equal("ManageTeamScreen", game.Screen);
+        Assert.Same(team, game.Gui.Focus.Focused);
     }
 
     [Fact]
