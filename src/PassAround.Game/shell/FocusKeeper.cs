@@ -161,26 +161,24 @@ public sealed class FocusKeeper
     }
 
     /// <summary>
-    /// The control next to the focus in a direction: of those within 45 degrees of it, the nearest row (or column)
-    /// that way, and in it the one most in line: in a list the next row, in a grid the next cell. Up and down with
-    /// none that close to the line, the nearest row that way, so no row of a ragged layout is out of reach.
+    /// The control next to the focus in a direction. Up and down go to the nearest line that way and in it to the
+    /// control most in line, so every row of a list is reached whatever its controls' places; left and right go to
+    /// the nearest control within 45 degrees, the next cell of a grid.
     /// </summary>
     private Node? Nearest(IReadOnlyList<Node> controls, Vector2 direction)
     {
         if (focused == null) return controls.Count > 0 ? controls[0] : null;
         var from = Transform2D.WorldCentre(focused);
+        var vertical = direction.Y != 0;
         var ahead = new List<(Node Control, float Along, float Across)>();
-        var aside = new List<(Node Control, float Along, float Across)>();
         foreach (var control in controls)
         {
             if (control == focused) continue;
             var offset = Transform2D.WorldCentre(control) - from;
             var along = Vector2.Dot(offset, direction);
             var across = MathF.Abs(Vector2.Dot(offset, new Vector2(direction.Y, -direction.X)));
-            if (along > 1 && across <= along) ahead.Add((control, along, across));
-            else if (direction.Y != 0 && along > FocusOrders.SameLine) aside.Add((control, along, across));
+            if (vertical ? along > FocusOrders.SameLine : along > 1 && across <= along) ahead.Add((control, along, across));
         }
-        if (ahead.Count == 0) ahead = aside;
         if (ahead.Count == 0) return null;
         var nearest = ahead.Min(c => c.Along);
         return ahead.Where(c => c.Along <= nearest + FocusOrders.SameLine).MinBy(c => c.Across).Control;

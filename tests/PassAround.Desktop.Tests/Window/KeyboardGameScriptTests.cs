@@ -76,6 +76,94 @@ public sealed class KeyboardGameScriptTests : IDisposable
         return false;
     }
 
+    /// <summary>Where shots only this run's reader needs go (beside the test binaries).</summary>
+    private static string Local(string name)
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "shots");
+        Directory.CreateDirectory(folder);
+        return Path.Combine(folder, name);
+    }
+
+    [Fact]
+    public async Task A_team_game_is_built_and_won_from_the_keyboard_alone_its_tasks_ticked_by_their_digits()
+    {
+        DesktopProcess.RequireDisplay();
+        await using var server = await EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
+        {
+            ContentFolder = Path.Combine(RepositoryRoot(), "tests", "PassAround.Game.Tests", "Fixtures", "content"),
+            DatabasePath = dir.File("content.db"),
+        });
+        string Team(string name, params int[] members) => $"""
+            {Press("AddTeamRow")}
+            type {name}
+            key Enter
+            wait 0.3
+            {Press($"AddTeam.OnClick({(name == "Red" ? 0 : 1)})")}
+            wait 0.8
+            expect screen TeamOptionScreen
+            {string.Join("\n", members.Select(m => Press($"AddPlayer.OnClickCheckBox({m})", "Down")))}
+            {Press("OnClickAddedPlayerPlayButtonClick", "Down")}
+            wait 0.5
+            key Escape
+            wait 0.6
+            expect screen ManageTeamScreen
+            """;
+
+        var script = $"""
+            wait-idle 30
+            wait 0.6
+            key Enter
+            wait 0.6
+            {AddPlayer("Ann")}
+            {AddPlayer("Bob")}
+            {AddPlayer("Cleo")}
+            {AddPlayer("Dan")}
+            {Press("OnClickAddPlayerScreenPlayButton")}
+            wait 0.6
+            {Press("OnSelectModeButtonClick(2)", "Down")}
+            wait-idle 30
+            wait 1
+            {Press("AddTheme.onclick(0)", "Down")}
+            wait 0.6
+            expect screen GameRuleFirsttime
+            {Press("PlayFromeRules")}
+            wait-idle 30
+            wait 0.8
+            expect screen ManageTeamScreen
+            expect focused AddTeamRow
+            {Team("Red", 0, 1)}
+            {Team("Blue", 2, 3)}
+            {Reach("TeamContinueBtn")}
+            shot {Local("keys-team-list.png")}
+            key Enter
+            wait 0.8
+            expect screen AreYouReadyScreen
+            expect focused ReadyGoButton
+            key Enter
+            wait 1
+            expect screen TaskScreen
+            repeat 5
+              key 1
+              wait 0.7
+            end
+            wait 0.6
+            expect screen InteremScoreScreen
+            {Press("NextTeamButton")}
+            wait 1.4
+            expect screen LeaderboardScreen
+            expect text TeamWinNameText Red wins the game!
+            expect focused PlayAgainTeamsButton
+            {Press("LeaderboardDoneButton")}
+            wait 0.6
+            if screen RateUsScreen key Enter
+            wait 0.6
+            expect screen GameModeScreen
+            """;
+        var run = DesktopProcess.Run(["--data-dir", dir.File("data"), "--seed", "5", "--service-url", server.BaseAddress.AbsoluteUri,
+            "--script", dir.Script(script)]);
+        Assert.True(run.ExitCode == 0, run.Stderr);
+    }
+
     [Theory]
     [InlineData("en", "")]
     [InlineData("de", "de")]

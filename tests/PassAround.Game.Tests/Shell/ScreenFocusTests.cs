@@ -343,6 +343,27 @@ public class ScreenFocusTests(ContentServerFixture server)
     }
 
     [Fact]
+    public void Down_goes_row_by_row_through_a_column_of_check_boxes_off_to_one_side()
+    {
+        var game = Team(2, 2);
+        foreach (var name in new[] { "Eve", "Fay" }) game.Gui._mydata._otherplayerName.Add(new Player { PlayerName = name });
+        game.Press("AddTeam.OnClick(0)");
+        game.Seconds(0.8);
+        // The players in no team yet are listed under the toggle, each with its check box at the right.
+        Key(game, GameKey.Tab);
+        while (game.Gui.Focus.Focused!.Button!.Operation != "AddPlayerOtherToTeam") Key(game, GameKey.Tab);
+
+        var seen = new List<string?>();
+        for (int i = 0; i < 3; i++)
+        {
+            Key(game, GameKey.Down);
+            seen.Add(game.Gui.Focus.Focused!.Button!.Operation);
+        }
+
+        Assert.Equal(["AddPlayer.OnClickCheckBox(4)", "AddPlayer.OnClickCheckBox(5)", "OnClickAddedPlayerPlayButtonClick"], seen);
+    }
+
+    [Fact]
     public void The_first_time_rules_leave_the_information_panel_read_earlier_and_waiting_aside_out_of_the_focus_order()
     {
         var game = Team(2, 2);
