@@ -121,12 +121,15 @@ public sealed class FocusKeeper
             focused = successor;
             return;
         }
-        var wanted = Wanted(controls);
-        if (focused != null && controls.Contains(focused) && (wanted == null || wanted == focused)) return;
-        // Any other chosen control that has gone (hidden, covered, deleted) hands the focus back to the screen.
+        // Any other chosen control that has gone (hidden, covered, deleted) hands the focus back to the screen. While
+        // the screen's main control is shown but out of reach (still sliding in, waiting to take taps again) the
+        // focus waits for it: Enter then presses nothing rather than whatever came within reach first.
         moved = false;
-        focused = wanted ?? (controls.Count > 0 ? controls[0] : null);
+        focused = Wanted(controls) ?? (PrimaryComing(controls) ? null : controls.Count > 0 ? controls[0] : null);
     }
+
+    private bool PrimaryComing(IReadOnlyList<Node> controls) =>
+        navigator.ModuleOf(navigator.Current)?.Primary(navigator.Current) is { ActiveInHierarchy: true } primary && !controls.Contains(primary);
 
     /// <summary>Where the screen wants the focus: where it was before an overlay covered it, else the primary control.</summary>
     private Node? Wanted(IReadOnlyList<Node> controls)

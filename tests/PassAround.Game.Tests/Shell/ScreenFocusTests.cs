@@ -430,6 +430,28 @@ public class ScreenFocusTests(ContentServerFixture server)
         WheelGameFlow.Until(game, () => game.Screen == "WheelQuestionScreen", 8, "the question");
     }
 
+    [Fact]
+    public void While_the_wheel_turns_and_its_question_waits_to_be_answered_the_focus_waits_for_them_and_enter_leaves_nothing()
+    {
+        var game = To("wheel");
+        Key(game, GameKey.Enter);
+        game.Frames(5);
+        Assert.Null(game.Gui.Focus.Focused);
+        Key(game, GameKey.Enter);
+        game.Frames(2);
+        Assert.Equal("spineWheelScreen", game.Screen);
+
+        WheelGameFlow.Until(game, () => game.Screen == "WheelQuestionScreen", 8, "the question");
+        game.Frames(2);
+        Assert.Null(game.Gui.Focus.Focused);
+        Key(game, GameKey.Enter);
+        game.Frames(2);
+        Assert.Equal("WheelQuestionScreen", game.Screen);
+
+        game.Seconds(1.1);
+        Assert.Equal("DoneButton", Focused(game));
+    }
+
     public static TheoryData<GameKey, bool> CardKeys => new()
     {
         { GameKey.Space, true },
