@@ -5,9 +5,9 @@ using StbImageSharp;
 namespace PassAround.Desktop.Tests.Window;
 
 /// <summary>
-/// A whole normal game played in the real window with the keys alone: the script never taps, it moves the focus
-/// with Tab or the arrows until the control it wants has it, then presses Enter or Space. Shots of the focus ring
-/// are kept in artifacts/shots for a person to look at.
+/// Whole games of each mode played in the real window with the keys alone: the scripts never tap, they move the
+/// focus with Tab or the arrows until the control they want has it, then press Enter or Space, or the screen's own
+/// key. Shots of the focus ring are kept in artifacts/shots for a person to look at.
 /// </summary>
 public sealed class KeyboardGameScriptTests : IDisposable
 {
@@ -82,6 +82,67 @@ public sealed class KeyboardGameScriptTests : IDisposable
         var folder = Path.Combine(AppContext.BaseDirectory, "shots");
         Directory.CreateDirectory(folder);
         return Path.Combine(folder, name);
+    }
+
+    [Fact]
+    public async Task A_wheel_game_is_spun_and_answered_from_the_keyboard_alone()
+    {
+        DesktopProcess.RequireDisplay();
+        await using var server = await EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
+        {
+            ContentFolder = Path.Combine(RepositoryRoot(), "tests", "PassAround.Game.Tests", "Fixtures", "content"),
+            DatabasePath = dir.File("content.db"),
+        });
+        const string Answer = """
+            key Space
+            wait-screen WheelQuestionScreen 8
+            wait 1.2
+            expect focused OnClickDoneWheelQuestion
+            key Enter
+            wait 0.6
+            if shown WheelRateorDrinkScreen key Enter
+            wait 0.6
+            """;
+
+        var script = $"""
+            wait-idle 30
+            wait 0.6
+            key Enter
+            wait 0.6
+            {AddPlayer("Ann")}
+            {AddPlayer("Bob")}
+            {AddPlayer("Cleo")}
+            {Press("OnClickAddPlayerScreenPlayButton")}
+            wait 0.6
+            {Press("OnSelectModeButtonClick(1)", "Down")}
+            wait-idle 30
+            wait 1
+            {Press("AddTheme.onclick(0)", "Down")}
+            wait 0.6
+            expect screen GameRuleFirsttime
+            {Press("PlayFromeRules")}
+            wait-idle 30
+            wait 0.8
+            expect screen spineWheelScreen
+            expect focused OnclickPlayWheelButton
+            {Press("WheelEditButton")}
+            wait 0.6
+            expect screen spineWheelPlayerAdd
+            expect focused WheelPlayButton
+            key Enter
+            wait 0.6
+            expect screen spineWheelScreen
+            {Answer}
+            expect screen spineWheelScreen
+            {Answer}
+            expect screen GameOverScreen
+            {Press("OnClickPlayAgainButton")}
+            wait 0.6
+            expect screen GameModeScreen
+            """;
+        var run = DesktopProcess.Run(["--data-dir", dir.File("data"), "--seed", "5", "--service-url", server.BaseAddress.AbsoluteUri,
+            "--script", dir.Script(script)]);
+        Assert.True(run.ExitCode == 0, run.Stderr);
     }
 
     [Fact]
