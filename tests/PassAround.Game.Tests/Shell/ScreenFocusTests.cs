@@ -2,6 +2,7 @@ using PassAround.Engine.Input;
 using PassAround.Engine.Scene;
 using PassAround.Engine.Storage;
 using PassAround.Game.Roster;
+using PassAround.Game.Scene;
 using PassAround.Game.Tests.Modes.Team;
 using PassAround.Game.Tests.Modes.Wheel;
 using PassAround.Game.Tests.Support;
@@ -519,6 +520,10 @@ public class ScreenFocusTests(ContentServerFixture server)
 
         Assert.Equal([false, false, false, true, false], board._CurrentTask.Select(t => t.isTaskDone));
         Assert.Equal([2, 0, 1, 4, 3], TeamGameFlow.RowsBySlot(game));
+        // Each open row shows the digit that ticks it, the ticked one (task 3, now at the bottom) its tick instead.
+        var digits = TeamGameFlow.RowsBySlot(game).Select(id => TaskModule.RowOf(TeamGameFlow.RowNode(game, id)).KeyDigit)
+            .Select(d => d.Owner!.ActiveInHierarchy ? d.Text : "ticked");
+        Assert.Equal(["1", "2", "3", "4", "ticked"], digits);
     }
 
     [Fact]
