@@ -137,6 +137,8 @@ public sealed class ScriptInterpreter(IScriptHost host)
             case ScriptCommandKind.Key:
                 KeyCommands.Press(input, c.Key);
                 Step();
+                // A key that presses a control clicks it at the start of the next frame, so the next line sees its effect.
+                Step();
                 break;
             case ScriptCommandKind.ExpectScreen:
                 if (session.ScreenName != c.Name)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PassAround.Engine.Input;
 using PassAround.Engine.Scene;
 using PassAround.Game.Shell;
 
@@ -39,6 +40,12 @@ public sealed class CheckingModule : ScreenModule
     public Nodes Parts { get; }
 
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
+
+    /// <summary>Done, under the tasks to tick.</summary>
+    public override Node? Primary(string name) => Parts.DoneButton;
+
+    /// <summary>The digits tick the tasks here as on the task screen.</summary>
+    public override bool Key(string name, GameKey key) => Screens.Task.TickByDigit(key);
 
     /// <summary>Done: what was ticked is scored.</summary>
     public override void Context(string name) => Gui.TeamGame.Turns.FinishTaskChecking();

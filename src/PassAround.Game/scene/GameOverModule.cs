@@ -87,6 +87,10 @@ public sealed class GameOverModule : ScreenModule
     // In the wheel mode the rating prompt opens over the game-over screen and keeps its name.
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen, Screens.WheelRating.Parts.Screen];
 
+    /// <summary>Play again; while the wheel's prompt is over the screen, its skip.</summary>
+    public override Node? Primary(string name) =>
+        Screens.WheelRating.Parts.Screen.Active ? Screens.WheelRating.Parts.LaterButton : Parts.PlayAgainBar.Find("PlayAgainButton");
+
     /// <summary>The screen slides in with its play-again bar, and the trophy and the game's card arrive.</summary>
     public override void Enter(string name, string from)
     {

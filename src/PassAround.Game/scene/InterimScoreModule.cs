@@ -57,6 +57,8 @@ public sealed class InterimScoreModule : ScreenModule
 
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
 
+    public override Node? Primary(string name) => Parts.BottomButton.Find("NextTeamButton");
+
     /// <summary>
     /// The score comes down, once the task card has slid far enough aside not to be covered by it; the task screen's
     /// top bar and bottle go.

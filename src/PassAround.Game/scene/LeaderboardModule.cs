@@ -72,6 +72,8 @@ public sealed class LeaderboardModule : ScreenModule
 
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
 
+    public override Node? Primary(string name) => Parts.Backdrop.Find("PlayAgainTeamsButton");
+
     /// <summary>
     /// The interim score gives way; the backdrop, the trophy and the winner fade in once it has gone, and the board
     /// drops in later.

@@ -48,6 +48,9 @@ public sealed class NormalRatingModule : ScreenModule
 
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
 
+    /// <summary>Not now: the game goes on.</summary>
+    public override Node? Primary(string name) => Parts.BottomButtons.Find("NotNowButton");
+
     /// <summary>The card shrinks behind the prompt as its buttons come in; the game-over screen waits behind, its parts parked.</summary>
     public override void Enter(string name, string from)
     {

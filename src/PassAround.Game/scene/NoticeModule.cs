@@ -30,6 +30,8 @@ public sealed class NoticeModule : ScreenModule
     /// <summary>The run's first instant also goes by this name, with the launch warning on screen.</summary>
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen, Screens.LaunchWarning.Parts.Screen];
 
+    public override Node? Primary(string name) => Parts.Screen.FindDeep("NoticeClose");
+
     /// <summary>Opens the popup over the current screen; the caller has put the text in.</summary>
     public void Open()
     {

@@ -26,6 +26,9 @@ public sealed class RateUsModule : ScreenModule
 
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
 
+    /// <summary>Later: the players go on without rating.</summary>
+    public override Node? Primary(string name) => Parts.LaterButton;
+
     /// <summary>Later: back to the mode choice without rating.</summary>
     public override void Context(string name)
     {

@@ -44,6 +44,8 @@ public sealed class ReadyModule : ScreenModule
 
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
 
+    public override Node? Primary(string name) => Parts.GoButton;
+
     /// <summary>Back to the team list: the round stops where it stands and the card fades out to the right.</summary>
     public override bool Back(string name)
     {

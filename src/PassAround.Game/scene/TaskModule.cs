@@ -1,5 +1,8 @@
+using System.Globalization;
 using System.Numerics;
+using PassAround.Engine.Input;
 using PassAround.Engine.Scene;
+using PassAround.Game.Modes.Team;
 using PassAround.Game.Shell;
 
 namespace PassAround.Game.Scene;
@@ -48,8 +51,12 @@ public sealed class TaskModule : ScreenModule
     public sealed record Nodes(Node Screen, Node Top, Node Bottle, Node Contain, TeamBadge Badge, LabelComponent TeamName,
         LabelComponent TimerText, Node Bar, Node BarFill, Node ListHost, Node List, Node Rows, Node RowTemplate);
 
-    /// <summary>A task row's parts: its button with the background, the tick mark, the text and the points badge.</summary>
-    public sealed record TaskRowParts(Node Row, Node Button, Node Mark, Node Tick, LabelComponent Text, Node PointsBadge, LabelComponent Points);
+    /// <summary>
+    /// A task row's parts: its button with the background, the tick mark, the text, the points badge, and in the
+    /// open mark the digit that ticks the row from the keyboard.
+    /// </summary>
+    public sealed record TaskRowParts(Node Row, Node Button, Node Mark, Node Tick, LabelComponent Text, Node PointsBadge, LabelComponent Points,
+        LabelComponent KeyDigit);
 
     public TaskModule(Node root)
         : base(ScreenNames.TaskScreen)
@@ -82,6 +89,19 @@ public sealed class TaskModule : ScreenModule
     public Nodes Parts { get; }
 
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
+
+    /// <summary>The digits 1 to 5 tick or untick the task shown in that row from the top.</summary>
+    public override bool Key(string name, GameKey key) => TickByDigit(key);
+
+    /// <summary>Presses the task row a digit names, slot 1 at the top; false for a key that is no row's digit.</summary>
+    public bool TickByDigit(GameKey key)
+    {
+        var slot = key - GameKey.Digit1;
+        if (slot < 0 || slot >= Places.RowSlots.Length || Gui.CurrentTeamRound is not { } round) return false;
+        foreach (var node in Parts.Rows.Children)
+            if (!node.IsDestroyed && node.Behaviour is TaskRow row && round.Board.SlotOf(row.id) == slot) PressByKey(RowOf(node).Button);
+        return true;
+    }
 
     /// <summary>From the ready screen: the ready card fades out, then the tasks fade in as the top bar rises to its place.</summary>
     public override void Return(string name, string from)
@@ -128,7 +148,8 @@ public sealed class TaskModule : ScreenModule
         var button = row.Find("TaskButton")!;
         var mark = button.Find("TaskMark")!;
         var badge = button.Find("TaskPointsBadge")!;
-        return new TaskRowParts(row, button, mark, mark.Find(Icons.NodeName)!, button.Find("TaskText")!.Label!, badge, badge.Find("TaskPoints")!.Label!);
+        return new TaskRowParts(row, button, mark, mark.Find(Icons.NodeName)!, button.Find("TaskText")!.Label!, badge, badge.Find("TaskPoints")!.Label!,
+            mark.Find("TaskKey")!.Label!);
     }
 
     /// <summary>Draws a row ticked (dark green, white text, a white badge with black points) or open.</summary>
@@ -138,10 +159,14 @@ public sealed class TaskModule : ScreenModule
         row.Mark.Image!.Color = ticked ? Palette.White : Palette.Cream;
         row.Mark.Image.OutlineColor = ticked ? Palette.White : Palette.InkSoft;
         row.Tick.Active = ticked;
+        row.KeyDigit.Owner!.Active = !ticked;
         row.Text.Color = ticked ? Palette.White : Palette.Ink;
         row.PointsBadge.Image!.Color = ticked ? Palette.White : BadgeOpen;
         row.Points.Color = ticked ? Rgba.Black : Palette.White;
     }
+
+    /// <summary>Writes the digit that ticks the row: its slot from the top, counted from 1.</summary>
+    public static void ShowSlot(TaskRowParts row, int slot) => row.KeyDigit.Text = (slot + 1).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Long tasks are set smaller so that the longest (some hundred and twenty letters) still fit their row.</summary>
     public static float TextSizeFor(string text) => text.Length switch
@@ -173,6 +198,8 @@ public sealed class TaskModule : ScreenModule
         button.Button = new ButtonComponent();
         var mark = Ui.Circle(button, "TaskMark", -365, 0, 90, Palette.Cream);
         mark.Image!.OutlineWidth = 6;
+        // The digit shows while the row is open, the tick once it is ticked.
+        Ui.Text(mark, "TaskKey", "", 0, 2, 90, 90, 44, Palette.InkSoft, FontKind.Display, term: false);
         Icons.Draw(mark, IconKind.Tick, 0, 0, 56, Palette.MintDark, Palette.White).Active = false;
         var text = Ui.Text(button, "TaskText", "", -14, 0, 572, 230, 46, Palette.Ink, FontKind.BodyBold, TextAlign.Left, wrap: true);
         text.Label!.ShrinkToFit = false;

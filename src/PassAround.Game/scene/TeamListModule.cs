@@ -56,6 +56,14 @@ public sealed class TeamListModule : ScreenModule
 
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
 
+    /// <summary>Continue once the teams are complete (two or more, each of two players or more), else the add-team row.</summary>
+    public override Node? Primary(string name)
+    {
+        var teams = Gui._mydata._TeamData;
+        var complete = teams.Count >= 2 && teams.All(t => t._TeamPlayers.Count >= 2);
+        return complete ? Parts.ContinueButton : Parts.Rows.Find("AddTeamRow");
+    }
+
     /// <summary>The teams come in as the theme list leaves to the left.</summary>
     public override void Enter(string name, string from)
     {

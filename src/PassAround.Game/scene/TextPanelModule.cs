@@ -109,6 +109,16 @@ public sealed class TextPanelModule : ScreenModule
     public override IReadOnlyList<Node> TakingTaps(string name) =>
         name == ScreenNames.GameRuleFirstTime ? [Screens.Info.Parts.Screen, Screens.Rules.Parts.Screen] : [Parts.Screen];
 
+    /// <summary>Only the panel that came in: the other waits off to the right.</summary>
+    public override IReadOnlyList<Node> FocusOrder(string name) =>
+        name == ScreenNames.GameRuleFirstTime ? FocusOrders.ReadingOrder([FirstTimePanel.Parts.Screen]) : base.FocusOrder(name);
+
+    /// <summary>The first-time screen opens on its play button; a panel opened for reading on its close button.</summary>
+    public override Node? Primary(string name) => name == ScreenNames.GameRuleFirstTime ? FirstTimePanel.Parts.PlayBottom : closeButton;
+
+    // The team mode's first-time screen is the rules panel; the other modes' the information panel.
+    private TextPanelModule FirstTimePanel => Screens.Rules.Parts.PlayBottom.Active ? Screens.Rules : Screens.Info;
+
     /// <summary>
     /// The panel slides away: the one read over the start screen or the entry gives back the screen it covered, the
     /// first-time screen the catalogue, and the team rules the team list.

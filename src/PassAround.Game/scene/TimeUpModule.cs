@@ -37,6 +37,8 @@ public sealed class TimeUpModule : ScreenModule
 
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
 
+    public override Node? Primary(string name) => Parts.NextButton;
+
     /// <summary>Next: the group checks off what the team did.</summary>
     public override void Context(string name) => Gui.TeamGame.Turns.OpenTaskCheckingScreen();
 

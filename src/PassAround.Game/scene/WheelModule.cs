@@ -1,3 +1,4 @@
+using PassAround.Engine.Input;
 using PassAround.Engine.Scene;
 using PassAround.Game.Modes.Wheel;
 using PassAround.Game.Shell;
@@ -105,6 +106,16 @@ public sealed class WheelModule : ScreenModule
     public Nodes Parts { get; }
 
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
+
+    public override Node? Primary(string name) => Parts.SpinButton;
+
+    /// <summary>Space spins wherever the focus is.</summary>
+    public override bool Key(string name, GameKey key)
+    {
+        if (key != GameKey.Space) return false;
+        PressByKey(Parts.SpinButton);
+        return true;
+    }
 
     /// <summary>The bar comes down and the wheel in from the right as the theme list leaves.</summary>
     public override void Enter(string name, string from)

@@ -46,6 +46,9 @@ public sealed class WheelPlayerEditorModule : ScreenModule
 
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
 
+    /// <summary>Play: back to the wheel or the question with the players as they now are.</summary>
+    public override Node? Primary(string name) => Parts.Content.FindDeep("WheelPlayButton");
+
     /// <summary>
     /// The editor slides up and fades in, over the wheel (whose editor button hides meanwhile) or over a question;
     /// under the question editor's name, returning to it means closing it over the question.

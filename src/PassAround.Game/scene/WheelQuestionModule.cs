@@ -24,6 +24,9 @@ public sealed class WheelQuestionModule : ScreenModule
 
     public override IEnumerable<Node> AllScreens() => [.. cards.Select(c => c.Parts.Card), rating.Parts.Screen];
 
+    /// <summary>Done on the question; while the rating prompt is over it, the prompt's skip.</summary>
+    public override Node? Primary(string name) => rating.Parts.Screen.Active ? rating.Parts.LaterButton : CurrentCard?.DoneButton;
+
     /// <summary>The card fades in where it stands while its upper part rises and its face grows.</summary>
     public override void Enter(string name, string from)
     {

@@ -113,6 +113,12 @@ public abstract class ScreenModule
     /// <summary>A key this screen uses itself (a card's next, the wheel's spin); false leaves it to the focus.</summary>
     public virtual bool Key(string name, GameKey key) => false;
 
+    /// <summary>Presses a control for a key of the screen's own, as a tap would, when a tap could reach it now.</summary>
+    protected void PressByKey(Node? control)
+    {
+        if (control != null) Gui.Focus.Press(control);
+    }
+
     /// <summary>The controls a player moves through on this screen, in reading order: shown buttons that take taps.</summary>
     public virtual IReadOnlyList<Node> FocusOrder(string name) => FocusOrders.ReadingOrder(TakingTaps(name));
 

@@ -1,3 +1,4 @@
+using PassAround.Engine.Input;
 using PassAround.Engine.Scene;
 using PassAround.Game.Scene;
 using PassAround.Game.Shell;
@@ -21,6 +22,17 @@ public sealed class NormalCardScreen : ScreenModule
     public override IReadOnlyList<Node> TakingTaps(string name) => Gui.CurrenctNormalQuestion is { } card ? [card] : [];
 
     public override IEnumerable<Node> AllScreens() => cards;
+
+    /// <summary>The card itself, which deals the next one.</summary>
+    public override Node? Primary(string name) => CurrentCard?.Inner;
+
+    /// <summary>Space and the right arrow deal the next card wherever the focus is; Enter presses the focused control.</summary>
+    public override bool Key(string name, GameKey key)
+    {
+        if (key is not (GameKey.Space or GameKey.Right)) return false;
+        PressByKey(CurrentCard?.Inner);
+        return true;
+    }
 
     /// <summary>The catalogue leaves and the card slides in from the right, growing to full size.</summary>
     public override void Enter(string name, string from)

@@ -76,6 +76,7 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
             parts.Text.FontSize = TaskModule.TextSizeFor(content.Text);
             parts.Points.Text = content.taskPoint.ToString(CultureInfo.InvariantCulture);
             TaskModule.ShowTick(parts, ticked: false);
+            TaskModule.ShowSlot(parts, content.id);
             parts.Button.Button!.Bind($"Task.onCheckTask({key})", row.onCheckTask);
         }
     }
@@ -97,8 +98,11 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
         round.Scope.Start(ResetRouletUi(false, 0), "rows shut");
         round.Scope.Start(ResetRouletUi(true, (float)RowTapGuard.LockSeconds), "rows open");
         foreach (var move in tick.Moves)
-            if (TaskRowNode(move.id) is { } moving)
-                Tweens.MoveY(round.Scope.Tweened(moving), TaskModule.Places.RowSlots[move.Slot], 0.4f);
+        {
+            if (TaskRowNode(move.id) is not { } moving) continue;
+            Tweens.MoveY(round.Scope.Tweened(moving), TaskModule.Places.RowSlots[move.Slot], 0.4f);
+            TaskModule.ShowSlot(TaskModule.RowOf(moving), move.Slot);
+        }
         if (tick.Ticked) round.Scope.Sound(SoundClips.TaskTick);
         if (tick.EndsTurn) StopCountdown();
         TaskModule.ShowTick(row.Parts, tick.Ticked);
