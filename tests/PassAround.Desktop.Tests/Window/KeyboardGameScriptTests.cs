@@ -230,6 +230,7 @@ public sealed class KeyboardGameScriptTests : IDisposable
     [InlineData("de", "de")]
     public async Task A_whole_normal_game_is_played_from_the_keyboard_alone(string code, string language)
     {
+        // German is played at the largest text size, chosen on the settings panel with the keys too.
         DesktopProcess.RequireDisplay();
         await using var server = await EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
         {
@@ -249,6 +250,12 @@ public sealed class KeyboardGameScriptTests : IDisposable
             wait 0.5
             expect screen EnteringPlayersScreen
             expect text Title Wer spielt mit?
+            {Press("OnClickSettingsButton")}
+            wait 0.6
+            {Press("OnSelectTextSize(2)")}
+            {Press("OnClickSettingsDone")}
+            wait 0.6
+            expect screen EnteringPlayersScreen
             """;
 
         var script = $"""
@@ -306,5 +313,7 @@ public sealed class KeyboardGameScriptTests : IDisposable
         // The ring stands round the focused button: the play button at the entry's foot, play again on the game over.
         Assert.True(RingAcross(Load(Shot("entry")), 230 + 220, 230 + 220 + 40, -975), "no ring round the entry's play button");
         Assert.True(RingAcross(Load(Shot("over")), 350, 390, -880), "no ring round the play-again button");
+        if (language.Length > 0)
+            Assert.Contains("\"text_size\": 130", File.ReadAllText(dir.File("data/preferences.json")), StringComparison.Ordinal);
     }
 }
