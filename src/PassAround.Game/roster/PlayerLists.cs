@@ -93,7 +93,17 @@ public sealed class PlayerLists(GuiManager gui)
                 gui.IsEditPlayerName = false;
                 return;
             }
-            if (row.id >= 0 && row.id < Players.Count) Players[row.id].PlayerName = name;
+            if (row.id >= 0 && row.id < Players.Count)
+            {
+                var player = Players[row.id];
+                var oldName = player.PlayerName;
+                player.PlayerName = name;
+                // Members made from this player take the new name too: left with the old one they would no longer be
+                // known as this player's, and the player could be ticked into the same team a second time.
+                foreach (var team in Roster.Records._TeamData)
+                    foreach (var member in team._TeamPlayers)
+                        if (member.isOtherPlayer && member.PlayerName == oldName) member.PlayerName = name;
+            }
         }
         row.NameLabel.Text = name;
         gui.IsEditPlayerName = false;

@@ -51,9 +51,11 @@ public class TeamLinkTests
     [InlineData("remove member Ann", "Ann:Red Anna:Blue", "Anna+ Ann Bob | Red: | Blue: Anna")]
     [InlineData("rename member Ann to Bea", "Ann:Red Anna:Blue", "Anna+ Bea+ Bob | Red: Bea | Blue: Anna")]
     [InlineData("delete player Ann", "Anna:Blue", "Anna+ Bob | Red: | Blue: Anna")]
+    // Renamed on the player list, Ann's member follows her: left as "Ann", a new Ann could be ticked into Red again.
+    [InlineData("rename player Ann to Bea", "Ann:Red Anna:Blue", "Anna+ Bea+ Bob | Red: Bea | Blue: Anna")]
     public void Each_team_operation_touches_only_the_player_of_exactly_that_name(string action, string placing, string expected)
     {
-        var game = Arranged(placing, onEntry: action == "delete player Ann");
+        var game = Arranged(placing, onEntry: action is "delete player Ann" or "rename player Ann to Bea");
 
         switch (action)
         {
@@ -74,6 +76,10 @@ public class TeamLinkTests
                 break;
             case "delete player Ann":
                 game.Press("AddPlayer.OnClickDeletButton(1)");
+                break;
+            case "rename player Ann to Bea":
+                game.Press("AddPlayer.EditUserName(1)");
+                game.TypeAndConfirm("Bea");
                 break;
         }
 
