@@ -30,6 +30,12 @@ public sealed class MonkeyRun
         .GetFields(BindingFlags.Public | BindingFlags.Static)
         .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToHashSet(StringComparer.Ordinal);
 
+    private static readonly GameKey[] Keys =
+    [
+        GameKey.Tab, GameKey.ShiftTab, GameKey.Up, GameKey.Down, GameKey.Left, GameKey.Right, GameKey.Enter, GameKey.Space,
+        GameKey.Digit1, GameKey.Digit2, GameKey.Digit3, GameKey.Digit4, GameKey.Digit5,
+    ];
+
     private readonly MonkeyOptions options;
     private readonly Random random;
     private readonly MonkeyReport report;
@@ -186,6 +192,13 @@ public sealed class MonkeyRun
             }
             var button = buttons[random.Next(buttons.Count)];
             Tap(Transform2D.WorldCentre(button), $"tap {button.Button!.Operation} ({button.Name})", "tap button");
+        }
+        else if (roll < 74)
+        {
+            // The keys a desktop player uses: the focus moved, pressed, the screens' own keys.
+            var key = Keys[random.Next(Keys.Length)];
+            session.Loop.Input.QueueKey(key);
+            Record("key", $"key {key}");
         }
         else if (roll < 78)
         {
