@@ -14,19 +14,9 @@ public sealed class KeptShotTests : IDisposable
 
     public void Dispose() => dir.Dispose();
 
-    private static string RepositoryRoot()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "PassAround.slnx"))) return d.FullName;
-        throw new DirectoryNotFoundException("the repository root");
-    }
+    private static string RepositoryRoot() => KeptShots.RepositoryRoot();
 
-    private static string Shot(string name)
-    {
-        var folder = Path.Combine(RepositoryRoot(), "artifacts", "shots");
-        Directory.CreateDirectory(folder);
-        return Path.Combine(folder, name);
-    }
+    private static string Shot(string name) => KeptShots.PathOf(name);
 
     private static ImageResult Load(string png) => ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
 

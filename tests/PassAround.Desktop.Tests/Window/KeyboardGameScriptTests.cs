@@ -15,19 +15,9 @@ public sealed class KeyboardGameScriptTests : IDisposable
 
     public void Dispose() => dir.Dispose();
 
-    private static string RepositoryRoot()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "PassAround.slnx"))) return d.FullName;
-        throw new DirectoryNotFoundException("the repository root");
-    }
+    private static string RepositoryRoot() => KeptShots.RepositoryRoot();
 
-    private static string Kept(string name)
-    {
-        var folder = Path.Combine(RepositoryRoot(), "artifacts", "shots");
-        Directory.CreateDirectory(folder);
-        return Path.Combine(folder, name);
-    }
+    private static string Kept(string name) => KeptShots.PathOf(name);
 
     /// <summary>Moves the focus with <paramref name="key"/> until <paramref name="control"/> has it, failing if it never does.</summary>
     private static string Reach(string control, string key = "Tab") => $"""

@@ -16,19 +16,7 @@ public sealed class PointerShotTests : IDisposable
 
     public void Dispose() => dir.Dispose();
 
-    private static string RepositoryRoot()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "PassAround.slnx"))) return d.FullName;
-        throw new DirectoryNotFoundException("the repository root");
-    }
-
-    private static string Kept(string name)
-    {
-        var folder = Path.Combine(RepositoryRoot(), "artifacts", "shots");
-        Directory.CreateDirectory(folder);
-        return Path.Combine(folder, name);
-    }
+    private static string Kept(string name) => KeptShots.PathOf(name);
 
     private static (int R, int G, int B) At(string png, float x, float y)
     {

@@ -15,14 +15,7 @@ public sealed class SettingsShotTests : IDisposable
 
     public void Dispose() => dir.Dispose();
 
-    private static string Shot(string name)
-    {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "PassAround.slnx"))) root = root.Parent ?? throw new DirectoryNotFoundException("the repository root");
-        var folder = Path.Combine(root.FullName, "artifacts", "shots");
-        Directory.CreateDirectory(folder);
-        return Path.Combine(folder, name);
-    }
+    private static string Shot(string name) => KeptShots.PathOf(name);
 
     private static ImageResult Load(string png) => ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
 
