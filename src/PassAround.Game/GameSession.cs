@@ -37,6 +37,7 @@ public sealed class GameSession
         Push = new PushMessaging(Loop, new PushClient(settings.ServiceAddress, settings.HttpHandler), platform.Log);
         Notifications = new notificationManager(Loop, Push, platform.Notifications, Api, platform.Log);
         Gui.AttachScreens(new SceneBuilder(Root, Gui, Updates));
+        if (!settings.LateScreensAfterFirstFrame) Gui.Screens.BuildLate();
         Updates.ForceUpdatePopup = Gui.Screens.UpdatePopup.Parts.Screen;
         Updates.VersionsShown = (installed, required) => Gui.Screens.UpdatePopup.ShowVersions(installed, required, platform.Localization);
         Loop.Input.ButtonTapped += _ => platform.Sound.Play("click");

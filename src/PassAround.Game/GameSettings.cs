@@ -21,6 +21,12 @@ public sealed class GameSettings
     /// <summary>The page the rate buttons open; null: the store's rating page (<see cref="StoreUrlFormat"/>).</summary>
     public string? RatePageUrl { get; init; }
 
+    /// <summary>
+    /// Whether the screens no first frame shows (the settings panel, the name card) wait for the host's call once
+    /// the first frame is on screen; otherwise they are built with the others.
+    /// </summary>
+    public bool LateScreensAfterFirstFrame { get; init; }
+
     /// <summary>The store's rating address, with "{0}" where the game's store id goes.</summary>
     public string StoreUrlFormat { get; init; } = "https://play.google.com/store/apps/details?id={0}";
 

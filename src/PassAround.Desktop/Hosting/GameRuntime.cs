@@ -120,9 +120,13 @@ public sealed class GameRuntime : IDisposable
     /// <summary>
     /// The frame drawn is on screen. The embedded content server starts from here, not while the first frame is
     /// drawn: its start loads ASP.NET Core on another core, and the loader's locks and the cores it takes would
-    /// otherwise hold up the frame the player is waiting for.
+    /// otherwise hold up the frame the player is waiting for. The screens no first frame shows are built here too.
     /// </summary>
-    public void Presented() => content.Begin();
+    public void Presented()
+    {
+        Session.Gui.Screens.BuildLate();
+        content.Begin();
+    }
 
     /// <summary>Saves the canvas image as it is on screen now: the same frame drawn again into an image of its own.</summary>
     public void SaveShot(string path)

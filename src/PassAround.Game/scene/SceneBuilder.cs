@@ -11,8 +11,15 @@ namespace PassAround.Game.Scene;
 /// </summary>
 public sealed class SceneBuilder
 {
+    private readonly SceneRoot root;
+    private readonly GuiManager gui;
+    private SettingsModule? settings;
+    private TextEntryModule? textEntry;
+
     public SceneBuilder(SceneRoot root, GuiManager gui, UpdateManager updates)
     {
+        this.root = root;
+        this.gui = gui;
         Backdrop = new BackdropModule(root);
         Templates = new RowTemplatesModule(root);
         Start = new StartModule(root, gui);
@@ -49,8 +56,6 @@ public sealed class SceneBuilder
         RateUs = new RateUsModule(root, gui);
         Info = TextPanelModule.Info(root, gui);
         Rules = TextPanelModule.Rules(root, gui);
-        // Under the language list, which opens over it.
-        Settings = new SettingsModule(root, gui);
         Language = new LanguageModule(root, gui);
         Notice = new NoticeModule(root, gui);
         Loading = new LoadingModule(root);
@@ -59,15 +64,13 @@ public sealed class SceneBuilder
         LaunchWarning = new LaunchWarningModule(root, gui);
         // Over everything: the ring follows the focus wherever it is.
         FocusRing = new FocusRingModule(root);
-        // The text entry covers the game and its focus ring, as a phone's keyboard would.
-        TextEntry = new TextEntryModule(root, gui);
         foreach (var screen in Navigable) gui.Navigator.Register(screen);
     }
 
     /// <summary>The screens the navigator moves between: a new screen is one module here.</summary>
     public IEnumerable<ScreenModule> Navigable =>
     [
-        Start, Entry, ModeChoice, Catalogue, Language, Settings, Info, Rules, Notice, Loading,
+        Start, Entry, ModeChoice, Catalogue, Language, Info, Rules, Notice, Loading,
         NormalCard, NormalRating, GameOver, RateUs, Wheel, WheelEditor, WheelQuestion,
         TeamList, TeamOptions, Ready, Task, TimeUp, Checking, InterimScore, Leaderboard,
     ];
@@ -106,14 +109,38 @@ public sealed class SceneBuilder
     public TextPanelModule Info { get; }
     public TextPanelModule Rules { get; }
     public LanguageModule Language { get; }
-    public SettingsModule Settings { get; }
+    /// <summary>The settings panel; built the first time it is needed (see <see cref="BuildLate"/>).</summary>
+    public SettingsModule Settings => settings ?? BuildLate().settings!;
+
+    /// <summary>Whether the screens no first frame shows have been built yet.</summary>
+    public bool LateBuilt => settings != null;
+
+    /// <summary>
+    /// Builds the screens no first frame shows, the settings panel and the name card: the host asks for them once
+    /// the first frame is on screen, so a player's start is not held up by them, and anything that needs one
+    /// first builds them then. They take their places in the draw order as if built with the others.
+    /// </summary>
+    public SceneBuilder BuildLate()
+    {
+        if (settings != null) return this;
+        // Under the language list, which opens over it.
+        settings = new SettingsModule(root, gui);
+        settings.Parts.Screen.SiblingIndex = Language.Parts.Screen.SiblingIndex;
+        gui.Navigator.Register(settings);
+        // The text entry covers the game and its focus ring, as a phone's keyboard would.
+        textEntry = new TextEntryModule(root, gui);
+        gui.Loop.Input.TextEntryScreen = textEntry.Parts.Screen;
+        settings.Show(gui.PlayerSettings);
+        return this;
+    }
     public NoticeModule Notice { get; }
     public LoadingModule Loading { get; }
     public UpdatePopupModule UpdatePopup { get; }
     public MessageBarModule MessageBar { get; }
     public LaunchWarningModule LaunchWarning { get; }
     public FocusRingModule FocusRing { get; }
-    public TextEntryModule TextEntry { get; }
+    /// <summary>The name card; built the first time it is needed (see <see cref="BuildLate"/>).</summary>
+    public TextEntryModule TextEntry => textEntry ?? BuildLate().textEntry!;
 
     /// <summary>The card module a card node belongs to, normal or wheel.</summary>
     public QuestionCardModule? CardOf(Node? card) =>

@@ -19,7 +19,7 @@ public partial class GuiManager
         Loop.Root.TextScale = settings.TextSize / 100f;
         Tweens.ReducedMotion = settings.ReducedMotion;
         if (Platform.Display.Fullscreen != settings.Fullscreen) Platform.Display.Fullscreen = settings.Fullscreen;
-        Screens.Settings.Show(settings);
+        if (Screens.LateBuilt) Screens.Settings.Show(settings);
     }
 
     /// <summary>The stored settings take effect before the first frame; F11 switches fullscreen from then on.</summary>
@@ -31,7 +31,7 @@ public partial class GuiManager
             foreach (var key in Loop.Input.Keys)
                 if (key == GameKey.F11) OnClickFullscreenSwitch();
             // The language may change under the open panel (its list opens over it).
-            if (Screens.Settings.Parts.Screen.Active) Screens.Settings.Show(PlayerSettings);
+            if (Screens.LateBuilt && Screens.Settings.Parts.Screen.Active) Screens.Settings.Show(PlayerSettings);
         });
     }
 

@@ -19,7 +19,7 @@ public partial class GuiManager
         Taps = new ScreenTaps(this);
         Focus = new FocusKeeper(Navigator, Loop.Input, Loop.Root);
         Loop.Input.ScreensTakingTaps = Taps.Takes;
-        Loop.Input.TextEntryScreen = screens.TextEntry.Parts.Screen;
+
         teamColor = [.. RowTemplatesModule.TeamPalette];
         Rows = new RosterRows(screens.Templates.Parts, Roster, ShowCount);
         currentLanguageImages.Add(screens.Entry.Parts.LanguageFlag);

@@ -35,7 +35,8 @@ public partial class GuiManager
     private void Update(double deltaTime)
     {
         GetKeyboardActivity();
-        Screens.TextEntry.Follow();
+        // The name card is built by the time an entry first opens, if not before.
+        if (Screens.LateBuilt || Loop.Input.TextEntry.IsOpen) Screens.TextEntry.Follow();
         InfoPanel.KeepWithItsScreen();
         if (Loop.Input.BackPressed) OnClickBackButton();
         Focus.Update();
