@@ -34,6 +34,20 @@ public sealed class KeyboardGameScriptTests : IDisposable
         key Enter
         """;
 
+    /// <summary>On the mode choice: the mode, its first theme and its first-time panel's play, all from the keys.</summary>
+    private static string FirstTheme(int mode) => $"""
+        {Press($"OnSelectModeButtonClick({mode})", "Down")}
+        wait-idle 30
+        wait 1
+        expect screen CategoriesScreen
+        {Press("AddTheme.onclick(0)", "Down")}
+        wait 0.6
+        expect screen GameRuleFirsttime
+        {Press("PlayFromeRules")}
+        wait-idle 30
+        wait 0.8
+        """;
+
     private static string AddPlayer(string name) => $"""
         {Press("OnClickEnterigPlayerAddButton")}
         type {name}
@@ -104,15 +118,7 @@ public sealed class KeyboardGameScriptTests : IDisposable
             {AddPlayer("Cleo")}
             {Press("OnClickAddPlayerScreenPlayButton")}
             wait 0.6
-            {Press("OnSelectModeButtonClick(1)", "Down")}
-            wait-idle 30
-            wait 1
-            {Press("AddTheme.onclick(0)", "Down")}
-            wait 0.6
-            expect screen GameRuleFirsttime
-            {Press("PlayFromeRules")}
-            wait-idle 30
-            wait 0.8
+            {FirstTheme(1)}
             expect screen spineWheelScreen
             expect focused OnclickPlayWheelButton
             {Press("WheelEditButton")}
@@ -171,15 +177,7 @@ public sealed class KeyboardGameScriptTests : IDisposable
             {AddPlayer("Dan")}
             {Press("OnClickAddPlayerScreenPlayButton")}
             wait 0.6
-            {Press("OnSelectModeButtonClick(2)", "Down")}
-            wait-idle 30
-            wait 1
-            {Press("AddTheme.onclick(0)", "Down")}
-            wait 0.6
-            expect screen GameRuleFirsttime
-            {Press("PlayFromeRules")}
-            wait-idle 30
-            wait 0.8
+            {FirstTheme(2)}
             expect screen ManageTeamScreen
             expect focused AddTeamRow
             {Team("Red", 0, 1)}
@@ -265,16 +263,7 @@ public sealed class KeyboardGameScriptTests : IDisposable
             key Enter
             wait 0.6
             expect screen GameModeScreen
-            {Press("OnSelectModeButtonClick(0)", "Down")}
-            wait-idle 30
-            wait 1
-            expect screen CategoriesScreen
-            {Press("AddTheme.onclick(0)", "Down")}
-            wait 0.6
-            expect screen GameRuleFirsttime
-            {Press("PlayFromeRules")}
-            wait-idle 30
-            wait 0.8
+            {FirstTheme(0)}
             expect screen NormalQuestionScreen
             expect focused OnClickOpenNormalRateorDrinkButton
             key Space
