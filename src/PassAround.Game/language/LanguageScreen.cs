@@ -31,6 +31,8 @@ public sealed class LanguageScreen(GuiManager gui)
         // The entry or the settings panel it covered comes back under its own name (a notice or a request may have
         // moved the return name meanwhile); the list opens only over those.
         gui.Navigator.Set(ScreenNames.IsPlayerEntry(covered) || covered == ScreenNames.SettingsScreen ? covered : ScreenNames.EnteringPlayersScreen);
+        // The panel names the language chosen in the list it opened.
+        if (covered == ScreenNames.SettingsScreen) gui.Screens.Settings.Show(gui.PlayerSettings);
         api.StartCoroutine(api.IEApiCallGetDevice());
         api.StartCoroutine(api.IEApiCallGeInfo());
         api.StartCoroutine(api.IEApiCallGeRules());

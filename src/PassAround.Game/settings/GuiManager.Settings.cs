@@ -30,8 +30,6 @@ public partial class GuiManager
         {
             foreach (var key in Loop.Input.Keys)
                 if (key == GameKey.F11) OnClickFullscreenSwitch();
-            // The language may change under the open panel (its list opens over it).
-            if (Screens.LateBuilt && Screens.Settings.Parts.Screen.Active) Screens.Settings.Show(PlayerSettings);
         });
     }
 

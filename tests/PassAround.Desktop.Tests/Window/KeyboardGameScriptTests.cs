@@ -48,6 +48,21 @@ public sealed class KeyboardGameScriptTests : IDisposable
         wait 0.8
         """;
 
+    /// <summary>The content server with the test packs, its database in this test's folder.</summary>
+    private Task<RunningContentServer> FixtureServer() => EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
+    {
+        ContentFolder = Path.Combine(RepositoryRoot(), "tests", "PassAround.Game.Tests", "Fixtures", "content"),
+        DatabasePath = dir.File("content.db"),
+    });
+
+    /// <summary>Runs the script in the real window against that server; it must end with every expectation met.</summary>
+    private void Play(RunningContentServer server, string script)
+    {
+        var run = DesktopProcess.Run(["--data-dir", dir.File("data"), "--seed", "5", "--service-url", server.BaseAddress.AbsoluteUri,
+            "--script", dir.Script(script)]);
+        Assert.True(run.ExitCode == 0, run.Stderr);
+    }
+
     private static string AddPlayer(string name) => $"""
         {Press("OnClickEnterigPlayerAddButton")}
         type {name}
@@ -92,11 +107,7 @@ public sealed class KeyboardGameScriptTests : IDisposable
     public async Task A_wheel_game_is_spun_and_answered_from_the_keyboard_alone()
     {
         DesktopProcess.RequireDisplay();
-        await using var server = await EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
-        {
-            ContentFolder = Path.Combine(RepositoryRoot(), "tests", "PassAround.Game.Tests", "Fixtures", "content"),
-            DatabasePath = dir.File("content.db"),
-        });
+        await using var server = await FixtureServer();
         const string Answer = """
             key Space
             wait-screen WheelQuestionScreen 8
@@ -136,20 +147,14 @@ public sealed class KeyboardGameScriptTests : IDisposable
             wait 0.6
             expect screen GameModeScreen
             """;
-        var run = DesktopProcess.Run(["--data-dir", dir.File("data"), "--seed", "5", "--service-url", server.BaseAddress.AbsoluteUri,
-            "--script", dir.Script(script)]);
-        Assert.True(run.ExitCode == 0, run.Stderr);
+        Play(server, script);
     }
 
     [Fact]
     public async Task A_team_game_is_built_and_won_from_the_keyboard_alone_its_tasks_ticked_by_their_digits()
     {
         DesktopProcess.RequireDisplay();
-        await using var server = await EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
-        {
-            ContentFolder = Path.Combine(RepositoryRoot(), "tests", "PassAround.Game.Tests", "Fixtures", "content"),
-            DatabasePath = dir.File("content.db"),
-        });
+        await using var server = await FixtureServer();
         string Team(string name, params int[] members) => $"""
             {Press("AddTeamRow")}
             type {name}
@@ -208,9 +213,7 @@ public sealed class KeyboardGameScriptTests : IDisposable
             wait 0.6
             expect screen GameModeScreen
             """;
-        var run = DesktopProcess.Run(["--data-dir", dir.File("data"), "--seed", "5", "--service-url", server.BaseAddress.AbsoluteUri,
-            "--script", dir.Script(script)]);
-        Assert.True(run.ExitCode == 0, run.Stderr);
+        Play(server, script);
     }
 
     [Theory]
@@ -220,11 +223,7 @@ public sealed class KeyboardGameScriptTests : IDisposable
     {
         // German is played at the largest text size, chosen on the settings panel with the keys too.
         DesktopProcess.RequireDisplay();
-        await using var server = await EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
-        {
-            ContentFolder = Path.Combine(RepositoryRoot(), "tests", "PassAround.Game.Tests", "Fixtures", "content"),
-            DatabasePath = dir.File("content.db"),
-        });
+        await using var server = await FixtureServer();
         string Shot(string name) => Kept($"focus-{name}-{code}.png");
         foreach (var old in new[] { "entry", "over" }) File.Delete(Shot(old));
         var german = language.Length == 0 ? "" : $"""
@@ -285,9 +284,7 @@ public sealed class KeyboardGameScriptTests : IDisposable
             wait 0.6
             expect screen GameModeScreen
             """;
-        var run = DesktopProcess.Run(["--data-dir", dir.File("data"), "--seed", "5", "--service-url", server.BaseAddress.AbsoluteUri,
-            "--script", dir.Script(script)]);
-        Assert.True(run.ExitCode == 0, run.Stderr);
+        Play(server, script);
 
         // The ring stands round the focused button: the play button at the entry's foot, play again on the game over.
         Assert.True(RingAcross(Load(Shot("entry")), 230 + 220, 230 + 220 + 40, -975), "no ring round the entry's play button");

@@ -238,8 +238,8 @@ public class ScreenFocusTests(ContentServerFixture server)
         Assert.Equal(order[(start - 1 + order.Length) % order.Length], Focused(game));
     }
 
-    [Fact]
-    public void The_entrys_focus_leaves_out_the_add_button_it_hides_and_takes_its_other_one()
+    /// <summary>The player entry with Ann alone in the list.</summary>
+    private GameHarness OnEntryWithAnn()
     {
         var game = Watched(PlayFlow.Started(server.BaseAddress, players: ["Ann"]));
         game.Seconds(0.6);
@@ -248,6 +248,13 @@ public class ScreenFocusTests(ContentServerFixture server)
         game.Gui.DisplayEnterScreenPLayer();
         game.Gui.CheckEnteringScreenTotalPlayer();
         game.Seconds(0.3);
+        return game;
+    }
+
+    [Fact]
+    public void The_entrys_focus_leaves_out_the_add_button_it_hides_and_takes_its_other_one()
+    {
+        var game = OnEntryWithAnn();
         // One player: the wide add button, and no play button yet.
         Assert.Equal("AddPlayerWhite", Focused(game));
         Assert.DoesNotContain(game.Gui.Focus.Controls(), c => c.Name is "AddPlayerOffWhite" or "PlayButton");
@@ -265,13 +272,7 @@ public class ScreenFocusTests(ContentServerFixture server)
     [Fact]
     public void Names_added_with_enter_keep_the_focus_on_adding_when_the_wide_add_button_gives_way_to_the_short_one()
     {
-        var game = Watched(PlayFlow.Started(server.BaseAddress, players: ["Ann"]));
-        game.Seconds(0.6);
-        game.Press("OnClickTapToAddNewPlayerButton");
-        game.Seconds(0.6);
-        game.Gui.DisplayEnterScreenPLayer();
-        game.Gui.CheckEnteringScreenTotalPlayer();
-        game.Seconds(0.3);
+        var game = OnEntryWithAnn();
         Assert.Equal("AddPlayerWhite", Focused(game));
 
         foreach (var name in new[] { "Bob", "Cleo" })
