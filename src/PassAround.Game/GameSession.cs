@@ -4,6 +4,7 @@ using PassAround.Engine.Text;
 using PassAround.Engine.Timing;
 using PassAround.Game.Device;
 using PassAround.Game.Scene;
+using PassAround.Game.Scene.Sides;
 using PassAround.Game.Service;
 using PassAround.Game.Shell;
 
@@ -38,6 +39,7 @@ public sealed class GameSession
         Notifications = new notificationManager(Loop, Push, platform.Notifications, Api, platform.Log);
         Gui.AttachScreens(new SceneBuilder(Root, Gui, Updates));
         if (!settings.LateScreensAfterFirstFrame) Gui.Screens.BuildLate();
+        Sides = new SidePanels(Gui);
         Updates.ForceUpdatePopup = Gui.Screens.UpdatePopup.Parts.Screen;
         Updates.VersionsShown = (installed, required) => Gui.Screens.UpdatePopup.ShowVersions(installed, required, platform.Localization);
         Loop.Input.ButtonTapped += _ => platform.Sound.Play("click");
@@ -62,6 +64,9 @@ public sealed class GameSession
     public FrameLoop Loop { get; }
     public GuiManager Gui { get; }
     public GuiAnimationManger Animator { get; }
+
+    /// <summary>The panels beside the canvas in a wide window.</summary>
+    public SidePanels Sides { get; }
 
     /// <summary>The current screen name.</summary>
     public string ScreenName => Gui.OpenPanelName;
@@ -96,7 +101,11 @@ public sealed class GameSession
         if (Settings.PushMessages) Push.Start(new PushIdentity(Api.deviceid, Api._device_type, Gui.LanguageCode, Api.push_token));
     }
 
-    public void Step(double dt) => Loop.Step(dt);
+    public void Step(double dt)
+    {
+        Loop.Step(dt);
+        Sides.Frame(Loop.Measurer);
+    }
 
     /// <summary>The store and legal links, as the host configured them.</summary>
     private void ConfigureLinks()

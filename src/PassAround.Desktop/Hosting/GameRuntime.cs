@@ -12,7 +12,7 @@ namespace PassAround.Desktop.Hosting;
 
 /// <summary>
 /// One run of the game on the desktop once the graphics device exists: the session with the desktop's
-/// services and real fonts, the input that feeds it, and the drawing of its frames into the letterboxed window.
+/// services and real fonts, the input that feeds it, and the drawing of its frames into the window, with the side panels beside the canvas when it is wide.
 /// </summary>
 public sealed class GameRuntime : IDisposable
 {
@@ -78,6 +78,8 @@ public sealed class GameRuntime : IDisposable
     /// <summary>One frame of game time.</summary>
     public void Advance(double deltaTime)
     {
+        var view = View;
+        Session.Sides.Fit(view.WindowWidth / view.PixelsPerUnit, view.WindowHeight / view.PixelsPerUnit);
         Session.Step(deltaTime);
         Shake.Update((float)deltaTime);
         Notifications.Update(Session.Loop.Time);
@@ -99,23 +101,46 @@ public sealed class GameRuntime : IDisposable
     /// </summary>
     private bool Moving => Session.Loop.Tweens.MovesSeen;
 
-    /// <summary>Draws the frame into the back buffer (the caller presents it): the canvas, moved by the shake, and the bars beside it.</summary>
+    /// <summary>
+    /// Draws the frame into the back buffer (the caller presents it): in a wide window the sides first, across the
+    /// whole window, then the canvas in its middle, moved by the shake; bars only before the sides know the window.
+    /// </summary>
     public void Draw()
     {
         var view = View;
         var key = Key(view);
-        pictures.BeginFrame(Session.Loop.Time);
         var ppu = view.PixelsPerUnit;
         var shake = ((int)MathF.Round(Shake.Offset.X * ppu), (int)MathF.Round(-Shake.Offset.Y * ppu));
-        var fills = view.ImageLeft == 0 && view.ImageTop == 0 && view.ImageWidth == view.WindowWidth
-            && view.ImageHeight == view.WindowHeight && shake == (0, 0);
-        var canvas = renderer.Canvas;
-        canvas.SetRenderTarget(null);
-        if (!fills) canvas.Clear(Letterbox);
-        renderer.Render(view, (view.ImageLeft + shake.Item1, view.ImageTop + shake.Item2), fills, Letterbox, Session.Root, Toast.Root);
-        canvas.SetViewport(new Viewport(0, 0, view.WindowWidth, view.WindowHeight));
+        renderer.Canvas.SetRenderTarget(null);
+        Paint(view, shake);
+        renderer.Canvas.SetViewport(new Viewport(0, 0, view.WindowWidth, view.WindowHeight));
         gate.Drawn(key);
     }
+
+    /// <summary>The frame onto the current render target, which is the window's size.</summary>
+    private void Paint(CanvasView view, (int X, int Y) shake)
+    {
+        pictures.BeginFrame(Session.Loop.Time);
+        var canvas = renderer.Canvas;
+        var sides = Session.Sides;
+        if (sides.Shown)
+        {
+            var wide = SidesView(view);
+            var sidesFill = wide.ImageLeft == 0 && wide.ImageTop == 0 && wide.ImageWidth == wide.WindowWidth && wide.ImageHeight == wide.WindowHeight;
+            if (!sidesFill) canvas.Clear(Letterbox);
+            renderer.Render(wide, (wide.ImageLeft, wide.ImageTop), sidesFill, Letterbox, sides.Root);
+            renderer.Render(view, (view.ImageLeft + shake.X, view.ImageTop + shake.Y), false, Letterbox, Session.Root, Toast.Root);
+            return;
+        }
+        var fills = view.ImageLeft == 0 && view.ImageTop == 0 && view.ImageWidth == view.WindowWidth
+            && view.ImageHeight == view.WindowHeight && shake == (0, 0);
+        if (!fills) canvas.Clear(Letterbox);
+        renderer.Render(view, (view.ImageLeft + shake.X, view.ImageTop + shake.Y), fills, Letterbox, Session.Root, Toast.Root);
+    }
+
+    /// <summary>The sides' scene fitted into the window: the same units per pixel as the canvas, the canvas's place in its middle.</summary>
+    private CanvasView SidesView(CanvasView view) =>
+        new(view.WindowWidth, view.WindowHeight, Session.Sides.Root.Width, Session.Sides.Root.Height);
 
     /// <summary>
     /// The frame drawn is on screen. The embedded content server starts from here, not while the first frame is
@@ -128,14 +153,13 @@ public sealed class GameRuntime : IDisposable
         content.Begin();
     }
 
-    /// <summary>Saves the canvas image as it is on screen now: the same frame drawn again into an image of its own.</summary>
+    /// <summary>Saves the window as it is on screen now (sides and bars included): the same frame drawn again into an image of its own.</summary>
     public void SaveShot(string path)
     {
         var view = View;
         target.Fit(view);
-        pictures.BeginFrame(Session.Loop.Time);
         device.SetRenderTarget(target.Image);
-        renderer.Render(view, (0, 0), fillsTarget: true, Letterbox, Session.Root, Toast.Root);
+        Paint(view, (0, 0));
         device.SetRenderTarget(null);
         device.Viewport = new Viewport(0, 0, view.WindowWidth, view.WindowHeight);
         target.SavePng(path);
@@ -177,7 +201,7 @@ public sealed class GameRuntime : IDisposable
     public void Invalidate() => gate.Invalidate();
 
     private FrameKey Key(CanvasView view) =>
-        new(Session.Root.Version, Toast.Root.Version, pictures.Version, Shake.Offset, view.WindowWidth, view.WindowHeight);
+        new(Session.Root.Version, Toast.Root.Version, Session.Sides.Shown ? Session.Sides.Root.Version : -1, pictures.Version, Shake.Offset, view.WindowWidth, view.WindowHeight);
 
     public void Dispose()
     {

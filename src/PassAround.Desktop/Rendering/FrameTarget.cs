@@ -3,8 +3,8 @@ using Microsoft.Xna.Framework.Graphics;
 namespace PassAround.Desktop.Rendering;
 
 /// <summary>
-/// An image of the canvas at the window's pixel size, for shots: the frame on screen is drawn again into it
-/// with the same renderer, so a shot holds exactly the pixels of the window's canvas.
+/// An image of the window's size, for shots: the frame on screen is drawn again into it with the same renderer,
+/// so a shot holds exactly the pixels of the window.
 /// </summary>
 public sealed class FrameTarget(GraphicsDevice device) : IDisposable
 {
@@ -15,9 +15,9 @@ public sealed class FrameTarget(GraphicsDevice device) : IDisposable
     /// <summary>Makes the image the view's size (a fresh one after a resize); true when it was remade.</summary>
     public bool Fit(CanvasView view)
     {
-        if (target is { } t && t.Width == view.ImageWidth && t.Height == view.ImageHeight) return false;
+        if (target is { } t && t.Width == view.WindowWidth && t.Height == view.WindowHeight) return false;
         target?.Dispose();
-        target = new RenderTarget2D(device, view.ImageWidth, view.ImageHeight, false, SurfaceFormat.Color, DepthFormat.None, 0,
+        target = new RenderTarget2D(device, view.WindowWidth, view.WindowHeight, false, SurfaceFormat.Color, DepthFormat.None, 0,
             RenderTargetUsage.PreserveContents);
         return true;
     }

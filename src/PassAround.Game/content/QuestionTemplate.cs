@@ -22,12 +22,16 @@ public sealed class QuestionTemplate(GameRandom random)
 
     public string Result = "";
 
+    /// <summary>The players the last text names, in the order they appear in it.</summary>
+    public List<string> Named = [];
+
     /// <param name="text">The question text.</param>
     /// <param name="everyone">Every player's name, in roster order.</param>
     /// <param name="withPlayerOnTurn">True where the game has a player on turn (every mode but the normal one).</param>
     public string Fill(string text, IReadOnlyList<string> everyone, bool withPlayerOnTurn)
     {
         Result = "";
+        Named = [];
         Pieces = text.Split(Placeholder);
         var n = Pieces.Length - 1;
         NamesLeft = [.. everyone];
@@ -38,10 +42,13 @@ public sealed class QuestionTemplate(GameRandom random)
             {
                 piece += PlayerOnTurn;
                 NamesLeft.Remove(PlayerOnTurn);
+                if (PlayerOnTurn.Length > 0) Named.Add(PlayerOnTurn);
             }
             else if (j < n)
             {
-                piece += DrawName(everyone, withPlayerOnTurn);
+                var name = DrawName(everyone, withPlayerOnTurn);
+                piece += name;
+                if (name.Length > 0) Named.Add(name);
             }
             Result += piece;
         }

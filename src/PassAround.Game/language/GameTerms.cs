@@ -25,6 +25,8 @@ public static class GameTerms
     public const string From = "from";
     public const string AreYouReady = "are you ready?";
     public const string Round = "Round";
+    public const string Level = "Level";
+    public const string AddPlayersToStart = "Add players to start the party!";
     public const string WinsTheGame = "wins the game!";
 
     // Counts, worded by each language's plural rules ("{n}" is the number; a caption beside a number badge has none).

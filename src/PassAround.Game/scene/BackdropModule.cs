@@ -8,8 +8,7 @@ public sealed class BackdropModule
     public BackdropModule(Node root)
     {
         Backdrop = Ui.Decor(root, "Backdrop", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Night);
-        Ui.Circle(Backdrop, "GlowTop", -380, 900, 900, Palette.Plum.WithAlpha(0.55f));
-        Ui.Circle(Backdrop, "GlowBottom", 420, -880, 1000, Palette.Berry.WithAlpha(0.18f));
+        Glows(Backdrop);
         (float X, float Y, float D, Rgba C)[] confetti =
         [
             (-440, 1040, 26, Palette.Sun), (360, 1080, 20, Palette.Mint), (470, 640, 30, Palette.Coral),
@@ -22,4 +21,14 @@ public sealed class BackdropModule
     }
 
     public Node Backdrop { get; }
+
+    /// <summary>
+    /// The two glows of the sky. They reach past the canvas, so a wide window's sides draw them again at the same
+    /// places and the glows run on across the canvas's edges.
+    /// </summary>
+    public static void Glows(Node backdrop)
+    {
+        Ui.Circle(backdrop, "GlowTop", -380, 900, 900, Palette.Plum.WithAlpha(0.55f));
+        Ui.Circle(backdrop, "GlowBottom", 420, -880, 1000, Palette.Berry.WithAlpha(0.18f));
+    }
 }

@@ -18,6 +18,14 @@ public sealed class ModeChoiceModule : ScreenModule
 
     public sealed record Nodes(Node Screen, Node TopButtons, Node List);
 
+    /// <summary>The three games, in the order the mode numbers count them: card name, title, line, icon, colours.</summary>
+    public static readonly (string Name, string Title, string Line, IconKind Icon, Rgba Face, Rgba Lip)[] Modes =
+    [
+        ("NormalModeButton", "Question Cards", "One card at a time, names filled in.", IconKind.Question, Palette.Coral, Palette.CoralDark),
+        ("WheelModeButton", "Spin the Wheel", "The wheel picks who answers.", IconKind.Again, Palette.Sky, Palette.SkyDark),
+        ("TeamModeButton", "Team Tasks", "Beat the clock, score as a team.", IconKind.Star, Palette.Mint, Palette.MintDark),
+    ];
+
     public ModeChoiceModule(Node root, GuiManager gui)
         : base(ScreenNames.GameModeScreen)
     {
@@ -25,12 +33,7 @@ public sealed class ModeChoiceModule : ScreenModule
         var modes = Ui.Screen(root, "GameModeScreen");
         var top = Ui.TopBar(modes, "GameModeScreenTopButtons", "Choose a game", Places.TopBarParked, gui.OnClickBackButton);
         var modeList = Ui.Group(modes, "GameModeScreenScrollBar", Places.OffRight, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
-        (string Name, string Title, string Line, IconKind Icon, Rgba Face, Rgba Lip)[] cards =
-        [
-            ("NormalModeButton", "Question Cards", "One card at a time, names filled in.", IconKind.Question, Palette.Coral, Palette.CoralDark),
-            ("WheelModeButton", "Spin the Wheel", "The wheel picks who answers.", IconKind.Again, Palette.Sky, Palette.SkyDark),
-            ("TeamModeButton", "Team Tasks", "Beat the clock, score as a team.", IconKind.Star, Palette.Mint, Palette.MintDark),
-        ];
+        var cards = Modes;
         for (int i = 0; i < cards.Length; i++)
         {
             var (name, title, line, icon, face, lip) = cards[i];

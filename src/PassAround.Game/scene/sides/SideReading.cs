@@ -1,0 +1,66 @@
+using PassAround.Game.Shell;
+
+namespace PassAround.Game.Scene.Sides;
+
+/// <summary>Reads what the side panels show from the game as it stands: the round in play, or the roster between games.</summary>
+public static class SideReading
+{
+    public static SideFacts Read(GuiManager gui, double now)
+    {
+        var language = gui.Platform.Localization.CurrentLanguageCode + gui.LanguageCodeAmerica;
+        if (gui.selectedMode == 2 && gui.CurrentTeamRound is { } round) return TeamRound(gui, round, language, now);
+        var deck = gui.selectedMode switch
+        {
+            0 => gui.CurrentRound?.Deck,
+            1 when gui.CurrentWheelRound is { IsStopped: false } wheel => wheel.Deck,
+            _ => null,
+        };
+        if (deck == null) return Roster(gui, language);
+
+        var named = gui.selectedMode == 1 ? (gui.P_name.Length > 0 ? [gui.P_name] : []) : gui.Dealer.Template.Named;
+        var players = gui._mydata._otherplayerName.Select(p => new SidePlayer(p.PlayerName, named.Contains(p.PlayerName))).ToList();
+        var total = deck.TotalQuestion > 0 ? deck.TotalQuestion : gui._IEApiCall.themeQuestion?.data.Count ?? 0;
+        var played = deck.Played.Count;
+        var level = played > 0 ? gui.questionType.questionNumber : -1;
+        return new SideFacts(SideStage.Cards, language, players, [], ThemeTitle(gui), played, Math.Max(total, played), level, "", null, 0);
+    }
+
+    private static SideFacts Roster(GuiManager gui, string language)
+    {
+        var records = gui._mydata;
+        if (gui.selectedMode == 2 && records._TeamData.Count > 0)
+        {
+            var teams = records._TeamData.Select((t, i) => Team(gui, t, i, onTurn: false, playerOnTurn: "")).ToList();
+            return new SideFacts(SideStage.Roster, language, [], teams, "", 0, 0, -1, "", null, 0);
+        }
+        var players = records._otherplayerName.Select(p => new SidePlayer(p.PlayerName, false)).ToList();
+        return new SideFacts(SideStage.Roster, language, players, [], "", 0, 0, -1, "", null, 0);
+    }
+
+    private static SideFacts TeamRound(GuiManager gui, Modes.Team.TeamRound round, string language, double now)
+    {
+        var turn = round.Turn;
+        var teams = round.Teams.Select((t, i) => Team(gui, t, i, i == turn.CurrentTeamPlayIndex, turn.P_name)).ToList();
+        var countdown = round.Countdown;
+        int? seconds = countdown.StartedAt != null ? (int)Math.Ceiling(countdown.Remaining(now) - 1e-9) : null;
+        // The bar moves a step a second with the figure, so a turn in play does not redraw the sides every frame.
+        var share = seconds is { } s && countdown.Timer > 0 ? Math.Clamp(s / (float)countdown.Timer, 0, 1) : 1;
+        return new SideFacts(SideStage.Teams, language, [], teams, ThemeTitle(gui), 0, 0, -1, round.RoundLabel, seconds, share);
+    }
+
+    private static SideTeam Team(GuiManager gui, PassAround.Game.Roster.TeamData team, int index, bool onTurn, string playerOnTurn)
+    {
+        var colours = gui.teamColor;
+        var colour = colours.Count > 0 ? colours[index % colours.Count] : Palette.Sun;
+        var members = team._TeamPlayers.Select(p => new SidePlayer(p.PlayerName, onTurn && p.PlayerName == playerOnTurn)).ToList();
+        var name = PassAround.Game.Roster.TeamDisplayNames.Of(team.TeamName, gui.Platform.Localization.Translate);
+        return new SideTeam(name, colour, team.Score, onTurn, members);
+    }
+
+    private static string ThemeTitle(GuiManager gui)
+    {
+        var themes = gui._IEApiCall.allThemeData?.data;
+        var i = gui.selectthemeid;
+        return themes != null && i >= 0 && i < themes.Count ? themes[i].title : "";
+    }
+}
