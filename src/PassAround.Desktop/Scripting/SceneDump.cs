@@ -7,8 +7,9 @@ using PassAround.Game;
 namespace PassAround.Desktop.Scripting;
 
 /// <summary>
-/// Writes the scene as JSON for people and tools checking a run: the screen name, and for every node its name,
-/// whether it is shown, its place (local and on the canvas), size, scale, turn, opacity, text and button.
+/// Writes the scene as JSON for people and tools checking a run: the screen name, the canvas's tree and, in a wide
+/// window, the sides' tree; for every node its name, whether it is shown, its place (local and on the canvas), size,
+/// scale, turn, opacity, text and button.
 /// </summary>
 public static class SceneDump
 {
@@ -29,6 +30,12 @@ public static class SceneDump
         json.WriteNumber("time", Math.Round(session.Loop.Time, 4));
         json.WritePropertyName("root");
         WriteNode(json, session.Root, Matrix3x2.Identity, session.Gui.Focus.Focused);
+        // A wide window's sides: their scene is the window's width, the canvas in its middle, so places line up.
+        if (session.Sides.Shown)
+        {
+            json.WritePropertyName("sides");
+            WriteNode(json, session.Sides.Root, Matrix3x2.Identity, focused: null);
+        }
         json.WriteEndObject();
     }
 

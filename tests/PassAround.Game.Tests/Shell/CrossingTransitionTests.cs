@@ -63,17 +63,28 @@ public class CrossingTransitionTests(ContentServerFixture server)
         ["interim score to leaderboard"] = new("LeaderboardScreen", t => t.OnInterimScore(), g => { g.Press("OnClickEditButton"); g.Settle(); }),
     };
 
-    public static TheoryData<string> Transitions => new(Cases.Keys);
+    /// <summary>Each transition in the default window, and in a 1920 x 1080 one with the side panels beside the canvas.</summary>
+    public static TheoryData<string, bool> Transitions()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var wide in new[] { false, true })
+            foreach (var name in Cases.Keys) data.Add(name, wide);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Transitions))]
-    public void Parts_of_different_screens_never_cross_mid_way(string transition)
+    public void Parts_of_different_screens_never_cross_mid_way(string transition, bool wide)
     {
         var (ends, arrive, trigger, seconds) = Cases[transition];
         var game = arrive(this);
+        if (wide) game.Session.Sides.Fit(Scene.SidePanelsTests.WideUnits, GameSession.CanvasHeight);
         var before = game.Screen;
+        var sideFaults = new List<string>();
 
-        var crossings = TransitionWatch.Run(game, () => trigger(game), seconds);
+        var crossings = TransitionWatch.Run(game, () => trigger(game), seconds, () => sideFaults.AddRange(SidePieces.Faults(game.Session.Sides)));
+        Assert.Equal(wide, game.Session.Sides.PanelsShown);
+        Assert.True(sideFaults.Count == 0, $"{transition}: the side panels\n" + string.Join('\n', sideFaults.Distinct()));
 
         Assert.Equal(ends, game.Screen);
         var pairs = crossings.GroupBy(c => c.Pair).Select(g => $"{g.First()} (until {g.Last().Time:0.000} s)").ToList();

@@ -95,10 +95,10 @@ public sealed class SidePanels
     /// <summary>Once a frame, after the game's own: the panels follow the game when what they show has changed.</summary>
     public void Frame(ITextMeasurer measurer)
     {
-        if (!Root.Active || !PanelsShown) return;
+        if (!Root.Active) return;
         Root.TextScale = gui.Loop.Root.TextScale;
-        var facts = SideReading.Read(gui, gui.Loop.Time);
-        if (!facts.Same(shown))
+        var facts = PanelsShown ? SideReading.Read(gui, gui.Loop.Time) : null;
+        if (facts != null && !facts.Same(shown))
         {
             shown = facts;
             var middle = GameSession.CanvasWidth / 2 + (shownWidth - GameSession.CanvasWidth) / 4;

@@ -18,17 +18,22 @@ public static class TransitionWatch
         nameof(GuiAnimationManger.InteremScoreScreenTop),
     ];
 
-    /// <summary>Runs <paramref name="trigger"/> (real taps), then frames for <paramref name="seconds"/> of game time, checking each.</summary>
-    public static List<Crossing> Run(GameHarness game, Action trigger, double seconds)
+    /// <summary>
+    /// Runs <paramref name="trigger"/> (real taps), then frames for <paramref name="seconds"/> of game time, checking
+    /// each; <paramref name="everyFrame"/> looks at each frame too.
+    /// </summary>
+    public static List<Crossing> Run(GameHarness game, Action trigger, double seconds, Action? everyFrame = null)
     {
         var start = game.Session.Loop.Time;
         var found = new List<Crossing>();
         trigger();
         found.AddRange(Now(game, game.Session.Loop.Time - start));
+        everyFrame?.Invoke();
         while (game.Session.Loop.Time - start < seconds - 1e-9)
         {
             game.Frames(1);
             found.AddRange(Now(game, game.Session.Loop.Time - start));
+            everyFrame?.Invoke();
         }
         return found;
     }
