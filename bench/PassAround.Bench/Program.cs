@@ -30,6 +30,8 @@ if (!textsOnly && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPL
 }
 
 var data = Path.Combine(Path.GetTempPath(), $"passaround-bench-{Environment.ProcessId}");
+// The common desktop screen: a window this size draws the side panels beside the canvas.
+const string WideWindow = "1920x1080";
 try
 {
     var subjects = new Subjects(data);
@@ -87,7 +89,12 @@ try
     // First frame: the build `dotnet run` starts, the published build and a bare window, started in turn.
     var (launcher, publishProblem) = PublishedBuild.Publish(Path.Combine(data, "published-build"));
     var starts = new List<Func<ChildRun>> { () => subjects.Game("--bench-first-frame"), () => Subjects.Bare("first-frame") };
-    if (launcher != null) starts.Add(() => subjects.Published(launcher, "--bench-first-frame"));
+    if (launcher != null)
+    {
+        starts.Add(() => subjects.Published(launcher, "--bench-first-frame"));
+        // A 1920 x 1080 window draws the side panels beside the canvas from its first frame.
+        starts.Add(() => subjects.Published(launcher, "--bench-first-frame", "--size", WideWindow));
+    }
     var firstFrames = StartTimes.FirstFrames([.. starts]);
     double StartMs(int i) => firstFrames[i].TotalMilliseconds;
     // Players start the published build, so the target is its; the build `dotnet run` starts compiles our code as
@@ -97,6 +104,8 @@ try
     {
         Say(new MeasureLine($"first frame, published ReadyToRun build, players' (median of {StartTimes.Runs})", StartMs(2), StartMs(1), "ms", 1.3));
         Say(new MeasureLine("first frame, published ReadyToRun build against the dotnet run build", StartMs(2), StartMs(0), "ms"));
+        Say(new MeasureLine($"first frame, published build in a {WideWindow} window (median of {StartTimes.Runs})", StartMs(3), StartMs(1), "ms", 1.3));
+        Say(new MeasureLine($"first frame, published build, {WideWindow} window against the portrait one", StartMs(3), StartMs(2), "ms"));
     }
     else
     {
@@ -122,6 +131,14 @@ try
         var (cpu, ready, _) = Measurements.Idle(subjects.Played("idle", script, "--bench-idle"));
         var still = ready == "idle-ready" ? "" : $" [never went still: {ready}]";
         Say(new MeasureLine($"idle CPU on the {name}, % of a core over {idleSeconds:0} s{still}", Share(cpu), Share(bareIdle), "%", 0.1));
+    }
+    {
+        // The same card in a wide window, its side panels drawn beside it, against the portrait one.
+        var (portrait, _, _) = Measurements.Idle(subjects.Played("idle", BenchScripts.Card, "--bench-idle"));
+        var (wide, ready, _) = Measurements.Idle(subjects.Played("idle", BenchScripts.Card, "--bench-idle", "--size", WideWindow));
+        var still = ready == "idle-ready" ? "" : $" [never went still: {ready}]";
+        Say(new MeasureLine($"idle CPU on the question card in a {WideWindow} window, % of a core over {idleSeconds:0} s{still}", Share(wide), Share(bareIdle), "%", 0.1));
+        Say(new MeasureLine($"idle CPU on the question card, {WideWindow} window against the portrait one", Share(wide), Share(portrait), "%"));
     }
 
     // Frame cost: frames drawn back to back, against a bare window replaying as many frames of the draw list the

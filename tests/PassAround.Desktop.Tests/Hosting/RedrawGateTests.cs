@@ -6,7 +6,7 @@ namespace PassAround.Desktop.Tests.Hosting;
 public sealed class RedrawGateTests
 {
     private readonly RedrawGate gate = new();
-    private static readonly FrameKey Still = new(10, 3, 0, Vector2.Zero, 540, 1170);
+    private static readonly FrameKey Still = new(10, 3, -1, 0, Vector2.Zero, 540, 1170);
 
     [Fact]
     public void The_first_frame_is_drawn_then_an_unchanged_one_is_not()
@@ -20,6 +20,7 @@ public sealed class RedrawGateTests
     [
         Still with { SceneVersion = 11 },
         Still with { OverlayVersion = 4 },
+        Still with { SidesVersion = 0 },
         Still with { Shake = new Vector2(3, 0) },
         Still with { Width = 600 },
         Still with { Height = 1000 },

@@ -174,7 +174,7 @@ public class CaptionFitTests
         return session;
     }
 
-    private static string? Fault(Node node, LabelComponent label, string text, FontTextMeasurer? fonts = null, float textScale = 1)
+    internal static string? Fault(Node node, LabelComponent label, string text, FontTextMeasurer? fonts = null, float textScale = 1)
     {
         var measurer = fonts ?? Measurer;
         if (text.Length == 0) return null;

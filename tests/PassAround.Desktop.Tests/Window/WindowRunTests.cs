@@ -54,11 +54,20 @@ public sealed class WindowRunTests : IDisposable
     {
         var shot = dir.File("wide.png");
 
-        var run = RunScript($"wait 0.5\nshot {shot}\n", "--size", "900x800");
+        var run = RunScript($"wait 1\nshot {shot}\n", "--size", "1280x960");
 
         Assert.True(run.ExitCode == 0, run.Stderr);
         var image = Load(shot);
-        Assert.Equal((369, 800), (image.Width, image.Height));
+        // The shot is the whole window; the canvas in it is scaled alike both ways: the start screen's add button,
+        // 780 units wide on a canvas 2340 tall, spans 780 / 2340 of the window's height.
+        Assert.Equal((1280, 960), (image.Width, image.Height));
+        var ppu = 960f / 2340;
+        var row = (int)(480 + 924 * ppu);
+        var coral = Enumerable.Range(image.Width / 3, image.Width / 3)
+            .Where(x => image.Data[(row * image.Width + x) * 4] > 230 && image.Data[(row * image.Width + x) * 4 + 1] is > 70 and < 110).ToList();
+        Assert.NotEmpty(coral);
+        Assert.InRange(coral.Max() - coral.Min() + 1, 780 * ppu - 3, 780 * ppu + 3);
+        Assert.InRange((coral.Max() + coral.Min()) / 2f, image.Width / 2f - 2, image.Width / 2f + 2);
     }
 
     [Fact]
