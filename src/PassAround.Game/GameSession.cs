@@ -104,7 +104,9 @@ public sealed class GameSession
     public void Step(double dt)
     {
         Loop.Step(dt);
-        Sides.Frame(Loop.Measurer);
+        // After the frame, so the sides show what it left; a fault in them goes where the frame's own faults go.
+        try { Sides.Frame(Loop.Measurer); }
+        catch (Exception e) when (Loop.OnFault is { } report) { report(new FrameFault("side panels", e)); }
     }
 
     /// <summary>The store and legal links, as the host configured them.</summary>

@@ -108,6 +108,8 @@ public sealed class MonkeyRun
             try
             {
                 session = StartGame(address, answers);
+                // Odd seeds play in a 1920 x 1080 window: the side panels follow every state the game gets into.
+                if (options.Seed % 2 != 0) session.Sides.Fit(1920 * GameSession.CanvasHeight / 1080, GameSession.CanvasHeight);
                 options.Prepare?.Invoke(session);
                 playOn = new PlayOn(session, random);
                 // Each game begins as a group begins it: on with the game, how to play read first.
