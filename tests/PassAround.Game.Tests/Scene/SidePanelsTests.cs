@@ -172,6 +172,28 @@ public class SidePanelsTests(ContentServerFixture server)
     }
 
     [Fact]
+    public void Once_a_team_has_won_the_sides_keep_the_final_scores_and_mark_the_winner()
+    {
+        var game = TeamGameFlow.OnTeamList(server.BaseAddress, 2, 2);
+        game.Gui.rate_review = 0;
+        Wide(game);
+        TeamGameFlow.StartGame(game);
+        TeamGameFlow.Turn(game, 0);
+        TeamGameFlow.Next(game);
+        TeamGameFlow.Turn(game, 0, 1, 2, 3, 4);
+        TeamGameFlow.Next(game);
+        Assert.Equal("LeaderboardScreen", game.Screen);
+        Assert.All(TeamGameFlow.Round(game).Teams, t => Assert.Equal(0, t.Score));
+
+        var progress = Sides(game).Progress.Card!;
+        string Row(int i) => $"{Text(progress.Find("Standing" + i)!, "Name")} {Text(progress.Find("Standing" + i)!, "Score")}";
+        Assert.Equal(["Blue 15", "Red 1"], [Row(0), Row(1)]);
+        Assert.Equal(TeamGameFlow.Round(game).Leaderboard!.WinnerText, Text(progress, "RoundLabel"));
+        Assert.Equal(Palette.Sun, Sides(game).Players.Card!.Find("Team1")!.Image!.Color);
+        Assert.Empty(Listed(game).Marked);
+    }
+
+    [Fact]
     public void A_game_at_rest_leaves_the_sides_as_they_are_and_a_turn_moves_them_once_a_second()
     {
         var game = PlayFlow.WithPlayers(new GameHarness(service: server.BaseAddress));

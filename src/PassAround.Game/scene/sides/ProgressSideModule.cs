@@ -98,9 +98,12 @@ public sealed class ProgressSideModule(ILocalization localization)
     private Node Teams(Node parent, float x, float top, float width, SideFacts facts)
     {
         var timed = facts.SecondsLeft != null;
-        var pieces = 80 + 24 + facts.Teams.Count * (StandingHeight + 16) + (timed ? 40 + FigureSize + 24 + BarHeight : 0);
+        // The round's label, or once the game is won the winner's line, which may take two lines with a long team name.
+        var label = facts.Won ? 140f : 80f;
+        var pieces = label + 24 + facts.Teams.Count * (StandingHeight + 16) + (timed ? 40 + FigureSize + 24 + BarHeight : 0);
         var card = new SideCard(parent, CardName, x, top, width, SideCard.HeightFor(pieces), Palette.Sun, Title(facts), titleIsTerm: false, localization);
-        Ui.Text(card.Card, "RoundLabel", facts.RoundLabel, 0, card.Take(80), card.Inner, 80, 56, Palette.Ink, FontKind.Display, term: false);
+        Ui.Text(card.Card, "RoundLabel", facts.RoundLabel, 0, card.Take(label), card.Inner, label, 56, Palette.Ink, FontKind.Display, wrap: facts.Won,
+            term: false);
         var i = 0;
         foreach (var team in facts.Teams.Select((t, n) => (Team: t, Number: n)).OrderByDescending(t => t.Team.Score).ThenBy(t => t.Number))
         {

@@ -30,11 +30,12 @@ public sealed record SideFacts(
     int Level,
     string RoundLabel,
     int? SecondsLeft,
-    float TimeShare)
+    float TimeShare,
+    bool Won = false)
 {
     public bool Same(SideFacts? other) =>
         other != null && Stage == other.Stage && Language == other.Language && Title == other.Title && Played == other.Played
         && Total == other.Total && Level == other.Level && RoundLabel == other.RoundLabel && SecondsLeft == other.SecondsLeft
-        && TimeShare == other.TimeShare && Players.SequenceEqual(other.Players)
+        && TimeShare == other.TimeShare && Won == other.Won && Players.SequenceEqual(other.Players)
         && Teams.Count == other.Teams.Count && Teams.Zip(other.Teams).All(p => p.First.Same(p.Second));
 }

@@ -40,6 +40,16 @@ public static class SideReading
     private static SideFacts TeamRound(GuiManager gui, Modes.Team.TeamRound round, string language, double now)
     {
         var turn = round.Turn;
+        if (round.Phase == Modes.Team.TeamRoundPhase.Finished && round.Leaderboard is { } board)
+        {
+            // The scores are back at 0 for the next game; the sides keep the final ones with the winner, as the leaderboard does.
+            var final = round.Teams.Select((t, i) =>
+            {
+                var row = board.Rows.FirstOrDefault(r => r.Team == t);
+                return Team(gui, t, i, t == board.Winner, "") with { Score = row?.Score ?? t.Score };
+            }).ToList();
+            return new SideFacts(SideStage.Teams, language, [], final, ThemeTitle(gui), 0, 0, -1, board.WinnerText, null, 0, Won: true);
+        }
         var teams = round.Teams.Select((t, i) => Team(gui, t, i, i == turn.CurrentTeamPlayIndex, turn.P_name)).ToList();
         var countdown = round.Countdown;
         int? seconds = countdown.StartedAt != null ? (int)Math.Ceiling(countdown.Remaining(now) - 1e-9) : null;
