@@ -194,6 +194,28 @@ public class SidePanelsTests(ContentServerFixture server)
     }
 
     [Fact]
+    public void A_card_over_the_canvas_dims_the_sides_as_much_and_closing_it_lights_them_again()
+    {
+        var game = PlayFlow.WithPlayers(new GameHarness(service: server.BaseAddress));
+        Wide(game);
+        game.Press("OnClickTapToAddNewPlayerButton");
+        game.Seconds(0.6);
+        var shade = Sides(game).Root.Find("SideShade")!;
+        Assert.False(shade.Active);
+
+        game.Press("OnClickEnterigPlayerAddButton");
+        game.Seconds(0.6);
+        var canvasShade = game.Gui.Screens.TextEntry.Parts.Screen.Find("Shade")!;
+        Assert.True(shade.Active);
+        Assert.Equal(canvasShade.Opacity * canvasShade.Parent!.Opacity, shade.Opacity, 3);
+        Assert.Equal(Sides(game).Root.ChildCount - 1, shade.SiblingIndex);
+
+        game.Session.Loop.Input.TextEntry.Current!.Cancel();
+        game.Seconds(0.6);
+        Assert.False(shade.Active);
+    }
+
+    [Fact]
     public void A_game_at_rest_leaves_the_sides_as_they_are_and_a_turn_moves_them_once_a_second()
     {
         var game = PlayFlow.WithPlayers(new GameHarness(service: server.BaseAddress));

@@ -27,6 +27,7 @@ public sealed class SidePanels
     private readonly Node backdrop;
     private readonly Node glowLeft;
     private readonly Node glowRight;
+    private readonly SideShade shade;
     private SideFacts? shown;
     private float shownWidth;
     private float shownHeight;
@@ -39,6 +40,7 @@ public sealed class SidePanels
         glowLeft = Ui.Circle(backdrop, "GlowLeft", 0, 700, SideGlow, Palette.Plum.WithAlpha(0.55f));
         glowRight = Ui.Circle(backdrop, "GlowRight", 0, -800, SideGlow, Palette.Berry.WithAlpha(0.18f));
         BackdropModule.Glows(backdrop);
+        shade = new SideShade(Root, gui.Loop.Root);
         Players = new RosterSideModule(gui.Platform.Localization);
         Progress = new ProgressSideModule(gui.Platform.Localization);
         Root.Active = false;
@@ -105,6 +107,7 @@ public sealed class SidePanels
             Players.Build(Root, -middle, Top, PanelWidth, facts);
             Progress.Build(Root, middle, Top, PanelWidth, facts, GameArt);
         }
+        shade.Follow();
         LayoutPass.Run(Root, measurer);
         Root.FlushDestroyed();
     }
