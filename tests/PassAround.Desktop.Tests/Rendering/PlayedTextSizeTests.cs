@@ -20,7 +20,7 @@ namespace PassAround.Desktop.Tests.Rendering;
 /// <summary>
 /// The texts the game writes as it runs (theme names and descriptions, cards, players' and teams' names, tasks,
 /// scores, the timer, notices) measured as drawn on every screen a game reaches with the content the game ships,
-/// in three languages and at the smallest and largest text size: none may be drawn under the size that still
+/// in every language and at the smallest and largest text size: none may be drawn under the size that still
 /// reads in the smallest window, and none but a name on the wheel may be cut.
 /// </summary>
 public sealed class PlayedTextSizeTests(ShippedContentService content) : IClassFixture<ShippedContentService>
@@ -298,11 +298,13 @@ public sealed class PlayedTextSizeTests(ShippedContentService content) : IClassF
             """, ["update"], AskedToUpdate: true),
     };
 
+    private static FileLocalization Translations() => FileLocalization.Load(Path.Combine(GameAssets.Folder, "Translations"));
+
     public static TheoryData<string, string, int> FlowsLanguagesAndTextSizes()
     {
         var data = new TheoryData<string, string, int>();
         foreach (var flow in Flows.Keys)
-            foreach (var code in new[] { "en", "ru", "de" })
+            foreach (var code in Translations().Tables.Select(t => t.Code).Order(StringComparer.Ordinal))
                 foreach (var size in new[] { PlayerSettings.TextSizes[0], PlayerSettings.TextSizes[^1] })
                     data.Add(flow, code, size);
         return data;
@@ -329,15 +331,18 @@ public sealed class PlayedTextSizeTests(ShippedContentService content) : IClassF
         using var fonts = new FontLibrary(FontLibrary.DefaultFolder);
         var measurer = new FontTextMeasurer(fonts);
         var prefs = new Preferences();
-        prefs.SetString("LanguageCode", code);
+        // The American entry shares English's code and reads its own table.
+        prefs.SetString("LanguageCode", code == "en-US" ? "en" : code);
+        if (code == "en-US") prefs.SetString(GuiManager.LanguageCodeAmericaKey, "Am");
         prefs.SetInt(PlayerSettings.TextSizeKey, textSize);
+        var localization = Translations();
         GuiManager.instance = null;
         var session = GameSession.Start(new PlatformServices
         {
             Log = new Log(toStderr: false),
             Preferences = prefs,
             Random = new GameRandom(5),
-            Localization = FileLocalization.Load(Path.Combine(GameAssets.Folder, "Translations")),
+            Localization = localization,
             Glyphs = fonts,
         }, new GameSettings
         {
@@ -349,6 +354,7 @@ public sealed class PlayedTextSizeTests(ShippedContentService content) : IClassF
         var outcome = new ScriptInterpreter(host).Run(ScriptParser.Parse(flow.Script, name + ".txt"));
 
         Assert.True(outcome.Passed, outcome.ToString());
+        Assert.Equal(code, localization.CurrentLanguageCode);
         Assert.Equal(flow.Looks, host.Looks.Select(l => l.Name).Distinct());
         var faults = host.Looks.SelectMany(l => l.Small.Concat(l.Cut).Select(f => $"{l.Name} ({l.Screen}) / {f}")).Distinct().ToList();
         Assert.True(faults.Count == 0, $"{faults.Count} texts drawn under {WindowLimits.ReadableCanvasSize} or cut ({code}, {textSize}%):\n" + string.Join('\n', faults));
