@@ -233,8 +233,9 @@ public sealed class WheelModule : ScreenModule
         var centre = WheelLayout.SectorCentre(players, index);
         var toRad = MathF.PI / 180;
         var across = players <= 4;
-        // Across, a little past the middle of the sector, where it is wide enough for a name of 20 letters.
-        var radius = across ? 310f : 290f;
+        // Across, a little past the middle of the sector, where it is wide enough for a name of 20 letters; along,
+        // clear of both the hub and the rim's lights.
+        var radius = across ? 310f : 275f;
         var halfSweep = WheelLayout.SectorSweep(players) / 2 * toRad;
         var width = across ? MathF.Min(520, 2 * radius * MathF.Sin(halfSweep) * 0.82f) : 300;
         var node = Ui.Text(sector, "Name", "", radius * MathF.Cos(centre * toRad), radius * MathF.Sin(centre * toRad),
