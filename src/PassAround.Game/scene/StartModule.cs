@@ -56,8 +56,8 @@ public sealed class StartModule : ScreenModule
         Ui.Button(bottom, "AddPlayersButton", "Add Players", 0, -930, 780, 180, Palette.Coral, Palette.CoralDark, textSize: 66)
             .Bind(nameof(GuiManager.OnClickTapToAddNewPlayerButton), gui.OnClickTapToAddNewPlayerButton);
         Ui.Text(bottom, "AgeNote", "18+ · drinking is always a choice", 0, -1050, 960, 60, 40, Palette.Cream.WithAlpha(0.85f));
-        var terms = LinkButton(bottom, "TermsLink", "Terms", -150, -1125).Bind(nameof(GuiManager.TermsAndConidtionBtnClick), gui.TermsAndConidtionBtnClick);
-        var privacy = LinkButton(bottom, "PrivacyLink", "Privacy", 150, -1125).Bind(nameof(GuiManager.PrivacyPolicyBtnClick), gui.PrivacyPolicyBtnClick);
+        var terms = LinkButton(bottom, "TermsLink", "Terms", -185, -1125).Bind(nameof(GuiManager.TermsAndConidtionBtnClick), gui.TermsAndConidtionBtnClick);
+        var privacy = LinkButton(bottom, "PrivacyLink", "Privacy", 185, -1125).Bind(nameof(GuiManager.PrivacyPolicyBtnClick), gui.PrivacyPolicyBtnClick);
 
         Parts = new Nodes(screen, top, bottom, character, picture.Image, hint, terms, privacy);
     }
@@ -95,9 +95,10 @@ public sealed class StartModule : ScreenModule
 
     private static Node LinkButton(Node parent, string name, string caption, float x, float y)
     {
-        var link = Ui.Group(parent, name, x, y, 300, 70);
+        // Wide enough for the longest wording ("Конфиденциальность") at a readable size.
+        var link = Ui.Group(parent, name, x, y, 360, 70);
         link.Button = new ButtonComponent();
-        Ui.Text(link, "Caption", caption, 0, 0, 300, 70, 40, Palette.SkyLight, FontKind.BodyBold);
+        Ui.Text(link, "Caption", caption, 0, 0, 360, 70, 40, Palette.SkyLight, FontKind.BodyBold);
         return link;
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using PassAround.Engine.Input;
 using PassAround.Engine.Scene;
+using PassAround.Engine.Text;
 using PassAround.Game.Modes.Team;
 using PassAround.Game.Shell;
 
@@ -168,13 +169,24 @@ public sealed class TaskModule : ScreenModule
     /// <summary>Writes the digit that ticks the row: its slot from the top, counted from 1.</summary>
     public static void ShowSlot(TaskRowParts row, int slot) => row.KeyDigit.Text = (slot + 1).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Long tasks are set smaller so that the longest (some hundred and twenty letters) still fit their row.</summary>
-    public static float TextSizeFor(string text) => text.Length switch
+    /// <summary>The sizes a task is set at, largest first; the smallest still reads in the smallest window.</summary>
+    public static readonly float[] TextSizes = [46, 40, 36];
+
+    /// <summary>
+    /// The largest of <see cref="TextSizes"/> at which the task fits its row whole, measured, since a language's
+    /// long words (and a long name) wrap worse than the letters alone tell; the smallest when none does.
+    /// </summary>
+    public static float TextSizeFor(LabelComponent label, string text, ITextMeasurer measurer)
     {
-        <= 48 => 46,
-        <= 80 => 40,
-        _ => 34,
-    };
+        var box = label.Owner!;
+        foreach (var size in TextSizes)
+        {
+            var probe = new LabelComponent { Text = text, FontSize = size, Font = label.Font, Wrap = true, ShrinkToFit = false };
+            // Wrapping only drops the spaces it breaks at; a cut line drops letters and adds "…".
+            if (string.Concat(TextLayout.Lines(probe, box.Width, box.Height, measurer)).Replace(" ", "") == text.Replace(" ", "")) return size;
+        }
+        return TextSizes[^1];
+    }
 
     /// <summary>A glass bottle; the drink inside is the countdown bar, scaled from the foot of the bottle.</summary>
     private static (Node Bottle, Node Bar, Node Fill) BuildBottle(Node task)
@@ -201,8 +213,8 @@ public sealed class TaskModule : ScreenModule
         // The digit shows while the row is open, the tick once it is ticked.
         Ui.Text(mark, "TaskKey", "", 0, 2, 90, 90, 44, Palette.InkSoft, FontKind.Display, term: false);
         Icons.Draw(mark, IconKind.Tick, 0, 0, 56, Palette.MintDark, Palette.White).Active = false;
-        var text = Ui.Text(button, "TaskText", "", -14, 0, 572, 230, 46, Palette.Ink, FontKind.BodyBold, TextAlign.Left, wrap: true);
-        text.Label!.ShrinkToFit = false;
+        // Left to fit: at a larger text size a task grows only as far as its row still holds it whole.
+        Ui.Text(button, "TaskText", "", -14, 0, 572, 230, 46, Palette.Ink, FontKind.BodyBold, TextAlign.Left, wrap: true);
         var badge = Ui.Circle(button, "TaskPointsBadge", 358, 0, 104, BadgeOpen);
         Ui.Text(badge, "TaskPoints", "", 0, 2, 104, 104, 56, Palette.White, FontKind.Display, term: false);
         ShowTick(RowOf(row), ticked: false);

@@ -44,7 +44,7 @@ public sealed class TeamOptionsModule : ScreenModule
         var count = Ui.Circle(name, "MemberCountBadge", -370, -60, 90, Palette.Sun);
         var memberCount = Ui.Text(count, "TeamTotalPlayer", "0", 0, 2, 90, 90, 46, Palette.Ink, FontKind.Display).Label!;
         var memberCaption = Ui.CountText(name, "MembersCaption", GameTerms.MembersCaption, -170, -60, 300, 70, 40, Palette.InkSoft, align: TextAlign.Left);
-        Ui.Button(name, "DeleteTeamButton", "Delete team", 250, -60, 340, 100, Palette.Coral, Palette.CoralDark, textSize: 40)
+        Ui.Button(name, "DeleteTeamButton", "Delete team", 220, -60, 400, 100, Palette.Coral, Palette.CoralDark, textSize: 40)
             .Bind(nameof(GuiManager.onDeleteTeam), gui.onDeleteTeam);
 
         var list = Ui.Group(sections, "MembersSection", 0, 0, 960, 0);

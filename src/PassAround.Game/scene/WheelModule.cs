@@ -226,17 +226,20 @@ public sealed class WheelModule : ScreenModule
     /// <summary>
     /// A name set across its sector where the sector is wide (up to four players), so the chosen one reads level
     /// under the pointer; along the sector, outwards from the hub, where sectors are narrow. Long names shrink, then end in "…".
+    /// The size is such that the most a name shrinks still leaves it readable in the smallest window.
     /// </summary>
     private static LabelComponent NameLabel(Node sector, int players, int index, Rgba colour)
     {
         var centre = WheelLayout.SectorCentre(players, index);
         var toRad = MathF.PI / 180;
         var across = players <= 4;
-        var radius = across ? 250f : 290f;
+        // Across, a little past the middle of the sector, where it is wide enough for a name of 20 letters; along,
+        // clear of both the hub and the rim's lights.
+        var radius = across ? 310f : 275f;
         var halfSweep = WheelLayout.SectorSweep(players) / 2 * toRad;
         var width = across ? MathF.Min(520, 2 * radius * MathF.Sin(halfSweep) * 0.82f) : 300;
         var node = Ui.Text(sector, "Name", "", radius * MathF.Cos(centre * toRad), radius * MathF.Sin(centre * toRad),
-            width, 84, 50, colour, FontKind.Display, term: false);
+            width, 84, 57, colour, FontKind.Display, term: false);
         node.Rotation = new System.Numerics.Vector3(0, 0, across ? centre - WheelLayout.PointerDirection : centre);
         return node.Label!;
     }

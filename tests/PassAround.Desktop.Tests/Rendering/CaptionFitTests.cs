@@ -1,3 +1,4 @@
+using PassAround.Desktop.Hosting;
 using PassAround.Desktop.Rendering;
 using PassAround.Engine.Input;
 using PassAround.Engine.Localization;
@@ -21,10 +22,10 @@ namespace PassAround.Desktop.Tests.Rendering;
 public class CaptionFitTests
 {
     /// <summary>
-    /// The smallest a shrunk caption may be drawn, in canvas units: 26 units are 13 pixels in the default
-    /// window, about the smallest size body text stays comfortable to read on a phone held at arm's length.
+    /// The smallest a caption may be drawn, in canvas units: the readable text size in the smallest window the
+    /// game allows (14 pixels at 960 tall).
     /// </summary>
-    public const float ReadableSize = 26;
+    public const float ReadableSize = WindowLimits.ReadableCanvasSize;
 
     /// <summary>Counts that reach every plural form of the twelve languages (Russian one, few and many).</summary>
     private static readonly int[] Counts = [1, 2, 5, 21];
@@ -64,6 +65,23 @@ public class CaptionFitTests
                 if (Fault(node, label, text, textScale: root.TextScale) is { } fault) faults.Add($"{ScreenOf(node)} / {PathOf(node)} ({code}, {textSize}%): \"{text}\" {fault}");
         }
         Assert.True(faults.Count == 0, $"{faults.Count} captions do not fit:\n" + string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// Every label's own size, the texts the game writes later (names, counts, cards) included, is at least the
+    /// readable size, so only a caption too long for its box can be drawn smaller, and the fit check above sees
+    /// those. Marks drawn as text that hold no letter or digit would not count as words; the screens draw none
+    /// (their icons are shapes), so every label is held to the size.
+    /// </summary>
+    [Fact]
+    public void Every_label_is_set_at_a_readable_size()
+    {
+        var root = LaidOut("en", out _);
+        var small = root.Descendants()
+            .Where(n => n.Label is { } label && !n.IsDestroyed && label.FontSize < ReadableSize && (label.Text.Length == 0 || label.Text.Any(char.IsLetterOrDigit)))
+            .Select(n => $"{ScreenOf(n)} / {PathOf(n)}: {n.Label!.FontSize}")
+            .ToList();
+        Assert.True(small.Count == 0, $"{small.Count} labels are set under {ReadableSize}:\n" + string.Join('\n', small));
     }
 
     /// <summary>
@@ -200,7 +218,8 @@ public class CaptionFitTests
         var drawn = string.Concat(lines).Replace(" ", "");
         var whole = text.Replace("\r", "").Replace("\n", "").Replace(" ", "");
         if (drawn != whole) return $"cut to \"{string.Join(" / ", lines)}\" in {width:0}x{height:0}";
-        if (size < TextLayout.ScaledSize(probe) && size < ReadableSize) return $"shrunk from {TextLayout.ScaledSize(probe):0} to {size:0.#} in {width:0}";
+        if (size < ReadableSize)
+            return size < TextLayout.ScaledSize(probe) ? $"shrunk from {TextLayout.ScaledSize(probe):0} to {size:0.#} in {width:0}" : $"set at {size:0.#}, under {ReadableSize:0.#}";
         var widest = lines.Max(l => measurer.Measure(l, size, label.Font).X);
         if (widest > width + 0.5f) return $"runs over: {widest:0} wide in {width:0}";
         var tall = lines.Count * measurer.LineHeight(size, label.Font);

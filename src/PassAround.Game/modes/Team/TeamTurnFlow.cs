@@ -73,7 +73,7 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
             node.Behaviour = row;
             var parts = row.Parts;
             parts.Text.Text = content.Text;
-            parts.Text.FontSize = TaskModule.TextSizeFor(content.Text);
+            parts.Text.FontSize = TaskModule.TextSizeFor(parts.Text, content.Text, gui.Loop.Measurer);
             parts.Points.Text = content.taskPoint.ToString(CultureInfo.InvariantCulture);
             TaskModule.ShowTick(parts, ticked: false);
             TaskModule.ShowSlot(parts, content.id);

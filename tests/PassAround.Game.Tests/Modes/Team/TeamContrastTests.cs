@@ -22,7 +22,7 @@ public class TeamContrastTests(ContentServerFixture server)
         {
             var text = TaskModule.RowOf(RowNode(game, id)).Text;
             text.Text = LongTask;
-            text.FontSize = TaskModule.TextSizeFor(LongTask);
+            text.FontSize = TaskModule.TextSizeFor(text, LongTask, game.Session.Loop.Measurer);
         }
         ContrastTests.AssertReadable(ContrastTests.Pairs(game.Root));
 
