@@ -1,3 +1,4 @@
+using PassAround.Desktop.Hosting;
 using PassAround.Desktop.Rendering;
 using PassAround.Engine.Localization;
 using PassAround.Engine.Scene;
@@ -20,7 +21,8 @@ public class SideCaptionFitTests
 
     private static readonly FontTextMeasurer Measurer = new(new FontLibrary(FontLibrary.DefaultFolder));
 
-    private static readonly SidePlayer[] Players = [new("Maximilian-Alexander", true), new("Щербакова-Жуковская", false), new("Ann", false)];
+    private static readonly SidePlayer[] Players =
+        [new("Maximilian-Alexander", true), new("Щербакова-Жуковская", false), new("WWWWWWWWWWWWWWWWWWWW", false), new("Ann", false)];
 
     private static readonly SideTeam[] Teams =
     [
@@ -49,22 +51,27 @@ public class SideCaptionFitTests
         localization.SetLanguageByCode(code);
         var faults = new List<string>();
         var looked = 0;
-        foreach (var (stage, facts) in Stages())
-        {
-            var root = new SceneRoot(WideUnits, GameSession.CanvasHeight) { TextScale = textSize / 100f };
-            var width = MathF.Min(SidePanels.WidestPanel, (WideUnits - GameSession.CanvasWidth) / 2 - 2 * SidePanels.Margin);
-            new RosterSideModule(localization).Build(root, -1500, SidePanels.Top, width, facts);
-            new ProgressSideModule(localization).Build(root, 1500, SidePanels.Top, width, facts, emblem: null);
-            foreach (var node in root.Descendants())
+        // The widest panels (a 1920 x 1080 window) and the narrowest (the least room the panels come with).
+        foreach (var width in new[] { SidePanels.WidestPanel, SidePanels.MinimumRoom - 2 * SidePanels.Margin })
+            foreach (var (stage, facts) in Stages())
             {
-                // Names and figures are the players' own and the game's: only the captions the game words are held to fit.
-                if (node.Label is not { Term: { } term } label) continue;
-                var texts = label.Count is null ? [label.Text] : new[] { 1, 2, 5, 21 }.Select(n => localization.TranslateCount(term, n)).ToArray();
-                looked++;
-                foreach (var text in texts.Distinct())
-                    if (CaptionFitTests.Fault(node, label, text, Measurer, root.TextScale) is { } fault) faults.Add($"{stage}: {node.Parent?.Name}/{node.Name} \"{text}\" {fault}");
+                var root = new SceneRoot(WideUnits, GameSession.CanvasHeight) { TextScale = textSize / 100f };
+                new RosterSideModule(localization).Build(root, -1500, SidePanels.Top, width, facts);
+                new ProgressSideModule(localization).Build(root, 1500, SidePanels.Top, width, facts, emblem: null);
+                foreach (var node in root.Descendants())
+                {
+                    if (node.Label is not { } drawn || drawn.Text.Length == 0) continue;
+                    // Every text, names and figures too, is drawn at a readable size; a name too long ends in "…".
+                    var size = TextLayout.FittedSize(drawn, node.Width, Measurer, node.Height);
+                    if (size < WindowLimits.ReadableCanvasSize - 0.01f) faults.Add($"{stage} in {width:0}: {node.Parent?.Name}/{node.Name} \"{drawn.Text}\" drawn at {size:0.#}");
+                    // The captions the game words must also fit whole.
+                    if (node.Label is not { Term: { } term } label) continue;
+                    var texts = label.Count is null ? [label.Text] : new[] { 1, 2, 5, 21 }.Select(n => localization.TranslateCount(term, n)).ToArray();
+                    looked++;
+                    foreach (var text in texts.Distinct())
+                        if (CaptionFitTests.Fault(node, label, text, Measurer, root.TextScale) is { } fault) faults.Add($"{stage} in {width:0}: {node.Parent?.Name}/{node.Name} \"{text}\" {fault}");
+                }
             }
-        }
         Assert.True(looked > 20, $"only {looked} captions looked at");
         Assert.True(faults.Count == 0, $"{code} at {textSize}%:\n" + string.Join('\n', faults));
     }

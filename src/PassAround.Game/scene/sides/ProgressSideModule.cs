@@ -110,8 +110,10 @@ public sealed class ProgressSideModule(ILocalization localization)
             var row = Ui.Decor(card.Card, "Standing" + i++, 0, card.Take(StandingHeight, 16), card.Inner, StandingHeight,
                 team.Team.OnTurn ? Palette.Sun : RosterSideModule.Row, StandingHeight / 2);
             TeamBadge.Build(row, "Badge", -card.Inner / 2 + StandingHeight / 2, 0, StandingHeight - 24).Paint(team.Team.Colour, Number(team.Number + 1));
-            Ui.Text(row, "Name", team.Team.Name, -40, 0, card.Inner - 2 * StandingHeight - 120, StandingHeight, TextSize, Palette.Ink, FontKind.Body,
-                TextAlign.Left, term: false).Label!.Ellipsis = true;
+            var name = Ui.Text(row, "Name", team.Team.Name, -40, 0, card.Inner - 2 * StandingHeight - 120, StandingHeight, TextSize, Palette.Ink,
+                FontKind.Body, TextAlign.Left, term: false).Label!;
+            name.ShrinkToFit = false;
+            name.Ellipsis = true;
             Ui.Text(row, "Score", Number(team.Team.Score), card.Inner / 2 - 90, 0, 140, StandingHeight, 60, Palette.Ink, FontKind.Display,
                 TextAlign.Right, term: false);
         }

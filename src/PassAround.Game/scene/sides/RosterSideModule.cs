@@ -62,8 +62,10 @@ public sealed class RosterSideModule(ILocalization localization)
         var row = Ui.Decor(card.Card, "Team" + index, 0, y, card.Inner, RowHeight, team.OnTurn ? Palette.Sun : Row, RowHeight / 2);
         var badge = TeamBadge.Build(row, "Badge", -card.Inner / 2 + RowHeight / 2, 0, RowHeight - 24);
         badge.Paint(team.Colour, TeamTextsNumber(index));
-        Ui.Text(row, "Name", team.Name, RowHeight / 2, 0, card.Inner - RowHeight - 60, RowHeight, NameSize, Palette.Ink, FontKind.Display,
-            TextAlign.Left, term: false);
+        var name = Ui.Text(row, "Name", team.Name, RowHeight / 2, 0, card.Inner - RowHeight - 60, RowHeight, NameSize, Palette.Ink, FontKind.Display,
+            TextAlign.Left, term: false).Label!;
+        name.ShrinkToFit = false;
+        name.Ellipsis = true;
         var m = 0;
         foreach (var member in team.Members) PlayerRow(card, $"Team{index}Member{m++}", member, MemberHeight, MemberSize, indent: 80);
     }
@@ -75,6 +77,8 @@ public sealed class RosterSideModule(ILocalization localization)
         if (player.OnTurn) Icons.Draw(row, IconKind.Forward, -width / 2 + height / 2, 0, height * 0.5f, Palette.Ink, Palette.Sun);
         var label = Ui.Text(row, "Name", player.Name, height / 2, 0, width - height - 40, height, size, Palette.Ink,
             player.OnTurn ? FontKind.BodyBold : FontKind.Body, TextAlign.Left, term: false).Label!;
+        // A name too long for the row ends in "…" at its own size rather than shrinking past a readable one.
+        label.ShrinkToFit = false;
         label.Ellipsis = true;
     }
 
