@@ -31,6 +31,6 @@ public static class UsageText
           dump-draws FILE.json [FRAMES] | quit
           if screen NAME COMMAND... | repeat N ... end | break
 
-        Exit codes: 0 done, 1 a script line failed, 2 bad command line, 3 the window could not start.
+        Exit codes: 0 done, 1 a script line failed, 2 bad command line, 3 no display to open the window on.
         """;
 }
