@@ -54,11 +54,11 @@ public sealed class WindowRunTests : IDisposable
     {
         var shot = dir.File("wide.png");
 
-        var run = RunScript($"wait 0.5\nshot {shot}\n", "--size", "900x800");
+        var run = RunScript($"wait 0.5\nshot {shot}\n", "--size", "1200x1000");
 
         Assert.True(run.ExitCode == 0, run.Stderr);
         var image = Load(shot);
-        Assert.Equal((369, 800), (image.Width, image.Height));
+        Assert.Equal((462, 1000), (image.Width, image.Height));
     }
 
     [Fact]
