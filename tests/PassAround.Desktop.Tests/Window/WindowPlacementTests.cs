@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using PassAround.Desktop.Hosting;
+using PassAround.Desktop.Tests.Support;
+using PassAround.Engine.Storage;
+using StbImageSharp;
+
+namespace PassAround.Desktop.Tests.Window;
+
+/// <summary>The window opens where the player left it, and keeps to the smallest size its text allows.</summary>
+public sealed class WindowPlacementTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+
+    private readonly TempFolder dir = new();
+
+    public void Dispose() => dir.Dispose();
+
+    [Fact]
+    public void A_window_the_player_moved_and_resized_opens_there_next_time_and_a_script_ignores_it()
+    {
+        DesktopProcess.RequireDisplay();
+        var data = dir.File("data");
+        var moved = new WindowPlacement(120, 70, 800, 1000);
+
+        using (var first = DesktopProcess.Start(["--data-dir", data]))
+        {
+            first.WaitForLine("Content server listening at", DesktopProcess.Limit);
+            Assert.True(X11Windows.Place(first.Id, moved.X, moved.Y, moved.Width, moved.Height), "the game has no window");
+            first.WaitForLine($"Window placement stored: {moved}", Patience);
+            Close(first);
+        }
+        Assert.Equal(moved, StoredPlacement.Read(new Preferences(Path.Combine(data, "preferences.json"))));
+
+        using (var second = DesktopProcess.Start(["--data-dir", data]))
+        {
+            second.WaitForLine($"Window restored: {moved}", DesktopProcess.Limit);
+            second.WaitForLine("Content server listening at", DesktopProcess.Limit);
+            Assert.Equal((moved.X, moved.Y, moved.Width, moved.Height), X11Windows.Geometry(second.Id));
+            Assert.Equal((WindowLimits.MinimumWidth, WindowLimits.MinimumHeight), X11Windows.MinimumSize(second.Id));
+            Close(second);
+        }
+
+        // A script plays the same wherever the player left the window.
+        var shot = dir.File("scripted.png");
+        var run = DesktopProcess.Run(["--data-dir", data, "--script", dir.Script($"wait 0.3\nshot {shot}\n")]);
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((DesktopOptions.DefaultWindowWidth, DesktopOptions.DefaultWindowHeight), (image.Width, image.Height));
+        Assert.DoesNotContain("Window restored", run.Stderr, StringComparison.Ordinal);
+        Assert.Equal(moved, StoredPlacement.Read(new Preferences(Path.Combine(data, "preferences.json"))));
+    }
+
+    private static void Close(GameProcess game)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!X11Windows.RequestClose(game.Id))
+        {
+            Assert.True(clock.Elapsed < Patience, "the game's window never appeared");
+            Thread.Sleep(100);
+        }
+        Assert.True(game.WaitForExit(Patience), $"the game did not close; stderr:\n{game.Stderr}");
+        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}; stderr:\n{game.Stderr}");
+    }
+}
