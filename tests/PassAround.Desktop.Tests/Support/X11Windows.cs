@@ -76,6 +76,29 @@ public static class X11Windows
         }
     });
 
+    /// <summary>A key pressed and let go over the window of process <paramref name="pid"/> (an X keysym: 0xFFC8 is F11); false when it has none yet.</summary>
+    public static bool PressKey(int pid, int keysym) => WithWindow(pid, (display, window) =>
+    {
+        const int KeyPress = 2, KeyRelease = 3;
+        var keycode = XKeysymToKeycode(display, keysym);
+        foreach (var type in new[] { KeyPress, KeyRelease })
+        {
+            // XKeyEvent on 64-bit: type, serial, send_event, display, window, root, subwindow, time, x, y, x_root, y_root, state, keycode, same_screen.
+            var key = new byte[XEventSize];
+            BitConverter.TryWriteBytes(key.AsSpan(0), type);
+            BitConverter.TryWriteBytes(key.AsSpan(16), 1);
+            BitConverter.TryWriteBytes(key.AsSpan(24), (long)display);
+            BitConverter.TryWriteBytes(key.AsSpan(32), (long)window);
+            BitConverter.TryWriteBytes(key.AsSpan(40), (long)XDefaultRootWindow(display));
+            BitConverter.TryWriteBytes(key.AsSpan(84), (int)keycode);
+            BitConverter.TryWriteBytes(key.AsSpan(88), 1);
+            var mask = type == KeyPress ? 1 : 2;
+            if (XSendEvent(display, window, false, mask, key) == 0) throw new InvalidOperationException("XSendEvent failed");
+        }
+        XFlush(display);
+        return true;
+    });
+
     private static T? WithWindow<T>(int pid, Func<nint, nint, T> use)
     {
         var display = XOpenDisplay(null);
@@ -156,6 +179,9 @@ public static class X11Windows
     [DllImport(Library)]
     private static extern int XGetGeometry(nint display, nint drawable, out nint root, out int x, out int y, out uint width, out uint height,
         out uint border, out uint depth);
+
+    [DllImport(Library)]
+    private static extern byte XKeysymToKeycode(nint display, nint keysym);
 
     [DllImport(Library)]
     private static extern int XGetWMNormalHints(nint display, nint window, nint hints, out nint supplied);

@@ -50,6 +50,48 @@ public sealed class WindowPlacementTests : IDisposable
         Assert.Equal(moved, StoredPlacement.Read(new Preferences(Path.Combine(data, "preferences.json"))));
     }
 
+    [Fact]
+    public void Leaving_a_stored_fullscreen_puts_the_window_back_where_the_player_left_it()
+    {
+        DesktopProcess.RequireDisplay();
+        var data = dir.File("data");
+        var left = new WindowPlacement(150, 90, 900, 1100);
+        var prefs = new Preferences(Path.Combine(data, "preferences.json"));
+        StoredPlacement.Write(prefs, left);
+        prefs.SetInt("fullscreen", 1);
+
+        using (var game = DesktopProcess.Start(["--data-dir", data]))
+        {
+            game.WaitForLine("[INFO] Fullscreen", DesktopProcess.Limit);
+            game.WaitForLine("Content server listening at", DesktopProcess.Limit);
+            // The test display has no window manager to make a fullscreen window cover the screen: the test does it.
+            Assert.True(X11Windows.Place(game.Id, 0, 0, 1600, 1200));
+            WaitForGeometry(game, new WindowPlacement(0, 0, 1600, 1200));
+
+            Assert.True(X11Windows.PressKey(game.Id, F11));
+            game.WaitForLine("Windowed", Patience);
+            WaitForGeometry(game, left);
+            Close(game);
+        }
+
+        var after = new Preferences(Path.Combine(data, "preferences.json"));
+        Assert.Equal(0, after.GetInt("fullscreen", -1));
+        Assert.Equal(left, StoredPlacement.Read(after));
+    }
+
+    private const int F11 = 0xFFC8;
+
+    private static void WaitForGeometry(GameProcess game, WindowPlacement expected)
+    {
+        var clock = Stopwatch.StartNew();
+        var want = (expected.X, expected.Y, expected.Width, expected.Height);
+        while (X11Windows.Geometry(game.Id) != want)
+        {
+            Assert.True(clock.Elapsed < Patience, $"the window is at {X11Windows.Geometry(game.Id)}, not {expected}");
+            Thread.Sleep(50);
+        }
+    }
+
     private static void Close(GameProcess game)
     {
         var clock = Stopwatch.StartNew();
