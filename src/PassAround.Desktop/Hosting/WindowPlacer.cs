@@ -32,11 +32,7 @@ public sealed class WindowPlacer
             setup.Log.Warning("Could not read the screen's size; using the default window size");
             return (o.WindowWidth, o.WindowHeight);
         }
-        var screen = screens[SdlVideo.ScreenUnderMouse(screens)];
-        if (WindowSizing.SmallerThanMinimum(screen))
-            setup.Log.Warning($"The screen ({screen.Width}x{screen.Height} free) is smaller than the {WindowLimits.MinimumWidth}x{WindowLimits.MinimumHeight} " +
-                "window the text is sized for; the window takes the whole screen and its smallest text may be hard to read");
-        return WindowSizing.Fit(screen, o.WindowWidth, o.WindowHeight);
+        return WindowSizing.Fit(screens[SdlVideo.ScreenUnderMouse(screens)], o.WindowWidth, o.WindowHeight);
     }
 
     /// <summary>
@@ -57,7 +53,11 @@ public sealed class WindowPlacer
         var here = new WindowPlacement(bounds.X, bounds.Y, bounds.Width, bounds.Height);
         if (screens.Count > 0)
         {
-            var (width, height) = WindowSizing.Minimum(screens.MaxBy(here.OverlapWith));
+            var screen = screens.MaxBy(here.OverlapWith);
+            if (WindowSizing.SmallerThanMinimum(screen))
+                setup.Log.Warning($"The screen ({screen.Width}x{screen.Height} free) is smaller than the {WindowLimits.MinimumWidth}x{WindowLimits.MinimumHeight} " +
+                    "window the text is sized for; the window takes at most the whole screen and its smallest text may be hard to read");
+            var (width, height) = WindowSizing.Minimum(screen);
             SdlVideo.SetMinimumSize(window.Handle, width, height);
         }
         if (Kept) keeper = new PlacementKeeper(prefs, setup.Log);
