@@ -51,6 +51,24 @@ public sealed class WindowPlacementTests : IDisposable
     }
 
     [Fact]
+    public void A_window_resized_just_before_it_closes_keeps_that_size()
+    {
+        DesktopProcess.RequireDisplay();
+        var data = dir.File("data");
+        var resized = new WindowPlacement(40, 30, 1000, 1200);
+
+        using (var game = DesktopProcess.Start(["--data-dir", data]))
+        {
+            game.WaitForLine("Content server listening at", DesktopProcess.Limit);
+            Assert.True(X11Windows.Place(game.Id, resized.X, resized.Y, resized.Width, resized.Height));
+            WaitForGeometry(game, resized);
+            Close(game);
+        }
+
+        Assert.Equal(resized, StoredPlacement.Read(new Preferences(Path.Combine(data, "preferences.json"))));
+    }
+
+    [Fact]
     public void Leaving_a_stored_fullscreen_puts_the_window_back_where_the_player_left_it()
     {
         DesktopProcess.RequireDisplay();
