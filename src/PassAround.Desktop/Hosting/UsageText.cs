@@ -19,8 +19,8 @@ public static class UsageText
           --fixed-dt SECONDS  advance every frame by exactly this much game time
           --script FILE       run an automation script, then quit (exit 0 when every expectation held)
           --turn-seconds N    length of a team turn in seconds (default 60, more than 4)
-          --size WxH          window size in pixels, at least 444x960 (default: fitted to the screen,
-                              or the size the window had last time)
+          --size WxH          window size in pixels, at least 444x960 (default: the size it had last
+                              time, else fitted to the screen)
           --help              show this text
 
         Keys: click = tap, wheel or drag = scroll, Esc = back (or cancel typing), Enter = OK, F11 = fullscreen.
