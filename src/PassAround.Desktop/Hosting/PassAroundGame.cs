@@ -226,7 +226,7 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         mouse?.Dispose();
-        placer.Close();
+        placer.Close(Window, graphics.IsFullScreen, runtime?.Session.Loop.Time ?? 0);
         base.UnloadContent();
     }
 }

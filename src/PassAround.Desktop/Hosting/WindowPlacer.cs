@@ -71,8 +71,15 @@ public sealed class WindowPlacer
         keeper.Observe(new WindowPlacement(bounds.X, bounds.Y, bounds.Width, bounds.Height), now);
     }
 
-    /// <summary>At exit: a placement not stored yet is stored now.</summary>
-    public void Close() => keeper?.Flush();
+    /// <summary>
+    /// At exit: a placement not stored yet is stored now, with the window's last one read here, since a resize
+    /// and the close can come in the same batch of events, with no update between them.
+    /// </summary>
+    public void Close(GameWindow window, bool fullscreen, double now)
+    {
+        Observe(window, fullscreen, now);
+        keeper?.Flush();
+    }
 
     /// <summary>Gives the window a size and a place; the size first, since a new size re-centres it.</summary>
     public static void Place(GameWindow window, GraphicsDeviceManager graphics, WindowPlacement placement)
