@@ -7,7 +7,7 @@ namespace PassAround.Desktop;
 /// <summary>
 /// The desktop game's entry point: reads the command line, sets up the data folders and the log, then runs the
 /// window. Exit codes: 0 done, 1 a script line failed (or the game stopped on an error), 2 bad command line,
-/// 3 the window could not start, 130 and 143 ended by Ctrl+C and SIGTERM.
+/// 3 no display (or the window could not start), 130 and 143 ended by Ctrl+C and SIGTERM.
 /// </summary>
 public static class DesktopApp
 {
@@ -61,6 +61,13 @@ public static class DesktopApp
             }
         }
 
+        // Before anything starts: without a display there is nothing to run for.
+        if (DisplayCheck.MissingSession(Environment.GetEnvironmentVariable) is { } missing)
+        {
+            stderr.WriteLine(DisplayCheck.NoSessionLine(missing));
+            return NoWindow;
+        }
+
         var home = Environment.GetEnvironmentVariable("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         var folders = DataFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable, home);
         StartupProfile.Start(folders.CacheFolder);
@@ -72,6 +79,14 @@ public static class DesktopApp
 
     private static int RunWindow(RunSetup setup, TextWriter stderr)
     {
+        if (SdlVideo.Start(DisplayCheck.Drivers(Environment.GetEnvironmentVariable)) is { } unreachable)
+        {
+            // The log file keeps the details; the terminal gets the one line.
+            setup.Log.ToStderr = false;
+            setup.Log.Error($"SDL's video could not start: {unreachable}");
+            stderr.WriteLine(DisplayCheck.UnreachableLine(unreachable, Environment.GetEnvironmentVariable));
+            return NoWindow;
+        }
         PassAroundGame? game = null;
         try
         {

@@ -98,11 +98,18 @@ public static class OptionsParser
     private static DesktopOptions WithSize(DesktopOptions options, string option, string value)
     {
         var parts = value.Split('x', 'X');
-        if (parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
-            && w is >= 64 and <= 8192 && h is >= 64 and <= 8192)
-            return options with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true };
-        throw new OptionsException($"{option} must be WIDTHxHEIGHT in pixels (64 to 8192), not '{value}'");
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h))
+            throw new OptionsException($"{option} must be WIDTHxHEIGHT in pixels, not '{value}'");
+        // Smaller, the smallest text the screens draw could no longer be read.
+        if (w < WindowLimits.MinimumWidth || h < WindowLimits.MinimumHeight)
+            throw new OptionsException($"{option} must be at least {WindowLimits.MinimumWidth}x{WindowLimits.MinimumHeight}, " +
+                $"the smallest window whose text is still readable, not '{value}'");
+        if (w > MaximumSide || h > MaximumSide)
+            throw new OptionsException($"{option} must be at most {MaximumSide}x{MaximumSide}, not '{value}'");
+        return options with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true };
     }
+
+    private const int MaximumSide = 8192;
 }

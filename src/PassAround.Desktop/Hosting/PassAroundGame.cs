@@ -18,18 +18,20 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
     private readonly RunSetup setup;
     private readonly BenchDriver? bench;
     private readonly EarlyStart early;
+    private readonly WindowPlacer placer;
     private GameRuntime? runtime;
     private MouseInput? mouse;
     private IPointerShapes? cursors;
     private SdlEventWait? eventWait;
     private bool firstFrameDrawn;
     private bool scriptDone;
-    private (int Width, int Height) windowed;
+    private WindowPlacement windowed;
 
     public PassAroundGame(RunSetup setup)
     {
         this.setup = setup;
-        var (width, height) = WindowSizing.For(setup);
+        placer = new WindowPlacer(setup);
+        var (width, height) = placer.OpeningSize();
         early = new EarlyStart(setup);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -55,15 +57,17 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
 
     /// <summary>
     /// Borderless fullscreen on the window's display (no mode switch, so leaving it is instant); back in a window,
-    /// the window has the size it had before.
+    /// the window has the size and place it had before.
     /// </summary>
     private void SwitchFullscreen(bool on)
     {
         if (on == graphics.IsFullScreen) return;
         if (on)
         {
-            windowed = (Window.ClientBounds.Width, Window.ClientBounds.Height);
-            var screen = GraphicsDevice.Adapter.CurrentDisplayMode;
+            var bounds = Window.ClientBounds;
+            windowed = new WindowPlacement(bounds.X, bounds.Y, bounds.Width, bounds.Height);
+            // The screen the window is on, which need not be the primary one.
+            var screen = SdlVideo.ScreenOf(Window.Handle) ?? new ScreenArea(0, 0, GraphicsDevice.Adapter.CurrentDisplayMode.Width, GraphicsDevice.Adapter.CurrentDisplayMode.Height);
             graphics.HardwareModeSwitch = false;
             graphics.PreferredBackBufferWidth = screen.Width;
             graphics.PreferredBackBufferHeight = screen.Height;
@@ -75,12 +79,16 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
         }
         graphics.IsFullScreen = on;
         graphics.ApplyChanges();
+        // Back where it was, not centred.
+        if (!on && windowed.Width > 0) Window.Position = new Point(windowed.X, windowed.Y);
         setup.Log.Info(on ? "Fullscreen" : "Windowed");
         runtime?.Invalidate();
     }
 
     protected override void LoadContent()
     {
+        // The stored placement first: fullscreen keeps it to come back to.
+        placer.Open(Window, graphics, early.Platform.Preferences);
         // Before the session starts, so a stored fullscreen is there from the first frame.
         early.Display.Attach(SwitchFullscreen);
         runtime = new GameRuntime(GraphicsDevice, setup, early);
@@ -135,6 +143,7 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
             foreach (var sample in mouse.Read(Window)) runtime.Point(sample);
         var step = setup.Options.FixedDt ?? Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxStep.TotalSeconds);
         runtime.Advance(step);
+        placer.Observe(Window, graphics.IsFullScreen, runtime.Session.Loop.Time);
         bench?.AfterUpdate(runtime);
         cursors?.Show(runtime.PointerShape);
         var draw = runtime.NeedsDraw();
@@ -217,6 +226,7 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         mouse?.Dispose();
+        placer.Close(Window, graphics.IsFullScreen, runtime?.Session.Loop.Time ?? 0);
         base.UnloadContent();
     }
 }

@@ -19,7 +19,8 @@ public static class UsageText
           --fixed-dt SECONDS  advance every frame by exactly this much game time
           --script FILE       run an automation script, then quit (exit 0 when every expectation held)
           --turn-seconds N    length of a team turn in seconds (default 60, more than 4)
-          --size WxH          window size in pixels (default 540x1170)
+          --size WxH          window size in pixels, at least 444x960 (default: the size it had last
+                              time, else fitted to the screen)
           --help              show this text
 
         Keys: click = tap, wheel or drag = scroll, Esc = back (or cancel typing), Enter = OK, F11 = fullscreen.
@@ -31,6 +32,6 @@ public static class UsageText
           dump-draws FILE.json [FRAMES] | quit
           if screen NAME COMMAND... | repeat N ... end | break
 
-        Exit codes: 0 done, 1 a script line failed, 2 bad command line, 3 the window could not start.
+        Exit codes: 0 done, 1 a script line failed, 2 bad command line, 3 no display to open the window on.
         """;
 }

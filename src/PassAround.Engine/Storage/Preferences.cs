@@ -53,6 +53,13 @@ public sealed class Preferences
         Save();
     }
 
+    /// <summary>Several values that belong together, stored in one write: a cut between them cannot leave half of them.</summary>
+    public void SetInts(params ReadOnlySpan<(string Key, int Value)> entries)
+    {
+        foreach (var (key, value) in entries) values[key] = JsonValue.Create(value);
+        Save();
+    }
+
     public void SetString(string key, string value)
     {
         values[key] = JsonValue.Create(value);

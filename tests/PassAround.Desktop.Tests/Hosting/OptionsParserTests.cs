@@ -33,6 +33,17 @@ public sealed class OptionsParserTests
     }
 
     [Theory]
+    [InlineData("444x960", 444, 960)]
+    [InlineData("1920X1080", 1920, 1080)]
+    [InlineData("8192x8192", 8192, 8192)]
+    public void A_window_size_from_the_smallest_readable_one_up_is_taken_as_given(string size, int width, int height)
+    {
+        var o = OptionsParser.Parse(["--size", size]);
+
+        Assert.Equal((width, height, true), (o.WindowWidth, o.WindowHeight, o.WindowSizeGiven));
+    }
+
+    [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
     public void Help_is_asked_for(string flag) => Assert.True(OptionsParser.Parse([flag]).ShowHelp);
@@ -95,7 +106,11 @@ public sealed class OptionsParserTests
     [InlineData("--download-url file:///tmp/x", "--download-url must be an http or https address")]
     [InlineData("--rate-url market://details?id=x", "--rate-url must be an http or https address")]
     [InlineData("--size 540", "--size must be WIDTHxHEIGHT")]
-    [InlineData("--size 10x10", "--size must be WIDTHxHEIGHT in pixels (64 to 8192)")]
+    [InlineData("--size 540x-3", "--size must be WIDTHxHEIGHT in pixels, not '540x-3'")]
+    [InlineData("--size 10x10", "--size must be at least 444x960, the smallest window whose text is still readable, not '10x10'")]
+    [InlineData("--size 443x960", "--size must be at least 444x960")]
+    [InlineData("--size 1920x959", "--size must be at least 444x960")]
+    [InlineData("--size 8193x1080", "--size must be at most 8192x8192, not '8193x1080'")]
     [InlineData("--data-dir=", "--data-dir needs a value")]
     [InlineData("--help=yes", "--help takes no value")]
     [InlineData("--bench-frames 0", "--bench-frames must be above zero")]

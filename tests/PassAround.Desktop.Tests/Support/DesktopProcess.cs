@@ -79,7 +79,12 @@ public static class DesktopProcess
         // Mesa's software renderer needs no threads of its own here; OpenAL's null driver lets sound calls succeed.
         info.Environment["LP_NUM_THREADS"] = "0";
         info.Environment["ALSOFT_DRIVERS"] = "null";
-        foreach (var (k, v) in environment ?? new Dictionary<string, string?>()) info.Environment[k] = v;
+        // A null value takes the variable out of the game's environment.
+        foreach (var (k, v) in environment ?? new Dictionary<string, string?>())
+        {
+            if (v == null) info.Environment.Remove(k);
+            else info.Environment[k] = v;
+        }
         return info;
     }
 }

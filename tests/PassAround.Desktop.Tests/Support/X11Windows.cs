@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace PassAround.Desktop.Tests.Support;
 
 /// <summary>
-/// What a window manager does when the close button is clicked: a WM_DELETE_WINDOW message to the window's
-/// owner. The test display has no window manager, so the test sends it itself.
+/// What a window manager does when the close button is clicked (a WM_DELETE_WINDOW message to the window's
+/// owner) or the player drags the window; and what the window asks of it. The test display has no window manager,
+/// so the test does these itself.
 /// </summary>
 public static class X11Windows
 {
@@ -36,6 +37,76 @@ public static class X11Windows
             if (XSendEvent(display, window, false, 0, message) == 0) throw new InvalidOperationException("XSendEvent failed");
             XFlush(display);
             return true;
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
+    /// <summary>Moves and resizes the window of process <paramref name="pid"/> as a player's drag would; false when it has none yet.</summary>
+    public static bool Place(int pid, int x, int y, int width, int height) => WithWindow(pid, (display, window) =>
+    {
+        XMoveResizeWindow(display, window, x, y, (uint)width, (uint)height);
+        XFlush(display);
+        return true;
+    });
+
+    /// <summary>Where the window of process <paramref name="pid"/> is and its size; null when it has none yet.</summary>
+    public static (int X, int Y, int Width, int Height)? Geometry(int pid) => WithWindow<(int, int, int, int)?>(pid, (display, window) =>
+        XGetGeometry(display, window, out _, out var x, out var y, out var width, out var height, out _, out _) == 0
+            ? null
+            : (x, y, (int)width, (int)height));
+
+    /// <summary>The smallest size the window asks the window manager to keep it at; null when it asks none.</summary>
+    public static (int Width, int Height)? MinimumSize(int pid) => WithWindow<(int, int)?>(pid, (display, window) =>
+    {
+        // XSizeHints on 64-bit: long flags, then ints x, y, width, height, min_width, min_height, ...
+        const long PMinSize = 1 << 4;
+        var hints = Marshal.AllocHGlobal(128);
+        try
+        {
+            if (XGetWMNormalHints(display, window, hints, out _) == 0) return null;
+            if ((Marshal.ReadInt64(hints) & PMinSize) == 0) return null;
+            return (Marshal.ReadInt32(hints, 24), Marshal.ReadInt32(hints, 28));
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(hints);
+        }
+    });
+
+    /// <summary>A key pressed and let go over the window of process <paramref name="pid"/> (an X keysym: 0xFFC8 is F11); false when it has none yet.</summary>
+    public static bool PressKey(int pid, int keysym) => WithWindow(pid, (display, window) =>
+    {
+        const int KeyPress = 2, KeyRelease = 3;
+        var keycode = XKeysymToKeycode(display, keysym);
+        foreach (var type in new[] { KeyPress, KeyRelease })
+        {
+            // XKeyEvent on 64-bit: type, serial, send_event, display, window, root, subwindow, time, x, y, x_root, y_root, state, keycode, same_screen.
+            var key = new byte[XEventSize];
+            BitConverter.TryWriteBytes(key.AsSpan(0), type);
+            BitConverter.TryWriteBytes(key.AsSpan(16), 1);
+            BitConverter.TryWriteBytes(key.AsSpan(24), (long)display);
+            BitConverter.TryWriteBytes(key.AsSpan(32), (long)window);
+            BitConverter.TryWriteBytes(key.AsSpan(40), (long)XDefaultRootWindow(display));
+            BitConverter.TryWriteBytes(key.AsSpan(84), (int)keycode);
+            BitConverter.TryWriteBytes(key.AsSpan(88), 1);
+            var mask = type == KeyPress ? 1 : 2;
+            if (XSendEvent(display, window, false, mask, key) == 0) throw new InvalidOperationException("XSendEvent failed");
+        }
+        XFlush(display);
+        return true;
+    });
+
+    private static T? WithWindow<T>(int pid, Func<nint, nint, T> use)
+    {
+        var display = XOpenDisplay(null);
+        if (display == 0) throw new InvalidOperationException("cannot open the X display " + Environment.GetEnvironmentVariable("DISPLAY"));
+        try
+        {
+            var window = WindowOf(display, pid);
+            return window == 0 ? default : use(display, window);
         }
         finally
         {
@@ -101,6 +172,19 @@ public static class X11Windows
 
     [DllImport(Library)]
     private static extern int XFlush(nint display);
+
+    [DllImport(Library)]
+    private static extern int XMoveResizeWindow(nint display, nint window, int x, int y, uint width, uint height);
+
+    [DllImport(Library)]
+    private static extern int XGetGeometry(nint display, nint drawable, out nint root, out int x, out int y, out uint width, out uint height,
+        out uint border, out uint depth);
+
+    [DllImport(Library)]
+    private static extern byte XKeysymToKeycode(nint display, nint keysym);
+
+    [DllImport(Library)]
+    private static extern int XGetWMNormalHints(nint display, nint window, nint hints, out nint supplied);
 
     [DllImport(Library)]
     private static extern int XFree(nint data);

@@ -46,6 +46,18 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void Values_set_together_are_stored_together_beside_the_others()
+    {
+        var prefs = new Preferences(path);
+        prefs.SetString("name", "Ann");
+
+        prefs.SetInts(("window_x", -1280), ("window_width", 1707));
+
+        var reread = new Preferences(path);
+        Assert.Equal((-1280, 1707, "Ann"), (reread.GetInt("window_x"), reread.GetInt("window_width"), reread.GetString("name")));
+    }
+
+    [Fact]
     public void An_int_is_not_read_as_text_nor_text_as_an_int()
     {
         var prefs = new Preferences(path);
