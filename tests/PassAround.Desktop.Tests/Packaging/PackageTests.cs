@@ -1,0 +1,175 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+using PassAround.Desktop.Tests.Support;
+using StbImageSharp;
+
+namespace PassAround.Desktop.Tests.Packaging;
+
+/// <summary>The download players get: what its folder holds, its desktop entry and metainfo, and the game it starts.</summary>
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
+public sealed partial class PackageTests(PackagedGame package) : IClassFixture<PackagedGame>
+{
+    private const string Entry = "PassAround.desktop";
+    private const string Metainfo = PackagedGame.AppId + ".metainfo.xml";
+
+    [Fact]
+    public void The_archive_unpacks_into_one_folder_started_by_its_launcher()
+    {
+        Assert.Matches(ArchiveName(), Path.GetFileName(package.Archive));
+        Assert.All(package.Entries, e => Assert.StartsWith("PassAround/", e, StringComparison.Ordinal));
+        foreach (var program in new[] { "PassAround", "PassAround.Desktop", "install.sh" })
+        {
+            var mode = File.GetUnixFileMode(Path.Combine(package.Folder, program));
+            Assert.True(mode.HasFlag(UnixFileMode.UserExecute), $"{program} is not executable ({mode})");
+        }
+    }
+
+    [Fact]
+    public void The_folder_leaves_out_symbols_documentation_and_the_standalone_server()
+    {
+        var files = Directory.GetFiles(package.Folder, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(package.Folder, f)).ToList();
+        var unwanted = files.Where(f => f.EndsWith(".pdb", StringComparison.Ordinal)
+            || (f.EndsWith(".xml", StringComparison.Ordinal) && f != Metainfo)
+            || f is "PassAround.ContentServer" or "PassAround.ContentServer.runtimeconfig.json" or "PassAround.ContentServer.deps.json" or "appsettings.json");
+        Assert.Empty(unwanted);
+        // The server itself stays: the game runs it inside.
+        Assert.Contains("PassAround.ContentServer.dll", files);
+    }
+
+    [Theory]
+    [InlineData(16)]
+    [InlineData(22)]
+    [InlineData(24)]
+    [InlineData(32)]
+    [InlineData(48)]
+    [InlineData(64)]
+    [InlineData(128)]
+    [InlineData(256)]
+    [InlineData(512)]
+    public void The_icon_is_there_in_each_hicolor_size(int size)
+    {
+        var icon = Path.Combine(package.Folder, "icons", "hicolor", $"{size}x{size}", "apps", PackagedGame.AppId + ".png");
+        Assert.True(File.Exists(icon), icon + " is missing");
+        using var file = File.OpenRead(icon);
+        var info = ImageInfo.FromStream(file);
+        Assert.NotNull(info);
+        Assert.Equal((size, size), (info.Value.Width, info.Value.Height));
+        Assert.Equal(ColorComponents.RedGreenBlueAlpha, info.Value.ColorComponents);
+    }
+
+    [Theory]
+    [InlineData("desktop-file-validate", Entry)]
+    [InlineData("appstreamcli validate --no-net", Metainfo)]
+    public void The_desktop_entry_and_the_metainfo_pass_their_validators(string validator, string file)
+    {
+        var words = validator.Split(' ');
+        var run = Tool.Run(words[0], [.. words[1..], Path.Combine(package.Folder, file)]);
+        Assert.True(run.ExitCode == 0, $"{validator} {file}:\n{run.Stdout}{run.Stderr}");
+    }
+
+    [Fact]
+    public void Install_puts_the_game_in_the_menu_pointing_at_its_folder_and_uninstall_takes_it_out()
+    {
+        var data = package.Scratch("data");
+        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = data };
+        var install = Path.Combine(package.Folder, "install.sh");
+
+        var installed = Tool.Run(install, [], environment: environment);
+
+        Assert.True(installed.ExitCode == 0, installed.Stderr);
+        var entry = Path.Combine(data, "applications", PackagedGame.AppId + ".desktop");
+        var validated = Tool.Run("desktop-file-validate", [entry]);
+        Assert.True(validated.ExitCode == 0, validated.Stdout + validated.Stderr);
+        var keys = File.ReadAllLines(entry).Where(l => l.Contains('=', StringComparison.Ordinal))
+            .Select(l => l.Split('=', 2)).ToDictionary(kv => kv[0], kv => kv[1]);
+        Assert.Equal(Path.Combine(package.Folder, "PassAround"), ExecProgram(keys["Exec"]));
+        var icons = Directory.GetFiles(Path.Combine(data, "icons", "hicolor"), keys["Icon"] + ".png", SearchOption.AllDirectories);
+        var shipped = Directory.GetFiles(Path.Combine(package.Folder, "icons", "hicolor"), "*.png", SearchOption.AllDirectories);
+        Assert.Equal(shipped.Select(f => Path.GetRelativePath(package.Folder, f)).Order(),
+            icons.Select(f => Path.GetRelativePath(data, f)).Order());
+        var metainfo = Path.Combine(data, "metainfo", Metainfo);
+        var launchable = XDocument.Load(metainfo).Root!.Element("launchable")!.Value;
+        Assert.Equal(Path.GetFileName(entry), launchable);
+
+        var removed = Tool.Run(install, ["--uninstall"], environment: environment);
+
+        Assert.True(removed.ExitCode == 0, removed.Stderr);
+        Assert.Empty(Directory.GetFiles(data, "*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void The_packaged_game_starts_from_its_folder_and_deals_a_card_from_its_own_server()
+    {
+        DesktopProcess.RequireDisplay();
+        var run = package.Scratch("run");
+        var shot = Path.Combine(run, "card.png");
+        var script = Path.Combine(run, "play.txt");
+        File.WriteAllText(script, $"""
+            wait-idle 30
+            press OnClickTapToAddNewPlayerButton
+            wait 0.6
+            press OnClickEnterigPlayerAddButton
+            type Ann
+            key Enter
+            press OnClickEnterigPlayerAddButton
+            type Bob
+            key Enter
+            press OnClickAddPlayerScreenPlayButton
+            wait 0.6
+            expect screen GameModeScreen
+            press OnSelectModeButtonClick(0)
+            wait-idle 30
+            wait 1
+            expect screen CategoriesScreen
+            press AddTheme.onclick(0)
+            wait 0.6
+            expect screen GameRuleFirsttime
+            press PlayFromeRules
+            wait-idle 30
+            wait 0.8
+            expect screen NormalQuestionScreen
+            shot {shot}
+            """);
+        var environment = new Dictionary<string, string?> { ["LP_NUM_THREADS"] = "0", ["ALSOFT_DRIVERS"] = "null" };
+
+        // Started through a link, as from a desktop's launcher or ~/bin.
+        var link = Path.Combine(run, "passaround");
+        File.CreateSymbolicLink(link, Path.Combine(package.Folder, "PassAround"));
+        var played = Tool.Run(link, ["--data-dir", Path.Combine(run, "data"), "--seed", "5", "--script", script], environment: environment);
+
+        Assert.True(played.ExitCode == 0, played.Stderr);
+        Assert.Contains("Content server listening at http://127.0.0.1:", played.Stderr, StringComparison.Ordinal);
+        var frame = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        var colours = new HashSet<int>();
+        for (var i = 0; i < frame.Data.Length; i += 3 * 97) colours.Add(frame.Data[i] << 16 | frame.Data[i + 1] << 8 | frame.Data[i + 2]);
+        Assert.True(colours.Count > 20, $"the card's shot holds only {colours.Count} colours");
+    }
+
+    /// <summary>
+    /// The program an Exec value starts, read as a desktop environment reads it: the value's escapes first
+    /// (\\ is one backslash), then the first argument, unquoted, then %% as one percent sign.
+    /// </summary>
+    private static string ExecProgram(string exec)
+    {
+        var value = new StringBuilder();
+        for (var i = 0; i < exec.Length; i++)
+        {
+            if (exec[i] != '\\' || i + 1 == exec.Length) { value.Append(exec[i]); continue; }
+            value.Append(exec[++i] switch { 's' => ' ', 'n' => '\n', 't' => '\t', 'r' => '\r', var c => c });
+        }
+        var line = value.ToString();
+        var program = new StringBuilder();
+        if (line.StartsWith('"'))
+        {
+            for (var i = 1; i < line.Length && line[i] != '"'; i++)
+                program.Append(line[i] == '\\' && i + 1 < line.Length ? line[++i] : line[i]);
+        }
+        else program.Append(line.Split(' ')[0]);
+        return program.ToString().Replace("%%", "%", StringComparison.Ordinal);
+    }
+
+    [GeneratedRegex(@"^PassAround-\d+\.\d+\.\d+-linux-x64\.tar\.gz$")]
+    private static partial Regex ArchiveName();
+}
