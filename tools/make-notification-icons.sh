@@ -35,3 +35,6 @@ for size in 16 22 24 32 48 64 128 256 512; do
   mogrify -strip "$folder/$app_id.png"
 done
 echo "wrote $packaging/icons/hicolor/*/apps/$app_id.png"
+# The window's own icon (title bar, task switcher): MonoGame reads a BMP with alpha from the game's resources.
+convert "$packaging/icons/hicolor/128x128/apps/$app_id.png" -define bmp:format=bmp4 "$packaging/Icon.bmp"
+echo "wrote $packaging/Icon.bmp"

@@ -1,7 +1,7 @@
 #!/bin/sh
 # Puts PassAround in the desktop's menu for this user: the desktop entry, its icon and its description under
-# ~/.local/share (or $XDG_DATA_HOME), pointing at the game in this folder. Nothing is copied out of the folder
-# but those files; move the folder and run this again.
+# ~/.local/share (or $XDG_DATA_HOME), pointing at the game in this folder. The game itself stays here: after
+# moving the folder, run this again.
 #
 #   ./install.sh              install (again) for the game in this folder
 #   ./install.sh --uninstall  take the entry, icons and description out again
