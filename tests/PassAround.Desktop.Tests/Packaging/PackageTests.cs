@@ -2,6 +2,8 @@ using System.Text;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 using PassAround.Desktop.Tests.Support;
+using PassAround.Desktop.Tests.Window;
+using PassAround.Scripts;
 using StbImageSharp;
 
 namespace PassAround.Desktop.Tests.Packaging;
@@ -99,52 +101,89 @@ public sealed partial class PackageTests(PackagedGame package) : IClassFixture<P
         Assert.Empty(Directory.GetFiles(data, "*", SearchOption.AllDirectories));
     }
 
-    [Fact]
-    public void The_packaged_game_starts_from_its_folder_and_deals_a_card_from_its_own_server()
+    /// <summary>One way to play each, from the start screen to a screen dealt from the packaged server's content.</summary>
+    private static readonly Dictionary<string, string> Games = new()
     {
-        DesktopProcess.RequireDisplay();
-        var run = package.Scratch("run");
-        var shot = Path.Combine(run, "card.png");
-        var script = Path.Combine(run, "play.txt");
-        File.WriteAllText(script, $"""
-            wait-idle 30
-            press OnClickTapToAddNewPlayerButton
-            wait 0.6
-            press OnClickEnterigPlayerAddButton
-            type Ann
-            key Enter
-            press OnClickEnterigPlayerAddButton
-            type Bob
-            key Enter
+        ["card"] = $"""
+            {EntryScript.Players("", "Ann", "Bob")}
             press OnClickAddPlayerScreenPlayButton
             wait 0.6
-            expect screen GameModeScreen
             press OnSelectModeButtonClick(0)
             wait-idle 30
             wait 1
             expect screen CategoriesScreen
             press AddTheme.onclick(0)
             wait 0.6
-            expect screen GameRuleFirsttime
             press PlayFromeRules
             wait-idle 30
             wait 0.8
             expect screen NormalQuestionScreen
-            shot {shot}
-            """);
+            """,
+        ["wheel"] = $"""
+            {EntryScript.Players("", "Ann", "Bob")}
+            press OnClickAddPlayerScreenPlayButton
+            wait 0.6
+            press OnSelectModeButtonClick(1)
+            wait-idle 30
+            wait 1
+            press AddTheme.onclick(0)
+            wait 0.6
+            if screen GameRuleFirsttime press PlayFromeRules
+            wait-idle 30
+            wait 0.8
+            expect screen spineWheelScreen
+            press OnclickPlayWheelButton
+            wait-screen WheelQuestionScreen 8
+            wait 1.2
+            """,
+        ["team"] = $"""
+            {EntryScript.Players("", "Ann", "Bob", "Cleo", "Dan")}
+            press OnClickAddPlayerScreenPlayButton
+            wait 0.6
+            press OnSelectModeButtonClick(2)
+            wait-idle 30
+            wait 1
+            press AddTheme.onclick(0)
+            wait 0.6
+            press PlayFromeRules
+            wait-idle 30
+            wait 0.8
+            {TeamScripts.TwoTeamsOfTwo}
+            press TeamContinueBtn
+            wait 0.6
+            expect screen AreYouReadyScreen
+            press OnClickEditButton
+            wait 1
+            expect screen TaskScreen
+            press Task.onCheckTask(0)
+            wait 0.7
+            """,
+    };
+
+    [Theory]
+    [InlineData("card")]
+    [InlineData("wheel")]
+    [InlineData("team")]
+    public void The_packaged_game_starts_from_its_folder_and_plays_on_its_own_server(string game)
+    {
+        DesktopProcess.RequireDisplay();
+        var run = package.Scratch(game);
+        var shot = Path.Combine(run, game + ".png");
+        var file = Path.Combine(run, "play.txt");
+        File.WriteAllText(file, $"{Games[game]}\nshot {shot}\n");
         var environment = new Dictionary<string, string?> { ["LP_NUM_THREADS"] = "0", ["ALSOFT_DRIVERS"] = "null" };
 
         // Started through a link, as from a desktop's launcher or ~/bin.
         var link = Path.Combine(run, "passaround");
         File.CreateSymbolicLink(link, Path.Combine(package.Folder, "PassAround"));
-        var played = Tool.Run(link, ["--data-dir", Path.Combine(run, "data"), "--seed", "5", "--script", script], environment: environment);
+        var played = Tool.Run(link, ["--data-dir", Path.Combine(run, "data"), "--seed", "5", "--script", file], environment: environment);
 
         Assert.True(played.ExitCode == 0, played.Stderr);
         Assert.Contains("Content server listening at http://127.0.0.1:", played.Stderr, StringComparison.Ordinal);
         var frame = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
         var colours = new HashSet<int>();
         for (var i = 0; i < frame.Data.Length; i += 3 * 97) colours.Add(frame.Data[i] << 16 | frame.Data[i + 1] << 8 | frame.Data[i + 2]);
-        Assert.True(colours.Count > 20, $"the card's shot holds only {colours.Count} colours");
+        Assert.True(colours.Count > 20, $"the {game} shot holds only {colours.Count} colours");
     }
 
     /// <summary>
