@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using System.Text;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
+using PassAround.ContentServer;
 using PassAround.Desktop.Tests.Support;
 using PassAround.Desktop.Tests.Window;
 using PassAround.Scripts;
@@ -184,6 +186,47 @@ public sealed partial class PackageTests(PackagedGame package) : IClassFixture<P
         var colours = new HashSet<int>();
         for (var i = 0; i < frame.Data.Length; i += 3 * 97) colours.Add(frame.Data[i] << 16 | frame.Data[i + 1] << 8 | frame.Data[i + 2]);
         Assert.True(colours.Count > 20, $"the {game} shot holds only {colours.Count} colours");
+    }
+
+    [Fact]
+    public async Task A_push_message_reaches_the_packaged_game_as_a_notification()
+    {
+        DesktopProcess.RequireDisplay();
+        var run = package.Scratch("push");
+        const string key = "package-test-operator";
+        await using var server = await EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
+        {
+            DatabasePath = Path.Combine(run, "content.db"),
+            OperatorKey = key,
+        });
+        // Unscripted, as a player starts it: scripted runs leave push messages off.
+        var info = new ProcessStartInfo(Path.Combine(package.Folder, "PassAround"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { "--data-dir", Path.Combine(run, "data"), "--service-url", server.BaseAddress.AbsoluteUri }) info.ArgumentList.Add(a);
+        info.Environment["LP_NUM_THREADS"] = "0";
+        info.Environment["ALSOFT_DRIVERS"] = "null";
+        // No session bus: the message shows as the game's own card.
+        info.Environment["DBUS_SESSION_BUS_ADDRESS"] = "unix:path=" + Path.Combine(run, "no-bus");
+        using var game = new GameProcess(Process.Start(info) ?? throw new InvalidOperationException("the packaged game did not start"));
+        game.WaitForLine("Push token received", DesktopProcess.Limit);
+
+        using var http = new HttpClient();
+        using var push = new HttpRequestMessage(HttpMethod.Post, new Uri(server.BaseAddress, "v1/admin/push"))
+        {
+            Content = new FormUrlEncodedContent(new Dictionary<string, string> { ["title"] = "Game night", ["body"] = "New themes are in", ["all"] = "1" }),
+        };
+        push.Headers.Add("X-Operator-Key", key);
+        using var sent = await http.SendAsync(push);
+        Assert.True(sent.IsSuccessStatusCode, await sent.Content.ReadAsStringAsync());
+
+        game.WaitForLine("Notification: Game night — New themes are in", DesktopProcess.Limit);
+        game.Signal("TERM");
+        Assert.True(game.WaitForExit(DesktopProcess.Limit), "the packaged game did not end on SIGTERM");
+        Assert.Equal(143, game.ExitCode);
     }
 
     /// <summary>
