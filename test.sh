@@ -18,7 +18,8 @@ export LP_NUM_THREADS="${LP_NUM_THREADS:-0}" ALSOFT_DRIVERS="${ALSOFT_DRIVERS:-n
 screen="1920x1600x24"
 # dbus-daemon: the notification tests start a session bus of their own. postgresql: the content server's tests
 # start a throwaway cluster of their own with its initdb and pg_ctl (as the postgres user it creates, when root).
-packages=(xvfb xauth libegl1 libegl-mesa0 libgl1-mesa-dri dbus-daemon postgresql)
+# desktop-file-utils, appstream: the package tests check the desktop entry and the metainfo with their validators.
+packages=(xvfb xauth libegl1 libegl-mesa0 libgl1-mesa-dri dbus-daemon postgresql desktop-file-utils appstream)
 
 dry_run=0
 test_args=()

@@ -9,6 +9,12 @@ public static class DesktopProcess
 
     public static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
+    /// <summary>
+    /// A published folder to run instead of the build beside the tests, so the window tests can check what players
+    /// get (`PASSAROUND_PUBLISHED_GAME=publish/linux-x64 dotnet test ...`).
+    /// </summary>
+    public const string PublishedGameVariable = "PASSAROUND_PUBLISHED_GAME";
+
     /// <summary>Window tests need an X display; CI runs them under xvfb-run. Without one they fail, never pass quietly.</summary>
     public static void RequireDisplay()
     {
@@ -67,14 +73,15 @@ public static class DesktopProcess
 
     private static ProcessStartInfo StartInfo(IEnumerable<string> args, IDictionary<string, string?>? environment)
     {
-        var dll = Path.Combine(AppContext.BaseDirectory, "PassAround.Desktop.dll");
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
+        var published = Environment.GetEnvironmentVariable(PublishedGameVariable);
+        var info = new ProcessStartInfo(published is { Length: > 0 } ? Path.Combine(published, "PassAround.Desktop")
+            : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(dll);
+        if (published is not { Length: > 0 }) info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "PassAround.Desktop.dll"));
         foreach (var a in args) info.ArgumentList.Add(a);
         // Mesa's software renderer needs no threads of its own here; OpenAL's null driver lets sound calls succeed.
         info.Environment["LP_NUM_THREADS"] = "0";
