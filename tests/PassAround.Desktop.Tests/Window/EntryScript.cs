@@ -3,6 +3,10 @@ namespace PassAround.Desktop.Tests.Window;
 /// <summary>The opening every played script shares: from the start screen into the player entry, names typed in.</summary>
 internal static class EntryScript
 {
+    /// <summary>On the entry screen: the language at <paramref name="index"/> of the list chosen, and its captions and themes loaded.</summary>
+    public static string Language(int index) =>
+        $"press OnClickLanguageSettingOpenButton\nwait 0.4\npress OnSelectLanguage({index})\npress SelectLanguageDoneButton\nwait-idle 30\nwait 0.5";
+
     /// <param name="setup">Lines run on the entry screen before the names (a language change, say), or "".</param>
     /// <param name="names">The players, typed in this order.</param>
     public static string Players(string setup, params string[] names)

@@ -36,16 +36,9 @@ public sealed class KeptShotTests : IDisposable
     }
 
     [Theory]
-    [InlineData("en", "")]
-    [InlineData("ru", """
-        press OnClickLanguageSettingOpenButton
-        wait 0.4
-        press OnSelectLanguage(8)
-        press SelectLanguageDoneButton
-        wait-idle 30
-        wait 0.5
-        """)]
-    public async Task Game_overs_and_a_transition_mid_way_are_kept_as_shots(string code, string language)
+    [InlineData("en", -1)]
+    [InlineData("ru", 8)]
+    public async Task Game_overs_and_a_transition_mid_way_are_kept_as_shots(string code, int language)
     {
         DesktopProcess.RequireDisplay();
         await using var server = await EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
@@ -57,7 +50,7 @@ public sealed class KeptShotTests : IDisposable
         foreach (var old in new[] { "entry-to-modes", "normal-over", "wheel-over" }) File.Delete(Kept(old));
 
         var run = DesktopProcess.Run(["--data-dir", dir.File("data"), "--seed", "5", "--service-url", server.BaseAddress.AbsoluteUri, "--script", dir.Script($"""
-            {EntryScript.Players(language, "Ann", "Bob", "Cleo")}
+            {EntryScript.Players(language < 0 ? "" : EntryScript.Language(language), "Ann", "Bob", "Cleo")}
             press OnClickAddPlayerScreenPlayButton
             wait 0.15
             shot {Kept("entry-to-modes")}
@@ -127,7 +120,7 @@ public sealed class KeptShotTests : IDisposable
         foreach (var old in new[] { "name-card", "name-card-rtl" }) File.Delete(Kept(old));
 
         var run = DesktopProcess.Run(["--data-dir", dir.File("data"), "--service-url", server.BaseAddress.AbsoluteUri, "--script", dir.Script($"""
-            {EntryScript.Players($"press OnClickLanguageSettingOpenButton\nwait 0.4\npress OnSelectLanguage({language})\npress SelectLanguageDoneButton\nwait-idle 30\nwait 0.5", "Ann")}
+            {EntryScript.Players(EntryScript.Language(language), "Ann")}
             press OnClickEnterigPlayerAddButton
             type Maximilian-Alexander
             wait 0.3

@@ -135,7 +135,7 @@ public sealed class TeamGameScriptTests : IDisposable
 
     [Fact]
     public Task In_german_the_team_screens_speak_german() =>
-        Play(TwoTeamsOfTwo("press OnClickLanguageSettingOpenButton\nwait 0.4\npress OnSelectLanguage(1)\npress SelectLanguageDoneButton\nwait-idle 30\nwait 0.5")
+        Play(TwoTeamsOfTwo(EntryScript.Language(1))
             + "\n" + QuickWin("de", "Ann von Red, bist du bereit?") + "\nexpect text TeamWinNameText Red gewinnt das Spiel!\n");
 
     private async Task Play(string script)

@@ -41,16 +41,9 @@ public sealed class WideWindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData("en", "")]
-    [InlineData("ru", """
-        press OnClickLanguageSettingOpenButton
-        wait 0.4
-        press OnSelectLanguage(8)
-        press SelectLanguageDoneButton
-        wait-idle 30
-        wait 0.5
-        """)]
-    public async Task A_card_in_a_wide_window_has_the_players_and_the_progress_beside_it(string code, string language)
+    [InlineData("en", -1)]
+    [InlineData("ru", 8)]
+    public async Task A_card_in_a_wide_window_has_the_players_and_the_progress_beside_it(string code, int language)
     {
         DesktopProcess.RequireDisplay();
         await using var server = await EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
@@ -66,7 +59,7 @@ public sealed class WideWindowTests : IDisposable
 
         var run = DesktopProcess.Run(["--data-dir", dir.File("data"), "--seed", "5", "--size", "1920x1080", "--service-url", server.BaseAddress.AbsoluteUri,
             "--script", dir.Script($"""
-            {EntryScript.Players(language, Players)}
+            {EntryScript.Players(language < 0 ? "" : EntryScript.Language(language), Players)}
             wait 0.5
             shot {entry}
             press OnClickAddPlayerScreenPlayButton
