@@ -21,8 +21,8 @@ public class MessageWordingTests
 
     [Theory]
     [InlineData("en", "No connection to the game server. Check your internet connection.")]
-    [InlineData("de", "Keine Verbindung zum Spielserver. Prüfe deine Internetverbindung.")]
-    [InlineData("ru", "Нет связи с игровым сервером. Проверь подключение к интернету.")]
+    [InlineData("de", "Keine Verbindung zum Spielserver. Prüft eure Internetverbindung.")]
+    [InlineData("ru", "Нет связи с игровым сервером. Проверьте подключение к интернету.")]
     public void Without_a_network_the_message_bar_names_the_game_server(string code, string message)
     {
         var game = Game(code, new FixedNetworkInfo(false));
