@@ -19,7 +19,7 @@ public static class ShippedTexts
                 yield return (count.Name, new Text($"{code}.json \"{count.Name}\" {form.Name}", form.Value.GetString()!));
     }
 
-    /// <summary>What the content pack shows outside the cards: texts rows, theme titles and descriptions, bunch titles, level names.</summary>
+    /// <summary>What the content pack shows outside the cards: texts rows, theme, round and level names, theme descriptions, legal pages.</summary>
     public static IEnumerable<Text> PackScreens(string language)
     {
         foreach (var kind in new[] { "information", "rules" })
@@ -35,6 +35,12 @@ public static class ShippedTexts
             if (theme.TryGetProperty("bunches", out var bunches))
                 foreach (var bunch in bunches.EnumerateArray())
                     yield return new Text(file, bunch.GetProperty("title").GetString()!);
+        }
+        foreach (var page in new[] { "privacy", "terms" })
+        {
+            var file = $"legal/{page}.{language}.md";
+            foreach (var paragraph in File.ReadAllLines(Path.Combine(ContentFolder, file)).Where(line => line.Length > 0))
+                yield return new Text(file, paragraph);
         }
         foreach (var level in Read("glossary.json").GetProperty("levels").GetProperty(language).EnumerateObject())
             yield return new Text("glossary.json", level.Value.GetString()!);
