@@ -35,6 +35,23 @@ public static partial class VoiceForms
         ["nl"] = Split("jullie"),
     };
 
+    /// <summary>Verb endings that speak to a group, with the words that only look like it.</summary>
+    private static readonly IReadOnlyDictionary<string, (Regex Ending, string[] Otherwise)> GroupVerbs = new Dictionary<string, (Regex, string[])>
+    {
+        ["fr"] = (new Regex(@"^\p{L}+ez(-|$)"), ["chez", "nez", "assez", "rendez-vous"]),
+        ["ru"] = (new Regex(@"^\p{L}+(йте|ите)(сь)?$"), ["здравствуйте"]),
+    };
+
+    /// <summary>The forms in <paramref name="text"/> that speak to a group: the listed ones and the group verb endings.</summary>
+    public static IReadOnlyList<string> UsedToGroup(string language, string text)
+    {
+        var listed = Used(text, ToGroup.GetValueOrDefault(language, []));
+        if (!GroupVerbs.TryGetValue(language, out var verbs)) return listed;
+        var endings = Word().Matches(text.ToLowerInvariant()).Select(m => m.Value)
+            .Where(w => verbs.Ending.IsMatch(w) && !verbs.Otherwise.Contains(w));
+        return [.. listed.Concat(endings).Distinct()];
+    }
+
     /// <summary>The listed forms that <paramref name="text"/> uses as words of their own, in the order it uses them.</summary>
     public static IReadOnlyList<string> Used(string text, IEnumerable<string> forms)
     {

@@ -35,7 +35,7 @@ public class VoiceTests
         AssertNone(ShippedTexts.Cards(language), text =>
         {
             var one = VoiceForms.Used(text, VoiceForms.ToOne[language]);
-            var group = VoiceForms.Used(text, VoiceForms.ToGroup[language]);
+            var group = VoiceForms.UsedToGroup(language, text);
             return one.Count > 0 && group.Count > 0 ? [.. one, .. group] : [];
         });
 
@@ -62,6 +62,15 @@ public class VoiceTests
 
         Assert.Equal(expected, string.Join(' ', VoiceForms.Used(text, forms)));
     }
+
+    [Theory]
+    [InlineData("fr", "Invente une poignée de main et apprenez-la à la table.", "apprenez-la")]
+    [InlineData("fr", "Un rendez-vous chez moi, le nez au vent, assez tard.", "")]
+    [InlineData("ru", "Придумай рукопожатие и научите ему стол.", "научите")]
+    [InlineData("ru", "Скажи «здравствуйте» соседу.", "")]
+    [InlineData("de", "Schaut euch in die Augen.", "euch")]
+    public void Group_verbs_are_told_from_words_that_only_look_like_them(string language, string text, string expected) =>
+        Assert.Equal(expected, string.Join(' ', VoiceForms.UsedToGroup(language, text)));
 
     private static void AssertNone(IEnumerable<ShippedTexts.Text> texts, Func<string, IReadOnlyList<string>> wrongForms)
     {
