@@ -159,7 +159,7 @@ public sealed class TeamRound
     {
         if (Phase != TeamRoundPhase.Tasks || EarlyEndAt is not null) return false;
         Countdown.Stop(now);
-        Turn.MarkPlayed();
+        EndTurn();
         Phase = TeamRoundPhase.TimeUp;
         return true;
     }
@@ -179,7 +179,7 @@ public sealed class TeamRound
         if (Phase != TeamRoundPhase.Tasks) return null;
         Countdown.Stop(now);
         EarlyEndAt = null;
-        Turn.MarkPlayed();
+        EndTurn();
         return DisplayTeamBasicScore();
     }
 
@@ -253,6 +253,13 @@ public sealed class TeamRound
         if (Countdown.IsTimeUp(now) && DisplayTimupsScreen(now)) events |= TeamRoundEvents.TimeUp;
         if (EarlyEndAt is { } due && DueTime.Reached(now, due) && OnclickTaskChesckingScreem(now) is not null) events |= TeamRoundEvents.EarlyEnd;
         return events;
+    }
+
+    /// <summary>The player on turn has had the turn, and its bunch is used up.</summary>
+    private void EndTurn()
+    {
+        Turn.MarkPlayed();
+        Bunches.TurnEnded();
     }
 
     private bool FindPlayerOnTurn()
