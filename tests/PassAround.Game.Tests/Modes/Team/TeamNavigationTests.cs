@@ -131,6 +131,29 @@ public class TeamNavigationTests(ContentServerFixture server)
     }
 
     [Fact]
+    public void The_team_on_turn_keeps_its_turn_when_a_team_before_it_is_deleted_on_the_team_list()
+    {
+        var game = OnTeamList(server.BaseAddress, 2, 2, 2);
+        StartGame(game);
+        Turn(game);
+        Next(game);
+        Assert.Equal("Blue1 from Blue, are you ready?", game.Gui.AreyouReadyText.Text);
+        game.Back();
+        game.Seconds(0.5);
+
+        game.Press("AddTeam.OnClick(0)");
+        game.Seconds(0.6);
+        game.Press("onDeleteTeam");
+        game.Seconds(0.5);
+        StartGame(game);
+
+        Assert.Equal("Blue1 from Blue, are you ready?", game.Gui.AreyouReadyText.Text);
+        Turn(game);
+        Next(game);
+        Assert.Equal("Gold1 from Gold, are you ready?", game.Gui.AreyouReadyText.Text);
+    }
+
+    [Fact]
     public void Leaving_the_ready_screen_at_once_keeps_the_team_list_on_screen()
     {
         var game = OnTeamList(server.BaseAddress, 2, 2);

@@ -118,23 +118,6 @@ public class TurnOrderTests
     }
 
     [Fact]
-    public void The_team_on_turn_keeps_its_turn_when_a_team_before_it_is_deleted()
-    {
-        var teams = Teams(2, 2, 2);
-        var game = Playing(teams);
-        game.ScorelessTurn();
-        Assert.Equal("2.1", game.OnTurn);
-        game.Round.Leave();
-
-        teams.RemoveAt(0);
-
-        Assert.True(game.Round.Start());
-        Assert.Equal("Blue1", game.Round.Turn.P_name);
-        game.ScorelessTurn();
-        Assert.Equal("Gold1", game.Round.Turn.P_name);
-    }
-
-    [Fact]
     public void Teams_without_players_give_no_player_on_turn_instead_of_searching_for_ever()
     {
         var order = new TeamTurnOrder(Teams(0, 0));
