@@ -19,7 +19,7 @@ public sealed class TeamRound
     private readonly FrameLoop loop;
     private readonly ISound sound;
     private readonly TeamTexts texts;
-    private readonly StandingsColorCycle colors;
+    private readonly IReadOnlyList<Rgba> teamColor;
     private List<TeamData> standings = [];
 
     /// <param name="loop">The frame loop the round's timing runs on.</param>
@@ -45,7 +45,7 @@ public sealed class TeamRound
         Board = new TaskBoard(initialSlots);
         Countdown = new TurnCountdown(timer);
         texts = new TeamTexts(localization);
-        colors = new StandingsColorCycle(teamColor);
+        this.teamColor = teamColor;
     }
 
     public IReadOnlyList<TeamData> Teams { get; }
@@ -205,7 +205,7 @@ public sealed class TeamRound
         }
 
         // The rows and winner are written before the reset, so they keep the final scores.
-        var rows = TeamScoring.Rows(standings, colors, texts);
+        var rows = TeamScoring.Rows(standings, Teams, teamColor, texts);
         var winner = standings[0];
         Leaderboard = new LeaderboardResult(winner, texts.WinnerText(winner.TeamName), rows);
         idFoundHighScore = false;
@@ -275,7 +275,7 @@ public sealed class TeamRound
         var sips = texts.SipsText(team.TeamName, points, Complements);
         team.Score += points;
         standings = TeamScoring.sordata(Teams);
-        LastInterim = new InterimScore(team, points, sips, TeamScoring.Rows(standings, colors, texts));
+        LastInterim = new InterimScore(team, points, sips, TeamScoring.Rows(standings, Teams, teamColor, texts));
         Phase = TeamRoundPhase.Interim;
         return LastInterim;
     }

@@ -234,11 +234,5 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
     }
 
     /// <summary>The colour team <paramref name="index"/> has on the team list, by the team colour rule.</summary>
-    private Rgba TeamColour(int index)
-    {
-        var cycle = new StandingsColorCycle(gui.teamColor);
-        var colour = cycle.Next();
-        for (int i = 0; i < index; i++) colour = cycle.Next();
-        return colour;
-    }
+    private Rgba TeamColour(int index) => StandingsColorCycle.ColorOf(gui.teamColor, index);
 }

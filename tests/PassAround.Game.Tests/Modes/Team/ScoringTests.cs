@@ -97,19 +97,31 @@ public class ScoringTests
     }
 
     [Fact]
-    public void Standings_rows_take_the_team_colours_from_the_start_for_every_list()
+    public void Standings_rows_wear_their_teams_colours_whatever_their_place()
     {
-        var game = Playing(Teams(2, 2, 2, 2));
-        Rgba[] expected = [TwoColours[0], TwoColours[1], TwoColours[0], TwoColours[0]];
+        Rgba[] colours = [new(200, 0, 0), new(0, 0, 200), new(200, 200, 0), new(0, 200, 0)];
+        var game = Playing(Teams(2, 2, 2, 2), colours: colours);
 
         var first = game.Turn(0);
         game.Round.checkForGameComplete();
         var second = game.Turn(0, 1);
 
-        Assert.Equal(expected, first.Rows.Select(r => r.Color));
-        Assert.Equal(expected, second.Rows.Select(r => r.Color));
+        Assert.Equal(["Red 1", "Green 0", "Gold 0", "Blue 0"], first.Rows.Select(r => $"{r.TeamName} {r.Score}"));
+        Assert.Equal([colours[0], colours[3], colours[2], colours[1]], first.Rows.Select(r => r.Color));
         Assert.Equal([1, 2, 3, 4], second.Rows.Select(r => r.Place));
         Assert.Equal(["Blue 2", "Red 1", "Green 0", "Gold 0"], second.Rows.Select(r => $"{r.TeamName} {r.Score}"));
+        Assert.Equal([colours[1], colours[0], colours[3], colours[2]], second.Rows.Select(r => r.Color));
+    }
+
+    [Fact]
+    public void Teams_past_the_end_of_the_palette_take_its_first_colour_as_on_the_team_list()
+    {
+        var game = Playing(Teams(2, 2, 2, 2));
+
+        var rows = game.Turn(0).Rows;
+
+        Assert.Equal(["Red", "Green", "Gold", "Blue"], rows.Select(r => r.TeamName));
+        Assert.Equal([TwoColours[0], TwoColours[0], TwoColours[0], TwoColours[1]], rows.Select(r => r.Color));
     }
 
     [Theory]
