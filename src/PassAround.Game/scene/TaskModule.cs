@@ -188,6 +188,13 @@ public sealed class TaskModule : ScreenModule
         return TextSizes[^1];
     }
 
+    /// <summary>
+    /// The one size the rows of a turn are set at: the largest at which every task fits whole, so that a long task
+    /// does not stand out from the rest in a smaller type.
+    /// </summary>
+    public static float SharedTextSize(LabelComponent label, IEnumerable<string> texts, ITextMeasurer measurer) =>
+        texts.Select(text => TextSizeFor(label, text, measurer)).DefaultIfEmpty(TextSizes[0]).Min();
+
     /// <summary>A glass bottle; the drink inside is the countdown bar, scaled from the foot of the bottle.</summary>
     private static (Node Bottle, Node Bar, Node Fill) BuildBottle(Node task)
     {

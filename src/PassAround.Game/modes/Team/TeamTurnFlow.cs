@@ -63,6 +63,7 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
     public void DisplayTasks(IReadOnlyList<TaskRowContent> rows)
     {
         RosterRows.ClearRows(Task.Rows);
+        var size = TaskModule.SharedTextSize(TaskModule.RowOf(Task.RowTemplate).Text, rows.Select(r => r.Text), gui.Loop.Measurer);
         foreach (var content in rows)
         {
             var node = RosterRows.CloneRow(Task.RowTemplate, Task.Rows, -1);
@@ -73,7 +74,7 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
             node.Behaviour = row;
             var parts = row.Parts;
             parts.Text.Text = content.Text;
-            parts.Text.FontSize = TaskModule.TextSizeFor(parts.Text, content.Text, gui.Loop.Measurer);
+            parts.Text.FontSize = size;
             parts.Points.Text = content.taskPoint.ToString(CultureInfo.InvariantCulture);
             TaskModule.ShowTick(parts, ticked: false);
             TaskModule.ShowSlot(parts, content.id);

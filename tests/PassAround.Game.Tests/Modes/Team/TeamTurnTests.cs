@@ -133,6 +133,22 @@ public class TeamTurnTests(ContentServerFixture server)
     }
 
     [Fact]
+    public void The_rows_of_a_turn_share_one_text_size_at_which_the_longest_task_fits()
+    {
+        const string longTask = "Red1 mimes three different sports in a row while the team names all three of them, then bows to everyone";
+        var game = OnTeamList(server.BaseAddress, 2, 2);
+        StartGame(game);
+        TurnTicking(game);
+
+        game.Gui.DisplayTasks([new(0, "Red1 hops", 1), new(1, longTask, 2), new(2, "Red1 sings", 3), new(3, "Red1 claps", 4), new(4, "Red1 bows", 5)]);
+
+        var texts = game.Gui.curruntParent.Children.Where(n => !n.IsDestroyed).Select(n => TaskModule.RowOf(n).Text).ToList();
+        var longest = TaskModule.TextSizeFor(texts[1], longTask, game.Session.Loop.Measurer);
+        Assert.True(longest < TaskModule.TextSizes[0], "the long task must need a smaller size than the short ones");
+        Assert.All(texts, t => Assert.Equal(longest, t.FontSize));
+    }
+
+    [Fact]
     public void Ticking_every_task_on_the_checking_screen_does_not_end_the_turn_before_continue()
     {
         var game = OnTeamList(server.BaseAddress, 2, 2);
