@@ -139,7 +139,7 @@ public sealed class TaskModule : ScreenModule
     /// <summary>The task card slides aside for the interim score; the top bar and the bottle go.</summary>
     public void SetAsideForScore()
     {
-        Tweens.Move(Parts.Contain, Places.ListScored, 0.5f);
+        Tweens.Move(Parts.Contain, Places.ListScored, InterimScoreModule.SlideTime);
         Parts.Bottle.Active = false;
         Parts.Top.Active = false;
     }

@@ -153,7 +153,7 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
         StopCountdown();
         gui.ShowAgain(Screens.InterimScore.Parts.Screen);
         game.Scores.DisplayTeamBasicScore(score);
-        gui.StartCoroutine(gui.HidePanel(Task.Screen, 0.4f));
+        gui.StartCoroutine(gui.HidePanel(Task.Screen, InterimScoreModule.SlideTime));
         game.ReturnToPhase(round);
     }
 
@@ -183,10 +183,11 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
     {
         if (game.CurrentTeamRound is not { } round || round.FinishChecking() is not { } score) return;
         var checking = Screens.Checking.Parts;
-        Tweens.MoveX(checking.Panel, CheckingModule.Places.OffLeft, 0.4f);
+        // The score board follows the checking card in, as it follows the task card after an early end.
+        Tweens.MoveX(checking.Panel, CheckingModule.Places.OffLeft, InterimScoreModule.SlideTime);
         gui.ShowAgain(Screens.InterimScore.Parts.Screen);
         game.Scores.DisplayTeamBasicScore(score);
-        gui.StartCoroutine(gui.HidePanel(checking.Screen, 0.3f));
+        gui.StartCoroutine(gui.HidePanel(checking.Screen, InterimScoreModule.SlideTime));
         // The checking screen's continue ends with the backward transition, which brings the score in.
         game.ShowPhase(round);
     }
