@@ -100,7 +100,7 @@ public sealed class TaskModule : ScreenModule
         var slot = key - GameKey.Digit1;
         if (slot < 0 || slot >= Places.RowSlots.Length || Gui.CurrentTeamRound is not { } round) return false;
         foreach (var node in Parts.Rows.Children)
-            if (!node.IsDestroyed && node.Behaviour is TaskRow row && round.Board.SlotOf(row.id) == slot) PressByKey(RowOf(node).Button);
+            if (!node.IsDestroyed && node.Behaviour is TaskRow row && round.Board.ShownSlotOf(row.id) == slot) PressByKey(RowOf(node).Button);
         return true;
     }
 

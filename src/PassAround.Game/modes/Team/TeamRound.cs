@@ -84,6 +84,13 @@ public sealed class TeamRound
     /// <summary>A team has reached the winning points; cleared once the leaderboard is built.</summary>
     public bool idFoundHighScore { get; private set; }
 
+    /// <summary>
+    /// When the ticked rows slide to the foot of the list: once the rows have been open and untouched for
+    /// <see cref="RowTapGuard.LockSeconds"/>, so no row moves away from under a player still tapping. Null when no
+    /// reorder is waiting.
+    /// </summary>
+    public double? ReorderAt { get; private set; }
+
     /// <summary>When the turn ends after every task was ticked; null unless that end is pending.</summary>
     public double? EarlyEndAt { get; private set; }
 
@@ -119,6 +126,7 @@ public sealed class TeamRound
         var rows = Board.DisplayTasks(bunch, Turn.P_name);
         Guard.Open();
         EarlyEndAt = null;
+        ReorderAt = null;
         Countdown.Start(now);
         Phase = TeamRoundPhase.Tasks;
         return rows;
@@ -136,6 +144,7 @@ public sealed class TeamRound
         if (!Guard.TryTap(now)) return null;
         var tick = Board.checkTask(id);
         if (tick is null) return null;
+        ReorderAt = Guard.OpenAt + RowTapGuard.LockSeconds;
 
         if (tick.AllTicked && Phase == TeamRoundPhase.Tasks)
         {
@@ -150,6 +159,19 @@ public sealed class TeamRound
     public int setdelay(int id) => Board.setdelay(id);
 
     public bool RowsInteractable(double now) => Guard.RowsInteractable(now);
+
+    /// <summary>
+    /// The rows' slides when the reorder is due at <paramref name="now"/>, on the task or checking screen; the rows
+    /// then take no taps until they are in place. Null when none is due.
+    /// </summary>
+    public IReadOnlyList<RowMove>? TakeDueReorder(double now)
+    {
+        if (Phase is not (TeamRoundPhase.Tasks or TeamRoundPhase.Checking) || ReorderAt is not { } due || !DueTime.Reached(now, due)) return null;
+        ReorderAt = null;
+        var moves = Board.TakeReorder();
+        if (moves.Count > 0) Guard.ShutForSlide(now);
+        return moves;
+    }
 
     /// <summary>True, once a turn, when the time-up warning should play: four seconds left and the turn still on.</summary>
     public bool Timeupsound(double now) => Phase == TeamRoundPhase.Tasks && Countdown.TakeWarning(now);
@@ -228,6 +250,7 @@ public sealed class TeamRound
         Board.resetClassdata();
         Countdown.Reset();
         EarlyEndAt = null;
+        ReorderAt = null;
     }
 
     /// <summary>

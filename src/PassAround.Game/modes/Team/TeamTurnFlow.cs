@@ -82,32 +82,43 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
         }
     }
 
-    /// <summary>A tap on a task row: ticks or unticks it; the row takes its place in the child order half a second later.</summary>
+    /// <summary>A tap on a task row: ticks or unticks it where it stands; the rows take their new slots once the player stops tapping.</summary>
     public void onCheckTask(TaskRow row)
     {
         // A second finger on the screen means the tap was not meant for the row.
-        if (gui.Loop.Input.TouchCount > 1 || game.CurrentTeamRound is not { } round) return;
+        if (gui.Loop.Input.TouchCount > 1) return;
         CurrentTask = row;
-        if (!checkTask(row)) return;
-        round.Scope.Schedule(nameof(setdelay), 0.5, row.setdelay);
+        checkTask(row);
     }
 
-    /// <summary>The tick logic: the rows slide to their new slots, the score moves, the row changes its look. False when the tap did not count.</summary>
+    /// <summary>The tick logic: the score moves and the row changes its look. False when the tap did not count.</summary>
     public bool checkTask(TaskRow row)
     {
         if (game.CurrentTeamRound is not { } round || round.onCheckTask(row.id, Now) is not { } tick) return false;
-        round.Scope.Start(ResetRouletUi(false, 0), "rows shut");
-        round.Scope.Start(ResetRouletUi(true, (float)RowTapGuard.LockSeconds), "rows open");
-        foreach (var move in tick.Moves)
-        {
-            if (TaskRowNode(move.id) is not { } moving) continue;
-            Tweens.MoveY(round.Scope.Tweened(moving), TaskModule.Places.RowSlots[move.Slot], 0.4f);
-            TaskModule.ShowSlot(TaskModule.RowOf(moving), move.Slot);
-        }
+        ShutRowsFor(round, RowTapGuard.LockSeconds);
         if (tick.Ticked) round.Scope.Sound(SoundClips.TaskTick);
         if (tick.EndsTurn) StopCountdown();
         TaskModule.ShowTick(row.Parts, tick.Ticked);
         return true;
+    }
+
+    /// <summary>The rows slide to the slots their ticks gave them; each takes its place in the child order after its slide.</summary>
+    public void SlideRows(TeamRound round, IReadOnlyList<RowMove> moves)
+    {
+        ShutRowsFor(round, RowTapGuard.LockSeconds);
+        foreach (var move in moves)
+        {
+            if (TaskRowNode(move.id) is not { } moving || moving.Behaviour is not TaskRow row) continue;
+            Tweens.MoveY(round.Scope.Tweened(moving), TaskModule.Places.RowSlots[move.Slot], 0.4f);
+            TaskModule.ShowSlot(TaskModule.RowOf(moving), move.Slot);
+            round.Scope.Schedule(nameof(setdelay), 0.5, row.setdelay);
+        }
+    }
+
+    private void ShutRowsFor(TeamRound round, double seconds)
+    {
+        round.Scope.Start(ResetRouletUi(false, 0), "rows shut");
+        round.Scope.Start(ResetRouletUi(true, (float)seconds), "rows open");
     }
 
     /// <summary>Puts the row at its place in the child order, so the order matches the slots on screen again.</summary>
@@ -192,9 +203,10 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
         game.ShowPhase(round);
     }
 
-    /// <summary>Every frame of a team stint: the warning, the end of the time, the early end, the seconds shown.</summary>
+    /// <summary>Every frame of a team stint: the rows' reorder, the warning, the end of the time, the early end, the seconds shown.</summary>
     public void TeamTurnFrame(TeamRound round)
     {
+        if (round.TakeDueReorder(Now) is { Count: > 0 } moves) SlideRows(round, moves);
         if (round.Phase != TeamRoundPhase.Tasks) return;
         Timeupsound();
         if (round.Countdown.IsTimeUp(Now)) DisplayTimupsScreen();
