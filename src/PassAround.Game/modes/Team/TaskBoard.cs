@@ -92,8 +92,8 @@ public sealed class TaskBoard
     }
 
     /// <summary>
-    /// Ticks or unticks row <paramref name="id"/> and slides the rows between it and its new slot by one.
-    /// Null when there is no such row.
+    /// Ticks or unticks row <paramref name="id"/> and moves the rows between it and its new slot on by one; they
+    /// slide there on screen at the next <see cref="TakeReorder"/>. Null when there is no such row.
     /// </summary>
     public TaskTick? checkTask(int id)
     {
