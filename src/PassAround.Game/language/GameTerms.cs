@@ -29,6 +29,9 @@ public static class GameTerms
     public const string AddPlayersToStart = "Add players to start the party!";
     public const string WinsTheGame = "wins the game!";
 
+    /// <summary>A team's turn that scored nothing.</summary>
+    public const string NoPointsThisTime = "No points this time.";
+
     // Counts, worded by each language's plural rules ("{n}" is the number; a caption beside a number badge has none).
     public const string PlayerCount = "{n} Players";
     public const string PlayersCaption = "Players";
@@ -50,7 +53,7 @@ public static class GameTerms
         string[] fixedTerms =
         [
             Players, AddPlayer, ChangeName, AddTeamname, Team1, Team2, PleaseValueToStart, SelectMinimumTwo, SomethingWentWrong,
-            From, AreYouReady, Round, WinsTheGame,
+            From, AreYouReady, Round, WinsTheGame, NoPointsThisTime,
             IEApiCall.NoConnection, IEApiCall.NoDataLower, IEApiCall.NoDataUpper, "No Data Found!",
             RosterNotices.MaxTeamsText, RosterNotices.MaxPlayersText, RosterNotices.EighthPlayerText,
         ];

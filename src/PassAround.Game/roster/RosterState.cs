@@ -74,9 +74,12 @@ public sealed class RosterState
     public void RestoreSparePlayers() =>
         Records._otherplayerName = [.. SpareOtherPlayers.DistinctBy(p => p.PlayerName, StringComparer.Ordinal)];
 
-    /// <summary>Whether a team other than <paramref name="except"/> is already called exactly this (ordinal, as typed).</summary>
-    public bool HasTeamNamed(string name, TeamData? except = null) =>
-        Records._TeamData.Any(t => t != except && t.TeamName == name);
+    /// <summary>
+    /// Whether a team other than <paramref name="except"/> would be shown under this name, <paramref name="shown"/>
+    /// giving the shown name of a stored one: "Team 1" and a typed translation of it look the same on the scores.
+    /// </summary>
+    public bool HasTeamNamed(string name, Func<string, string> shown, TeamData? except = null) =>
+        Records._TeamData.Any(t => t != except && TeamDisplayNames.LookAlike(t.TeamName, name, shown));
 
     /// <summary>Whether a member of the selected team has a name that contains this one.</summary>
     public bool SelectedTeamHasNameContaining(string name)

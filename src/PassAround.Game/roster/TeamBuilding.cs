@@ -33,7 +33,7 @@ public sealed class TeamBuilding(GuiManager gui)
     /// <summary>Typed text on the team list makes a new team, shown as typed; a name already taken is refused.</summary>
     public void CreateTeam(string name)
     {
-        if (Roster.HasTeamNamed(name)) { gui.Notice(RosterNotices.NameTaken); return; }
+        if (Roster.HasTeamNamed(name, gui.TeamDisplayName)) { gui.Notice(RosterNotices.NameTaken); return; }
         Roster.TeamCount = Records._TeamData.Count;
         gui.Rows.CreateTeamRow(gui.addTeamParent, Roster.TeamCount, Roster.TeamCount, name, 0);
         Records._TeamData.Add(new TeamData { TeamName = name });
@@ -102,7 +102,7 @@ public sealed class TeamBuilding(GuiManager gui)
     {
         if (Roster.SelectedTeam is not { } team) return;
         // Two teams of one name could not be told apart on the scores.
-        if (Roster.HasTeamNamed(name, except: team)) { gui.Notice(RosterNotices.NameTaken); return; }
+        if (Roster.HasTeamNamed(name, gui.TeamDisplayName, except: team)) { gui.Notice(RosterNotices.NameTaken); return; }
         team.TeamName = name;
         gui.teamnameInptField.Text = gui.TeamDisplayName(name);
     }

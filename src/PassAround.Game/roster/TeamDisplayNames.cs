@@ -7,4 +7,8 @@ public static class TeamDisplayNames
 {
     public static string Of(string name, Func<string, string> translate) =>
         name is GameTerms.Team1 or GameTerms.Team2 ? translate(name) : name;
+
+    /// <summary>Whether two stored names read as one when shown: the edge spaces and the case do not tell them apart.</summary>
+    public static bool LookAlike(string name, string other, Func<string, string> shown) =>
+        string.Equals(shown(name).Trim(), shown(other).Trim(), StringComparison.OrdinalIgnoreCase);
 }

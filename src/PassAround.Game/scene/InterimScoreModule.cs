@@ -17,8 +17,14 @@ public sealed class InterimScoreModule : ScreenModule
         public const float BottomLow = -1509;
     }
 
-    /// <summary>How long the score waits to come in: the task card leaving aside takes about this long to clear it.</summary>
-    public const float ArrivalDelay = 0.3f;
+    /// <summary>How long the task card takes to slide aside, and the score board to follow it in.</summary>
+    public const float SlideTime = 0.5f;
+
+    /// <summary>
+    /// The board comes in from the right as far behind the task card as the card slides aside, so the two keep one
+    /// distance the whole way and the screen is never left with its button alone.
+    /// </summary>
+    public static float BoardFollowsFrom => -TaskModule.Places.ListScored.X;
 
     /// <summary>
     /// The screen, this platform's variant, the title, the score board with the sips text and the standings rows,
@@ -60,15 +66,18 @@ public sealed class InterimScoreModule : ScreenModule
     public override Node? Primary(string name) => Parts.BottomButton.Find("NextTeamButton");
 
     /// <summary>
-    /// The score comes down, once the task card has slid far enough aside not to be covered by it; the task screen's
-    /// top bar and bottle go.
+    /// The score board slides in behind the task card as the card slides aside, the title comes down; the task
+    /// screen's top bar and bottle go.
     /// </summary>
     public override void Return(string name, string from)
     {
-        Tweens.MoveY(Parts.Top, Places.In, 0.4f).SetDelay(ArrivalDelay);
-        Tweens.MoveY(Parts.ScoreBoard, Places.In, 0.4f).SetDelay(ArrivalDelay);
-        Gui.StartCoroutine(Animator.FadeInAfter(Parts.Top, 7, ArrivalDelay));
-        Gui.StartCoroutine(Animator.FadeInAfter(Parts.ScoreBoard, 7, ArrivalDelay));
+        Tweens.MoveY(Parts.Top, Places.In, 0.4f);
+        Gui.StartCoroutine(Animator.FadeInAfter(Parts.Top, 7, 0));
+        var board = Parts.ScoreBoard;
+        Tweens.Cancel(board);
+        board.LocalPosition = new(BoardFollowsFrom, Places.In, 0);
+        board.Opacity = 1;
+        Tweens.Move(board, new(0, Places.In, 0), SlideTime);
         Tweens.MoveY(Parts.BottomButton, Places.BottomIn, 0.4f);
         Screens.Task.SetAsideForScore();
     }

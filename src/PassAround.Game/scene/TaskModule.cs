@@ -100,7 +100,7 @@ public sealed class TaskModule : ScreenModule
         var slot = key - GameKey.Digit1;
         if (slot < 0 || slot >= Places.RowSlots.Length || Gui.CurrentTeamRound is not { } round) return false;
         foreach (var node in Parts.Rows.Children)
-            if (!node.IsDestroyed && node.Behaviour is TaskRow row && round.Board.SlotOf(row.id) == slot) PressByKey(RowOf(node).Button);
+            if (!node.IsDestroyed && node.Behaviour is TaskRow row && round.Board.ShownSlotOf(row.id) == slot) PressByKey(RowOf(node).Button);
         return true;
     }
 
@@ -139,7 +139,7 @@ public sealed class TaskModule : ScreenModule
     /// <summary>The task card slides aside for the interim score; the top bar and the bottle go.</summary>
     public void SetAsideForScore()
     {
-        Tweens.Move(Parts.Contain, Places.ListScored, 0.5f);
+        Tweens.Move(Parts.Contain, Places.ListScored, InterimScoreModule.SlideTime);
         Parts.Bottle.Active = false;
         Parts.Top.Active = false;
     }
@@ -187,6 +187,13 @@ public sealed class TaskModule : ScreenModule
         }
         return TextSizes[^1];
     }
+
+    /// <summary>
+    /// The one size the rows of a turn are set at: the largest at which every task fits whole, so that a long task
+    /// does not stand out from the rest in a smaller type.
+    /// </summary>
+    public static float SharedTextSize(LabelComponent label, IEnumerable<string> texts, ITextMeasurer measurer) =>
+        texts.Select(text => TextSizeFor(label, text, measurer)).DefaultIfEmpty(TextSizes[0]).Min();
 
     /// <summary>A glass bottle; the drink inside is the countdown bar, scaled from the foot of the bottle.</summary>
     private static (Node Bottle, Node Bar, Node Fill) BuildBottle(Node task)

@@ -196,11 +196,16 @@ public sealed class KeyboardGameScriptTests : IDisposable
             key Enter
             wait 1
             expect screen TaskScreen
-            repeat 5
-              key 1
-              wait 0.7
-            end
-            wait 0.6
+            key 1
+            wait 0.7
+            key 2
+            wait 0.7
+            key 3
+            wait 0.7
+            key 4
+            wait 0.7
+            key 5
+            wait 1.3
             expect screen InteremScoreScreen
             {Press("NextTeamButton")}
             wait 1.4

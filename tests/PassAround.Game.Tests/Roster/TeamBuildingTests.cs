@@ -260,9 +260,13 @@ public class TeamBuildingTests
     [Theory]
     // renaming the first team?, typed, the teams after, refused?
     [InlineData(false, "Blue", "Red,Blue", true)]
-    [InlineData(false, "blue", "Red,Blue,blue", false)]
+    [InlineData(false, "blue", "Red,Blue", true)]
+    [InlineData(false, "  BLUE ", "Red,Blue", true)]
+    [InlineData(false, "Blues", "Red,Blue,Blues", false)]
     [InlineData(true, "Blue", "Red,Blue", true)]
+    [InlineData(true, "blue ", "Red,Blue", true)]
     [InlineData(true, "Red", "Red,Blue", false)]
+    [InlineData(true, "RED", "RED,Blue", false)]
     [InlineData(true, "Crimson", "Crimson,Blue", false)]
     public void A_team_name_another_team_has_is_refused_when_making_or_renaming_a_team(bool rename, string typed, string teamsAfter, bool refused)
     {
@@ -282,6 +286,24 @@ public class TeamBuildingTests
         Assert.Equal(teamsAfter.Split(','), game.Gui._mydata._TeamData.Select(t => t.TeamName));
         Assert.Equal(refused, game.Screen == "WarningScreen");
         if (refused) Assert.Equal("Already This player name added", game.Gui.WarningText.Text);
+    }
+
+    [Theory]
+    // the team there, typed
+    [InlineData("Team 1", "Lag 1")]
+    [InlineData("Team 1", "lag 1 ")]
+    [InlineData("Lag 1", "Team 1")]
+    public void A_team_name_shown_as_another_teams_translated_game_name_is_refused(string existing, string typed)
+    {
+        var game = OnTeamList(new GameHarness(localization: new TableLocalization(new() { ["Team 1"] = "Lag 1" })));
+        AddTeam(game, existing);
+
+        game.Press("AddTeamRow");
+        game.TypeAndConfirm(typed);
+        game.Frames(2);
+
+        Assert.Equal([existing], game.Gui._mydata._TeamData.Select(t => t.TeamName));
+        Assert.Equal("WarningScreen", game.Screen);
     }
 
     [Fact]

@@ -510,6 +510,7 @@ public class ScreenFocusTests(ContentServerFixture server)
         Key(game, GameKey.Digit1);
         game.Seconds(0.7);
         Assert.Equal([false, false, true, false, false], board._CurrentTask.Select(t => t.isTaskDone));
+        TeamGameFlow.RowsSettle(game);
 
         // Task 2 has gone to the bottom; row 3 from the top now shows task 3, row 5 task 2, which 5 unticks.
         Key(game, GameKey.Digit3);
@@ -518,6 +519,7 @@ public class ScreenFocusTests(ContentServerFixture server)
         game.Seconds(0.7);
         Key(game, GameKey.Digit9);
         game.Seconds(0.7);
+        TeamGameFlow.RowsSettle(game);
 
         Assert.Equal([false, false, false, true, false], board._CurrentTask.Select(t => t.isTaskDone));
         Assert.Equal([2, 0, 1, 4, 3], TeamGameFlow.RowsBySlot(game));

@@ -21,5 +21,8 @@ public sealed class RowTapGuard
         return true;
     }
 
+    /// <summary>The rows slide from <paramref name="now"/> on: taps wait until they are in their new slots.</summary>
+    public void ShutForSlide(double now) => OpenAt = Math.Max(OpenAt, now + LockSeconds);
+
     public void Open() => OpenAt = double.NegativeInfinity;
 }

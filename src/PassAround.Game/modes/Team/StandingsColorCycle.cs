@@ -15,6 +15,15 @@ public sealed class StandingsColorCycle(IReadOnlyList<Rgba> teamColor)
     /// <summary>Each list starts at the first colour.</summary>
     public void Reset() => colorindex = 0;
 
+    /// <summary>The colour of the team at <paramref name="index"/> in the roster, as the team list gave it.</summary>
+    public static Rgba ColorOf(IReadOnlyList<Rgba> teamColor, int index)
+    {
+        var cycle = new StandingsColorCycle(teamColor);
+        var colour = cycle.Next();
+        for (int i = 0; i < index; i++) colour = cycle.Next();
+        return colour;
+    }
+
     public Rgba Next()
     {
         if (teamColor.Count == 0) return Rgba.White;

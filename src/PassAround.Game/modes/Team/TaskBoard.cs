@@ -16,6 +16,7 @@ public sealed class TaskBoard
     private readonly TaskData[] slots;
     private readonly List<int> order = [];
     private readonly int[] rowSlot = new int[SlotCount];
+    private readonly int[] shownSlot = new int[SlotCount];
     private readonly List<TaskRowContent> rows = [];
 
     /// <param name="initialSlots">The slots' text and points before the first bunch: exactly five, or five empty ones.</param>
@@ -41,8 +42,24 @@ public sealed class TaskBoard
     /// <summary>Points ticked in the current turn.</summary>
     public int Tempscore { get; set; }
 
-    /// <summary>Where row <paramref name="id"/> stands (or is sliding to) on screen.</summary>
+    /// <summary>The slot row <paramref name="id"/> belongs in by its tick, which it takes at the next <see cref="TakeReorder"/>.</summary>
     public int SlotOf(int id) => rowSlot[id];
+
+    /// <summary>Where row <paramref name="id"/> stands (or is sliding to) on screen.</summary>
+    public int ShownSlotOf(int id) => shownSlot[id];
+
+    /// <summary>The rows not yet where their ticks put them slide there now: their moves, none when all are in place.</summary>
+    public IReadOnlyList<RowMove> TakeReorder()
+    {
+        var moves = new List<RowMove>();
+        foreach (var id in order)
+        {
+            if (shownSlot[id] == rowSlot[id]) continue;
+            shownSlot[id] = rowSlot[id];
+            moves.Add(new RowMove(id, rowSlot[id]));
+        }
+        return moves;
+    }
 
     /// <summary>True when every slot is ticked.</summary>
     public bool CheckForCompletTask() => slots.All(s => s.isTaskDone);
@@ -69,14 +86,14 @@ public sealed class TaskBoard
             if (slots[i].isTaskDone) continue;
             rows.Add(new TaskRowContent(i, slots[i].Task.Replace(PlayerPlaceholder, playerName, StringComparison.Ordinal), slots[i].taskPoint));
             order.Add(i);
-            rowSlot[i] = i;
+            rowSlot[i] = shownSlot[i] = i;
         }
         return rows;
     }
 
     /// <summary>
-    /// Ticks or unticks row <paramref name="id"/> and slides the rows between it and its new slot by one.
-    /// Null when there is no such row.
+    /// Ticks or unticks row <paramref name="id"/> and moves the rows between it and its new slot on by one; they
+    /// slide there on screen at the next <see cref="TakeReorder"/>. Null when there is no such row.
     /// </summary>
     public TaskTick? checkTask(int id)
     {

@@ -16,8 +16,11 @@ public sealed class TaskBunches(Mytask answer)
 
     public int Count => Mytask.data.Count;
 
+    /// <summary>The bunch in use was dealt to a turn that has not ended: it is dealt again when that turn is picked up.</summary>
+    public bool TurnUnfinished { get; private set; }
+
     /// <summary>True when every bunch of the list has been played and a fresh list must be asked for.</summary>
-    public bool AllUsed => TaskNo >= Count;
+    public bool AllUsed => TaskNo >= Count && !TurnUnfinished;
 
     /// <summary>The bunch in use, or null before the first turn.</summary>
     public YourTask? Current => TaskNo >= 1 && TaskNo <= Count ? Mytask.data[TaskNo - 1] : null;
@@ -26,13 +29,21 @@ public sealed class TaskBunches(Mytask answer)
     public int? WinningPoints =>
         int.TryParse(Mytask.winning_points, NumberStyles.Integer, CultureInfo.InvariantCulture, out var points) ? points : null;
 
-    /// <summary>Moves on to the next bunch; null when all are used.</summary>
+    /// <summary>
+    /// The bunch of a turn: the one of the turn left unfinished, else the next; null when all are used. It stays
+    /// the turn's until <see cref="TurnEnded"/>.
+    /// </summary>
     public YourTask? TakeNext()
     {
+        if (TurnUnfinished && Current is { } unfinished) return unfinished;
         if (AllUsed) return null;
         TaskNo++;
+        TurnUnfinished = true;
         return Mytask.data[TaskNo - 1];
     }
+
+    /// <summary>The turn has been played: its bunch is used up.</summary>
+    public void TurnEnded() => TurnUnfinished = false;
 
     /// <summary>
     /// Takes a freshly loaded list and starts it from its first bunch. An answer without bunches is not taken, so
@@ -43,6 +54,7 @@ public sealed class TaskBunches(Mytask answer)
         if (fresh.data.Count == 0) return false;
         Mytask = fresh;
         TaskNo = 0;
+        TurnUnfinished = false;
         return true;
     }
 }

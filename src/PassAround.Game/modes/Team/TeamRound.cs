@@ -19,7 +19,7 @@ public sealed class TeamRound
     private readonly FrameLoop loop;
     private readonly ISound sound;
     private readonly TeamTexts texts;
-    private readonly StandingsColorCycle colors;
+    private readonly IReadOnlyList<Rgba> teamColor;
     private List<TeamData> standings = [];
 
     /// <param name="loop">The frame loop the round's timing runs on.</param>
@@ -45,7 +45,7 @@ public sealed class TeamRound
         Board = new TaskBoard(initialSlots);
         Countdown = new TurnCountdown(timer);
         texts = new TeamTexts(localization);
-        colors = new StandingsColorCycle(teamColor);
+        this.teamColor = teamColor;
     }
 
     public IReadOnlyList<TeamData> Teams { get; }
@@ -84,6 +84,13 @@ public sealed class TeamRound
     /// <summary>A team has reached the winning points; cleared once the leaderboard is built.</summary>
     public bool idFoundHighScore { get; private set; }
 
+    /// <summary>
+    /// When the ticked rows slide to the foot of the list: once the rows have been open and untouched for
+    /// <see cref="RowTapGuard.LockSeconds"/>, so no row moves away from under a player still tapping. Null when no
+    /// reorder is waiting.
+    /// </summary>
+    public double? ReorderAt { get; private set; }
+
     /// <summary>When the turn ends after every task was ticked; null unless that end is pending.</summary>
     public double? EarlyEndAt { get; private set; }
 
@@ -119,6 +126,7 @@ public sealed class TeamRound
         var rows = Board.DisplayTasks(bunch, Turn.P_name);
         Guard.Open();
         EarlyEndAt = null;
+        ReorderAt = null;
         Countdown.Start(now);
         Phase = TeamRoundPhase.Tasks;
         return rows;
@@ -136,6 +144,7 @@ public sealed class TeamRound
         if (!Guard.TryTap(now)) return null;
         var tick = Board.checkTask(id);
         if (tick is null) return null;
+        ReorderAt = Guard.OpenAt + RowTapGuard.LockSeconds;
 
         if (tick.AllTicked && Phase == TeamRoundPhase.Tasks)
         {
@@ -151,6 +160,19 @@ public sealed class TeamRound
 
     public bool RowsInteractable(double now) => Guard.RowsInteractable(now);
 
+    /// <summary>
+    /// The rows' slides when the reorder is due at <paramref name="now"/>, on the task or checking screen; the rows
+    /// then take no taps until they are in place. Null when none is due.
+    /// </summary>
+    public IReadOnlyList<RowMove>? TakeDueReorder(double now)
+    {
+        if (Phase is not (TeamRoundPhase.Tasks or TeamRoundPhase.Checking) || ReorderAt is not { } due || !DueTime.Reached(now, due)) return null;
+        ReorderAt = null;
+        var moves = Board.TakeReorder();
+        if (moves.Count > 0) Guard.ShutForSlide(now);
+        return moves;
+    }
+
     /// <summary>True, once a turn, when the time-up warning should play: four seconds left and the turn still on.</summary>
     public bool Timeupsound(double now) => Phase == TeamRoundPhase.Tasks && Countdown.TakeWarning(now);
 
@@ -159,7 +181,7 @@ public sealed class TeamRound
     {
         if (Phase != TeamRoundPhase.Tasks || EarlyEndAt is not null) return false;
         Countdown.Stop(now);
-        Turn.MarkPlayed();
+        EndTurn();
         Phase = TeamRoundPhase.TimeUp;
         return true;
     }
@@ -179,7 +201,7 @@ public sealed class TeamRound
         if (Phase != TeamRoundPhase.Tasks) return null;
         Countdown.Stop(now);
         EarlyEndAt = null;
-        Turn.MarkPlayed();
+        EndTurn();
         return DisplayTeamBasicScore();
     }
 
@@ -205,7 +227,7 @@ public sealed class TeamRound
         }
 
         // The rows and winner are written before the reset, so they keep the final scores.
-        var rows = TeamScoring.Rows(standings, colors, texts);
+        var rows = TeamScoring.Rows(standings, Teams, teamColor, texts);
         var winner = standings[0];
         Leaderboard = new LeaderboardResult(winner, texts.WinnerText(winner.TeamName), rows);
         idFoundHighScore = false;
@@ -228,6 +250,7 @@ public sealed class TeamRound
         Board.resetClassdata();
         Countdown.Reset();
         EarlyEndAt = null;
+        ReorderAt = null;
     }
 
     /// <summary>
@@ -255,6 +278,13 @@ public sealed class TeamRound
         return events;
     }
 
+    /// <summary>The player on turn has had the turn, and its bunch is used up.</summary>
+    private void EndTurn()
+    {
+        Turn.MarkPlayed();
+        Bunches.TurnEnded();
+    }
+
     private bool FindPlayerOnTurn()
     {
         Board.Tempscore = 0;
@@ -268,7 +298,7 @@ public sealed class TeamRound
         var sips = texts.SipsText(team.TeamName, points, Complements);
         team.Score += points;
         standings = TeamScoring.sordata(Teams);
-        LastInterim = new InterimScore(team, points, sips, TeamScoring.Rows(standings, colors, texts));
+        LastInterim = new InterimScore(team, points, sips, TeamScoring.Rows(standings, Teams, teamColor, texts));
         Phase = TeamRoundPhase.Interim;
         return LastInterim;
     }

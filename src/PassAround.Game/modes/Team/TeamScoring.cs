@@ -1,3 +1,4 @@
+using PassAround.Engine.Scene;
 using PassAround.Game.Roster;
 
 namespace PassAround.Game.Modes.Team;
@@ -23,10 +24,18 @@ public static class TeamScoring
     public static bool checkforHigestScore(IEnumerable<TeamData> teams, int? winningPoints) =>
         winningPoints is { } target && teams.Any(t => t.Score >= target);
 
-    /// <summary>One row per team in <paramref name="standings"/> order, coloured from the start of the palette.</summary>
-    public static List<StandingRow> Rows(IReadOnlyList<TeamData> standings, StandingsColorCycle colors, TeamTexts texts)
+    /// <summary>
+    /// One row per team in <paramref name="standings"/> order, each in its own team's colour (its place in
+    /// <paramref name="teams"/>), so a colour keeps naming one team as the places change.
+    /// </summary>
+    public static List<StandingRow> Rows(IReadOnlyList<TeamData> standings, IReadOnlyList<TeamData> teams, IReadOnlyList<Rgba> teamColor, TeamTexts texts) =>
+        standings.Select((team, p) =>
+            new StandingRow(p + 1, team, texts.TeamDisplayName(team.TeamName), team.Score, StandingsColorCycle.ColorOf(teamColor, IndexOf(teams, team)))).ToList();
+
+    private static int IndexOf(IReadOnlyList<TeamData> teams, TeamData team)
     {
-        colors.Reset();
-        return standings.Select((team, p) => new StandingRow(p + 1, team, texts.TeamDisplayName(team.TeamName), team.Score, colors.Next())).ToList();
+        for (int i = 0; i < teams.Count; i++)
+            if (ReferenceEquals(teams[i], team)) return i;
+        return 0;
     }
 }

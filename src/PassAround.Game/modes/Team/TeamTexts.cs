@@ -18,16 +18,20 @@ public sealed class TeamTexts(ILocalization localization)
     public string RoundLabel(int roundNo) => T(GameTerms.Round) + " " + Number(roundNo + 1);
 
     /// <summary>
-    /// How many sips the team may hand out for <paramref name="points"/>. A team that scored nothing is cheered up
-    /// with the next complement instead of being named.
+    /// How many sips the team may hand out for <paramref name="points"/>, after its name. A team that scored
+    /// nothing is cheered up with the next complement instead of being named, and told it has no points this time.
     /// </summary>
     public string SipsText(string teamName, int points, ComplementCycle complements) => points switch
     {
+        0 => T(complements.Next()) + " " + T(GameTerms.NoPointsThisTime),
         // Counted terms, so the sips take each language's plural form (Russian 1, 3 and 5 differ).
-        0 => T(complements.Next()) + " " + localization.TranslateCount(GameTerms.HandOutSips, 0),
-        1 => TeamDisplayName(teamName) + ", " + localization.TranslateCount(GameTerms.HandOutSips, 1),
-        _ => TeamDisplayName(teamName) + ", " + localization.TranslateCount(GameTerms.GiveAwaySips, points),
+        1 => TeamDisplayName(teamName) + ", " + AfterComma(localization.TranslateCount(GameTerms.HandOutSips, 1)),
+        _ => TeamDisplayName(teamName) + ", " + AfterComma(localization.TranslateCount(GameTerms.GiveAwaySips, points)),
     };
+
+    // The sips terms read as sentences of their own; after the team's name and a comma they go on in lower case.
+    private static string AfterComma(string text) =>
+        text.Length > 0 && char.IsUpper(text[0]) ? char.ToLowerInvariant(text[0]) + text[1..] : text;
 
     public string WinnerText(string teamName) => TeamDisplayName(teamName) + " " + T(GameTerms.WinsTheGame);
 

@@ -63,6 +63,7 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
     public void DisplayTasks(IReadOnlyList<TaskRowContent> rows)
     {
         RosterRows.ClearRows(Task.Rows);
+        var size = TaskModule.SharedTextSize(TaskModule.RowOf(Task.RowTemplate).Text, rows.Select(r => r.Text), gui.Loop.Measurer);
         foreach (var content in rows)
         {
             var node = RosterRows.CloneRow(Task.RowTemplate, Task.Rows, -1);
@@ -73,7 +74,7 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
             node.Behaviour = row;
             var parts = row.Parts;
             parts.Text.Text = content.Text;
-            parts.Text.FontSize = TaskModule.TextSizeFor(parts.Text, content.Text, gui.Loop.Measurer);
+            parts.Text.FontSize = size;
             parts.Points.Text = content.taskPoint.ToString(CultureInfo.InvariantCulture);
             TaskModule.ShowTick(parts, ticked: false);
             TaskModule.ShowSlot(parts, content.id);
@@ -81,32 +82,43 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
         }
     }
 
-    /// <summary>A tap on a task row: ticks or unticks it; the row takes its place in the child order half a second later.</summary>
+    /// <summary>A tap on a task row: ticks or unticks it where it stands; the rows take their new slots once the player stops tapping.</summary>
     public void onCheckTask(TaskRow row)
     {
         // A second finger on the screen means the tap was not meant for the row.
-        if (gui.Loop.Input.TouchCount > 1 || game.CurrentTeamRound is not { } round) return;
+        if (gui.Loop.Input.TouchCount > 1) return;
         CurrentTask = row;
-        if (!checkTask(row)) return;
-        round.Scope.Schedule(nameof(setdelay), 0.5, row.setdelay);
+        checkTask(row);
     }
 
-    /// <summary>The tick logic: the rows slide to their new slots, the score moves, the row changes its look. False when the tap did not count.</summary>
+    /// <summary>The tick logic: the score moves and the row changes its look. False when the tap did not count.</summary>
     public bool checkTask(TaskRow row)
     {
         if (game.CurrentTeamRound is not { } round || round.onCheckTask(row.id, Now) is not { } tick) return false;
-        round.Scope.Start(ResetRouletUi(false, 0), "rows shut");
-        round.Scope.Start(ResetRouletUi(true, (float)RowTapGuard.LockSeconds), "rows open");
-        foreach (var move in tick.Moves)
-        {
-            if (TaskRowNode(move.id) is not { } moving) continue;
-            Tweens.MoveY(round.Scope.Tweened(moving), TaskModule.Places.RowSlots[move.Slot], 0.4f);
-            TaskModule.ShowSlot(TaskModule.RowOf(moving), move.Slot);
-        }
+        ShutRowsFor(round, RowTapGuard.LockSeconds);
         if (tick.Ticked) round.Scope.Sound(SoundClips.TaskTick);
         if (tick.EndsTurn) StopCountdown();
         TaskModule.ShowTick(row.Parts, tick.Ticked);
         return true;
+    }
+
+    /// <summary>The rows slide to the slots their ticks gave them; each takes its place in the child order after its slide.</summary>
+    public void SlideRows(TeamRound round, IReadOnlyList<RowMove> moves)
+    {
+        ShutRowsFor(round, RowTapGuard.LockSeconds);
+        foreach (var move in moves)
+        {
+            if (TaskRowNode(move.id) is not { } moving || moving.Behaviour is not TaskRow row) continue;
+            Tweens.MoveY(round.Scope.Tweened(moving), TaskModule.Places.RowSlots[move.Slot], 0.4f);
+            TaskModule.ShowSlot(TaskModule.RowOf(moving), move.Slot);
+            round.Scope.Schedule(nameof(setdelay), 0.5, row.setdelay);
+        }
+    }
+
+    private void ShutRowsFor(TeamRound round, double seconds)
+    {
+        round.Scope.Start(ResetRouletUi(false, 0), "rows shut");
+        round.Scope.Start(ResetRouletUi(true, (float)seconds), "rows open");
     }
 
     /// <summary>Puts the row at its place in the child order, so the order matches the slots on screen again.</summary>
@@ -152,7 +164,7 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
         StopCountdown();
         gui.ShowAgain(Screens.InterimScore.Parts.Screen);
         game.Scores.DisplayTeamBasicScore(score);
-        gui.StartCoroutine(gui.HidePanel(Task.Screen, 0.4f));
+        gui.StartCoroutine(gui.HidePanel(Task.Screen, InterimScoreModule.SlideTime));
         game.ReturnToPhase(round);
     }
 
@@ -182,17 +194,19 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
     {
         if (game.CurrentTeamRound is not { } round || round.FinishChecking() is not { } score) return;
         var checking = Screens.Checking.Parts;
-        Tweens.MoveX(checking.Panel, CheckingModule.Places.OffLeft, 0.4f);
+        // The score board follows the checking card in, as it follows the task card after an early end.
+        Tweens.MoveX(checking.Panel, CheckingModule.Places.OffLeft, InterimScoreModule.SlideTime);
         gui.ShowAgain(Screens.InterimScore.Parts.Screen);
         game.Scores.DisplayTeamBasicScore(score);
-        gui.StartCoroutine(gui.HidePanel(checking.Screen, 0.3f));
+        gui.StartCoroutine(gui.HidePanel(checking.Screen, InterimScoreModule.SlideTime));
         // The checking screen's continue ends with the backward transition, which brings the score in.
         game.ShowPhase(round);
     }
 
-    /// <summary>Every frame of a team stint: the warning, the end of the time, the early end, the seconds shown.</summary>
+    /// <summary>Every frame of a team stint: the rows' reorder, the warning, the end of the time, the early end, the seconds shown.</summary>
     public void TeamTurnFrame(TeamRound round)
     {
+        if (round.TakeDueReorder(Now) is { Count: > 0 } moves) SlideRows(round, moves);
         if (round.Phase != TeamRoundPhase.Tasks) return;
         Timeupsound();
         if (round.Countdown.IsTimeUp(Now)) DisplayTimupsScreen();
@@ -234,11 +248,5 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
     }
 
     /// <summary>The colour team <paramref name="index"/> has on the team list, by the team colour rule.</summary>
-    private Rgba TeamColour(int index)
-    {
-        var cycle = new StandingsColorCycle(gui.teamColor);
-        var colour = cycle.Next();
-        for (int i = 0; i < index; i++) colour = cycle.Next();
-        return colour;
-    }
+    private Rgba TeamColour(int index) => StandingsColorCycle.ColorOf(gui.teamColor, index);
 }

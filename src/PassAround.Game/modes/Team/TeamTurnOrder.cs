@@ -8,6 +8,13 @@ namespace PassAround.Game.Modes.Team;
 /// </summary>
 public sealed class TeamTurnOrder(IReadOnlyList<TeamData> teams)
 {
+    // The team on turn itself, so that deleting a team before it does not hand its turn on.
+    private TeamData? teamOnTurn;
+
+    // The round count before the turn now waiting was found; null once that turn is played. Finding the same turn
+    // again (the game picked up from the team list) must not count it twice.
+    private int? roundBeforeWaitingTurn;
+
     public IReadOnlyList<TeamData> Teams { get; } = teams;
 
     /// <summary>Index, in roster order, of the team on turn.</summary>
@@ -35,8 +42,7 @@ public sealed class TeamTurnOrder(IReadOnlyList<TeamData> teams)
     public bool returnCurrentTeamPlayerName()
     {
         if (Teams.Count == 0) return false;
-        // The teams may have changed since the index was left: a team on turn that no longer exists starts over.
-        if (CurrentTeamPlayIndex >= Teams.Count) CurrentTeamPlayIndex = 0;
+        WrapTeamIndex();
 
         bool cycleRestarted = false;
         while (true)
@@ -46,8 +52,11 @@ public sealed class TeamTurnOrder(IReadOnlyList<TeamData> teams)
             if (i >= 0)
             {
                 CurrentPlayIndex = i;
+                if (roundBeforeWaitingTurn is { } before) RoundNo = before;
+                else roundBeforeWaitingTurn = RoundNo;
                 RoundNo = RoundNo <= i ? i : RoundNo + 1;
                 P_name = players[i].PlayerName;
+                teamOnTurn = Teams[CurrentTeamPlayIndex];
                 return true;
             }
 
@@ -67,16 +76,25 @@ public sealed class TeamTurnOrder(IReadOnlyList<TeamData> teams)
     {
         CurrentTeamPlayIndex = 0;
         CurrentPlayIndex = 0;
+        teamOnTurn = TeamOnTurn;
         foreach (var team in Teams)
             foreach (var player in team._TeamPlayers) player.isPlayedby = false;
     }
 
     /// <summary>The team on turn moves on by one, after the last back to the first.</summary>
-    public void NextTeam() => CurrentTeamPlayIndex = Teams.Count == 0 ? 0 : (CurrentTeamPlayIndex + 1) % Teams.Count;
+    public void NextTeam()
+    {
+        CurrentTeamPlayIndex = Teams.Count == 0 ? 0 : (CurrentTeamPlayIndex + 1) % Teams.Count;
+        teamOnTurn = TeamOnTurn;
+    }
 
-    /// <summary>A game starting on the team list: an index left past the last team starts at the first.</summary>
+    /// <summary>
+    /// A game picked up on the team list, whose teams may have changed: the team on turn keeps the turn wherever it
+    /// now stands; a deleted one leaves it to the team that came after it, after the last team to the first.
+    /// </summary>
     public void WrapTeamIndex()
     {
+        if (teamOnTurn is { } team && IndexOf(team) is var index and >= 0) CurrentTeamPlayIndex = index;
         if (CurrentTeamPlayIndex >= Teams.Count) CurrentTeamPlayIndex = 0;
     }
 
@@ -84,12 +102,21 @@ public sealed class TeamTurnOrder(IReadOnlyList<TeamData> teams)
     public void MarkPlayed()
     {
         if (PlayerOnTurn is { } player) player.isPlayedby = true;
+        roundBeforeWaitingTurn = null;
     }
 
     /// <summary>Back to the first round of a new game.</summary>
     public void ResetTurns()
     {
         RoundNo = 0;
+        roundBeforeWaitingTurn = null;
         RestPlayedby();
+    }
+
+    private int IndexOf(TeamData team)
+    {
+        for (int i = 0; i < Teams.Count; i++)
+            if (ReferenceEquals(Teams[i], team)) return i;
+        return -1;
     }
 }

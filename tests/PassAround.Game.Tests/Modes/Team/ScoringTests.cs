@@ -16,8 +16,8 @@ public class ScoringTests
 
     public static TheoryData<int[], string> SipsTexts => new()
     {
-        { NoTicks, "Great job! Hand out 0 sips." },
-        { OneTick, "Red, Hand out 1 sip." },
+        { NoTicks, "Great job! No points this time." },
+        { OneTick, "Red, hand out 1 sip." },
         { ThreeTicks, "Red, give away 3 sips." },
     };
 
@@ -41,8 +41,9 @@ public class ScoringTests
     }
 
     [Theory]
-    [InlineData("de", "Team 1, Verteilt 1 Schluck.|Blue, verschenkt 2 Schlucke.|Team 1, verschenkt 5 Schlucke.")]
-    [InlineData("ru", "Команда 1, Раздайте 1 глоток.|Blue, подарите 2 глотка.|Команда 1, подарите 5 глотков.")]
+    [InlineData("de", "Team 1, verteilt 1 Schluck.|Blue, verschenkt 2 Schlucke.|Team 1, verschenkt 5 Schlucke.")]
+    [InlineData("ru", "Команда 1, раздайте 1 глоток.|Blue, подарите 2 глотка.|Команда 1, подарите 5 глотков.")]
+    [InlineData("sv", "Lag 1, dela ut 1 klunk.|Blue, ge bort 2 klunkar.|Lag 1, ge bort 5 klunkar.")]
     public void The_sips_text_takes_the_translated_team_name_and_the_plural_form_of_its_language(string code, string texts)
     {
         var shipped = Shipped(code);
@@ -59,6 +60,30 @@ public class ScoringTests
         Assert.Equal(texts.Split("|"), new[] { one, two, five });
     }
 
+    public static TheoryData<string> Languages => ["en", "en-US", "de", "nl", "es", "fr", "pt", "it", "ru", "da", "sv", "nb"];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void In_every_language_the_sips_go_on_in_lower_case_after_the_name_and_a_scoreless_turn_has_no_sips_to_count(string code)
+    {
+        var shipped = Shipped(code);
+        var game = Playing(Teams(2, 2), localization: shipped);
+
+        var zero = game.Turn().SipsText;
+        game.Round.checkForGameComplete();
+        var one = game.Turn(0).SipsText;
+        game.Round.checkForGameComplete();
+        var two = game.Turn(0, 1).SipsText;
+
+        Assert.All(new[] { (one, "Blue, "), (two, "Red, ") }, line =>
+        {
+            Assert.StartsWith(line.Item2, line.Item1, StringComparison.Ordinal);
+            Assert.False(char.IsUpper(line.Item1[line.Item2.Length]), line.Item1);
+        });
+        Assert.EndsWith(" " + shipped.Translate("No points this time."), zero, StringComparison.Ordinal);
+        Assert.DoesNotContain("0", zero, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Scoreless_turns_take_the_complements_in_turn_and_the_next_game_carries_on_with_the_cycle()
     {
@@ -68,8 +93,8 @@ public class ScoringTests
         var first = Enumerable.Range(0, 4).Select(_ => { var text = game.Turn().SipsText; game.Round.checkForGameComplete(); return text; }).ToList();
         var next = Playing(Teams(2, 2), complements: complements).Turn().SipsText;
 
-        Assert.Equal(["Nice! Hand out 0 sips.", "Wow! Hand out 0 sips.", "Cheers! Hand out 0 sips.", "Nice! Hand out 0 sips."], first);
-        Assert.Equal("Wow! Hand out 0 sips.", next);
+        Assert.Equal(["Nice! No points this time.", "Wow! No points this time.", "Cheers! No points this time.", "Nice! No points this time."], first);
+        Assert.Equal("Wow! No points this time.", next);
         Assert.Equal(2, complements.Complementcount);
     }
 
@@ -97,19 +122,31 @@ public class ScoringTests
     }
 
     [Fact]
-    public void Standings_rows_take_the_team_colours_from_the_start_for_every_list()
+    public void Standings_rows_wear_their_teams_colours_whatever_their_place()
     {
-        var game = Playing(Teams(2, 2, 2, 2));
-        Rgba[] expected = [TwoColours[0], TwoColours[1], TwoColours[0], TwoColours[0]];
+        Rgba[] colours = [new(200, 0, 0), new(0, 0, 200), new(200, 200, 0), new(0, 200, 0)];
+        var game = Playing(Teams(2, 2, 2, 2), colours: colours);
 
         var first = game.Turn(0);
         game.Round.checkForGameComplete();
         var second = game.Turn(0, 1);
 
-        Assert.Equal(expected, first.Rows.Select(r => r.Color));
-        Assert.Equal(expected, second.Rows.Select(r => r.Color));
+        Assert.Equal(["Red 1", "Green 0", "Gold 0", "Blue 0"], first.Rows.Select(r => $"{r.TeamName} {r.Score}"));
+        Assert.Equal([colours[0], colours[3], colours[2], colours[1]], first.Rows.Select(r => r.Color));
         Assert.Equal([1, 2, 3, 4], second.Rows.Select(r => r.Place));
         Assert.Equal(["Blue 2", "Red 1", "Green 0", "Gold 0"], second.Rows.Select(r => $"{r.TeamName} {r.Score}"));
+        Assert.Equal([colours[1], colours[0], colours[3], colours[2]], second.Rows.Select(r => r.Color));
+    }
+
+    [Fact]
+    public void Teams_past_the_end_of_the_palette_take_its_first_colour_as_on_the_team_list()
+    {
+        var game = Playing(Teams(2, 2, 2, 2));
+
+        var rows = game.Turn(0).Rows;
+
+        Assert.Equal(["Red", "Green", "Gold", "Blue"], rows.Select(r => r.TeamName));
+        Assert.Equal([TwoColours[0], TwoColours[0], TwoColours[0], TwoColours[1]], rows.Select(r => r.Color));
     }
 
     [Theory]

@@ -31,8 +31,8 @@ public class TeamGameEndTests(ContentServerFixture server)
         ], seen);
         Assert.Equal(
         [
-            "Great job! Hand out 0 sips.", "Well played! Hand out 0 sips.", "Amazing! Hand out 0 sips.",
-            "On fire! Hand out 0 sips.", "Unstoppable! Hand out 0 sips.", "Great job! Hand out 0 sips.",
+            "Great job! No points this time.", "Well played! No points this time.", "Amazing! No points this time.",
+            "On fire! No points this time.", "Unstoppable! No points this time.", "Great job! No points this time.",
         ], sips);
     }
 

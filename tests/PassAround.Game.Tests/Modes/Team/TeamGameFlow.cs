@@ -70,6 +70,12 @@ internal static class TeamGameFlow
         game.Seconds(0.7);
     }
 
+    /// <summary>
+    /// After a <see cref="Tick"/>: the rows, still for a moment, slide to the slots their ticks gave them, and take
+    /// taps again.
+    /// </summary>
+    public static void RowsSettle(GameHarness game) => game.Seconds(1.2);
+
     /// <summary>A tap where row <paramref name="id"/> is, whether or not the row takes taps just then.</summary>
     public static void TapRow(GameHarness game, int id)
     {

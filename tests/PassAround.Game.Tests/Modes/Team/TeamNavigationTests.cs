@@ -98,6 +98,61 @@ public class TeamNavigationTests(ContentServerFixture server)
         Assert.Equal(2, round.Tempscore);
     }
 
+    [Theory]
+    [InlineData("AreYouReadyScreen")]
+    [InlineData("TaskScreen")]
+    public void Picking_the_game_up_again_from_the_team_list_is_the_same_turn_in_the_same_round(string leftFrom)
+    {
+        var game = OnTeamList(server.BaseAddress, 2, 2);
+        StartGame(game);
+        // A whole cycle, so that the round counts one a turn from here on.
+        for (int turn = 0; turn < 4; turn++)
+        {
+            Turn(game);
+            Next(game);
+        }
+        Assert.Equal(("Red1 from Red, are you ready?", "Round 3"), (game.Gui.AreyouReadyText.Text, game.Gui.rountcoundt.Text));
+
+        for (int again = 0; again < 3; again++)
+        {
+            if (leftFrom == "TaskScreen") Next(game);
+            Assert.Equal(leftFrom, game.Screen);
+            game.Back();
+            game.Seconds(0.5);
+            Assert.Equal("ManageTeamScreen", game.Screen);
+            StartGame(game);
+
+            Assert.Equal(("Red1 from Red, are you ready?", "Round 3"), (game.Gui.AreyouReadyText.Text, game.Gui.rountcoundt.Text));
+        }
+
+        Turn(game);
+        Next(game);
+        Assert.Equal(("Blue1 from Blue, are you ready?", "Round 4"), (game.Gui.AreyouReadyText.Text, game.Gui.rountcoundt.Text));
+    }
+
+    [Fact]
+    public void The_team_on_turn_keeps_its_turn_when_a_team_before_it_is_deleted_on_the_team_list()
+    {
+        var game = OnTeamList(server.BaseAddress, 2, 2, 2);
+        StartGame(game);
+        Turn(game);
+        Next(game);
+        Assert.Equal("Blue1 from Blue, are you ready?", game.Gui.AreyouReadyText.Text);
+        game.Back();
+        game.Seconds(0.5);
+
+        game.Press("AddTeam.OnClick(0)");
+        game.Seconds(0.6);
+        game.Press("onDeleteTeam");
+        game.Seconds(0.5);
+        StartGame(game);
+
+        Assert.Equal("Blue1 from Blue, are you ready?", game.Gui.AreyouReadyText.Text);
+        Turn(game);
+        Next(game);
+        Assert.Equal("Gold1 from Gold, are you ready?", game.Gui.AreyouReadyText.Text);
+    }
+
     [Fact]
     public void Leaving_the_ready_screen_at_once_keeps_the_team_list_on_screen()
     {

@@ -95,12 +95,15 @@ public class TeamTurnTests(ContentServerFixture server)
         var game = OnTeamList(server.BaseAddress, 2, 2);
         StartGame(game);
         TurnTicking(game, 1);
+        RowsSettle(game);
         Assert.Equal([0, 2, 3, 4, 1], RowsBySlot(game));
         Tick(game, 3);
+        RowsSettle(game);
         Assert.Equal([0, 2, 4, 3, 1], RowsBySlot(game));
         Assert.Equal(6, Round(game).Tempscore);
 
         Tick(game, 1);
+        RowsSettle(game);
 
         Assert.Equal([1, 0, 2, 4, 3], RowsBySlot(game));
         Assert.Equal(RowsBySlot(game), RowsInChildOrder(game));
@@ -110,6 +113,33 @@ public class TeamTurnTests(ContentServerFixture server)
         var done = TaskModule.RowOf(RowNode(game, 3));
         Assert.Equal((false, Palette.Ink, Palette.White), (open.Tick.Active, open.Text.Color, open.Points.Color));
         Assert.Equal((true, Palette.White, Engine.Scene.Rgba.Black), (done.Tick.Active, done.Text.Color, done.Points.Color));
+    }
+
+    [Fact]
+    public void Ticked_rows_keep_their_places_while_the_player_taps_on_and_slide_once_the_rows_have_been_still()
+    {
+        var game = OnTeamList(server.BaseAddress, 2, 2);
+        StartGame(game);
+        TurnTicking(game, 1, 3, 0);
+
+        // Every tap came as the rows opened again: nothing has moved from under the player's finger.
+        Assert.Equal([0, 1, 2, 3, 4], RowsBySlot(game));
+        Assert.Equal([true, true, false, true, false], Round(game).Board._CurrentTask.Select(t => t.isTaskDone));
+        Assert.True(TaskModule.RowOf(RowNode(game, 3)).Tick.Active);
+
+        // Still for the lock's length once more, the rows slide, and take no taps until they are in their slots.
+        game.Seconds(0.6);
+        Assert.NotEqual([0, 1, 2, 3, 4], RowsBySlot(game));
+        Assert.False(TaskModule.RowOf(RowNode(game, 2)).Button.Button!.Interactable);
+        TapRow(game, 2);
+        Assert.False(Round(game).Board._CurrentTask[2].isTaskDone);
+
+        game.Seconds(0.6);
+        Assert.Equal([2, 4, 0, 3, 1], RowsBySlot(game));
+        Assert.Equal(TaskModule.Places.RowSlots, game.Gui.curruntParent.Children.Where(n => !n.IsDestroyed).OrderByDescending(n => n.Y).Select(n => n.Y));
+        Assert.Equal(RowsBySlot(game), RowsInChildOrder(game));
+        Assert.True(TaskModule.RowOf(RowNode(game, 2)).Button.Button!.Interactable);
+        Assert.Equal(["1", "2"], new[] { 2, 4 }.Select(id => TaskModule.RowOf(RowNode(game, id)).KeyDigit.Text));
     }
 
     [Fact]
@@ -130,6 +160,22 @@ public class TeamTurnTests(ContentServerFixture server)
         Assert.True(TaskModule.RowOf(RowNode(game, 2)).Button.Button!.Interactable);
         TapRow(game, 2);
         Assert.Equal(4, Round(game).Tempscore);
+    }
+
+    [Fact]
+    public void The_rows_of_a_turn_share_one_text_size_at_which_the_longest_task_fits()
+    {
+        const string longTask = "Red1 mimes three different sports in a row while the team names all three of them, then bows to everyone";
+        var game = OnTeamList(server.BaseAddress, 2, 2);
+        StartGame(game);
+        TurnTicking(game);
+
+        game.Gui.DisplayTasks([new(0, "Red1 hops", 1), new(1, longTask, 2), new(2, "Red1 sings", 3), new(3, "Red1 claps", 4), new(4, "Red1 bows", 5)]);
+
+        var texts = game.Gui.curruntParent.Children.Where(n => !n.IsDestroyed).Select(n => TaskModule.RowOf(n).Text).ToList();
+        var longest = TaskModule.TextSizeFor(texts[1], longTask, game.Session.Loop.Measurer);
+        Assert.True(longest < TaskModule.TextSizes[0], "the long task must need a smaller size than the short ones");
+        Assert.All(texts, t => Assert.Equal(longest, t.FontSize));
     }
 
     [Fact]

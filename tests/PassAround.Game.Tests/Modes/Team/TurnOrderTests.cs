@@ -100,6 +100,24 @@ public class TurnOrderTests
     }
 
     [Fact]
+    public void A_turn_left_after_its_tasks_were_dealt_gets_the_same_bunch_when_picked_up_and_the_next_turn_the_next()
+    {
+        var game = Playing(Teams(2, 2), Answer(3));
+        Assert.Equal("b1 task 0", game.BeginTurn()[0].Text);
+        game.Round.Leave();
+
+        Assert.True(game.Round.Start());
+        Assert.Equal("b1 task 0", game.BeginTurn()[0].Text);
+        game.Run(game.Round.Countdown.Timer);
+        Assert.True(game.Round.OpenCheckingScreen());
+        Assert.NotNull(game.Round.FinishChecking());
+        Assert.Null(game.Round.checkForGameComplete());
+
+        Assert.Equal("b2 task 0", game.BeginTurn()[0].Text);
+        Assert.Equal(2, game.Round.Bunches.TaskNo);
+    }
+
+    [Fact]
     public void Teams_without_players_give_no_player_on_turn_instead_of_searching_for_ever()
     {
         var order = new TeamTurnOrder(Teams(0, 0));
