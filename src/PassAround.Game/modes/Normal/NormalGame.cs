@@ -20,7 +20,7 @@ public sealed class NormalGame(GuiManager gui)
     public NormalRound Start()
     {
         gui.EndRound();
-        return Round = new NormalRound(gui.Loop, gui.Platform.Sound);
+        return Round = new NormalRound(gui.Loop, gui.Platform.Sound, gui.Platform.Random);
     }
 
     /// <summary>Ends the normal game, if one runs: whatever it left running stops, and its state goes.</summary>
