@@ -392,7 +392,7 @@ public class ScreenFocusTests(ContentServerFixture server)
         var order = game.Gui.Navigator.FocusOrder();
 
         Assert.All(order, c => Assert.Same(game.Gui.Screens.Rules.Parts.Screen, ScreenOf(c)));
-        Assert.Equal(["CloseButton", "PlayBtnFromRulesTop", "PlayBtnFromRules"], order.Select(c => c.Name));
+        Assert.Equal(["CloseButton", "PlayBtnFromRules"], order.Select(c => c.Name));
     }
 
     [Fact]
