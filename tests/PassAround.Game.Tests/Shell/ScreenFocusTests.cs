@@ -209,7 +209,7 @@ public class ScreenFocusTests(ContentServerFixture server)
     {
         { "question card", ["BackButton", "EditPlayersButton", "Inner", "DoneButton"] },
         { "halfway prompt", ["RateButton", "NotNowButton"] },
-        { "game over", ["BackButton", "RateUsButton", "PlayAgainButton"] },
+        { "game over", ["BackButton", "PlayAgainButton", "ChooseGameButton", "RateUsButton"] },
         { "wheel", ["BackButton", "WheelEditButton", "SpinButton"] },
         { "wheel question", ["BackButton", "EditPlayersButton", "DoneButton"] },
         { "wheel rating prompt", ["RateButton", "LaterButton"] },

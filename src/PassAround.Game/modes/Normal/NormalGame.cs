@@ -150,6 +150,27 @@ public sealed class NormalGame(GuiManager gui)
         Nav.Open(ScreenNames.NormalQuestionScreen);
     }
 
+    /// <summary>
+    /// From the game-over screen straight into a new game of the theme just played, in the same mode; the screen
+    /// slides away to the left and waits at the right again. Without the theme's questions the mode choice opens.
+    /// </summary>
+    public void PlayThemeAgain()
+    {
+        if (Nav.Current != ScreenNames.GameOverScreen) return;
+        if ((gui._IEApiCall.themeQuestion?.data.Count ?? 0) == 0 || gui.selectedMode is not (0 or 1))
+        {
+            PlayAgain();
+            return;
+        }
+        var over = Screens.GameOver.Parts.Screen;
+        gui.Tweens.MoveX(over, -GameOverModule.Places.OffRight, 0.4f).OnComplete(() =>
+        {
+            over.Active = false;
+            over.X = GameOverModule.Places.OffRight;
+        });
+        gui.GameStart.Start();
+    }
+
     private void ShowGameOver()
     {
         Screens.GameOver.ShowSummary(gui.Dealer.InPlay);
