@@ -1,3 +1,4 @@
+using System.Globalization;
 using PassAround.Engine.Scene;
 using PassAround.Game.Content;
 using PassAround.Game.Shell;
@@ -43,6 +44,8 @@ public sealed class QuestionDealer(GuiManager gui)
         screen.Active = true;
         if (gui.selectedMode != 0) gui.Question = text;
         if (LabelOf(screen) is { } label) label.Text = text;
+        if (gui.selectedMode == 0 && gui.Screens.CardOf(screen)?.Parts.Counter is { } counter)
+            counter.Text = string.Create(CultureInfo.InvariantCulture, $"{inPlay.QuestionCount} / {deck.Count}");
         return true;
     }
 

@@ -50,7 +50,8 @@ public sealed class NormalGame(GuiManager gui)
             gui.StartCoroutine(gui.HidePanel(entry, 0.3f));
             // The advance names the screen it leads to (the next card, the halfway prompt or the game over).
             Nav.Set(ScreenNames.NormalQuestionScreen);
-            Advance();
+            // The card lies under the player list, so it goes without being seen to leave.
+            Advance(cardSeen: false);
             return;
         }
         if (handToWheel != null)
@@ -64,11 +65,15 @@ public sealed class NormalGame(GuiManager gui)
     }
 
     /// <summary>A tap on the card: the next question, the halfway prompt, or the end of the game.</summary>
-    public void Advance()
+    public void Advance() => Advance(cardSeen: true);
+
+    private void Advance(bool cardSeen)
     {
         // A card still sliding away after its game ended deals nothing.
         if (Round == null) return;
-        var current = Screens.NormalCards[gui.questionType.questionNumber].Parts;
+        var level = gui.questionType.questionNumber;
+        var current = Screens.NormalCards[level].Parts;
+        if (cardSeen && current.Card.Active) Screens.LeavingCard.Send(level, current.Text.Text, current.Inner.UniformScale);
         current.Card.Active = false;
         gui.Tweens.ScaleTo(current.Inner, QuestionCardModule.Places.InnerShrunk, 0.1f);
         if (gui.QuestionCount >= gui.TotalQuestion) ShowGameOver();
