@@ -15,7 +15,8 @@ public sealed class LeavingCardModule
         public const float In = 0;
         public const float OffLeft = -1500;
         public const float Tilt = 10;
-        public const float Time = 0.35f;
+        // The next card comes in over the same time, so the two keep their distance.
+        public const float Time = 0.4f;
     }
 
     private readonly TweenManager tweens;

@@ -152,6 +152,8 @@ public sealed class NormalGame(GuiManager gui)
             return;
         }
         gui.CurrenctNormalQuestion = gui.NormalQuestionScreens[gui.questionType.questionNumber];
+        // Also when it is the same level's card again: the next card always comes in from the right.
+        gui.CurrenctNormalQuestion.X = QuestionCardModule.Places.OffRight;
         Nav.Open(ScreenNames.NormalQuestionScreen);
     }
 
