@@ -85,6 +85,24 @@ public class NormalCardTests(ContentServerFixture server)
     }
 
     [Fact]
+    public void A_card_of_the_same_level_as_the_last_still_comes_in_from_the_right()
+    {
+        var game = Playing();
+        var card = game.Gui.CurrenctNormalQuestion!;
+        var type = QuestionCardModule.Levels[game.Gui.questionType.questionNumber].Level;
+        foreach (var question in game.Api.themeQuestion!.data) question.type = type;
+
+        game.Press("OnClickOpenNormalRateorDrinkButton");
+        game.Frames(10);
+
+        Assert.Same(card, game.Gui.CurrenctNormalQuestion);
+        Assert.True(card.X > QuestionCardModule.Places.In + 100, $"the next card stands at {card.X}");
+        Assert.True(game.Gui.Screens.LeavingCard.Cards[game.Gui.questionType.questionNumber].Card.Active);
+        game.Seconds(0.6);
+        Assert.Equal(QuestionCardModule.Places.In, card.X, 1);
+    }
+
+    [Fact]
     public void With_reduced_motion_the_played_card_fades_where_it_lies()
     {
         var game = Playing(reducedMotion: true);
