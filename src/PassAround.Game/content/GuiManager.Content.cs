@@ -35,9 +35,7 @@ public partial class GuiManager
     public Node ThemeRetry => Screens.Catalogue.Parts.Retry;
 
     public Node PlayBtnFromInfo => Screens.Info.Parts.PlayBottom;
-    public Node PlayBtnFromInfoTop => Screens.Info.Parts.PlayTop;
     public Node PlayBtnFromRules => Screens.Rules.Parts.PlayBottom;
-    public Node PlayBtnFromRulesTop => Screens.Rules.Parts.PlayTop;
 
     /// <summary>The screen name of the information panel while it is open for reading, null while it is parked.</summary>
     public string? InfoPanelScreen => InfoPanel.Screen;

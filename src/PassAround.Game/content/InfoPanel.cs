@@ -24,7 +24,6 @@ public sealed class InfoPanel(GuiManager gui)
         if (Screen != null && gui.Gameinfo.Active) return;
         gui.Panel = gui.Parent;
         gui.Gameinfo.Active = true;
-        gui.PlayBtnFromInfoTop.Active = false;
         gui.PlayBtnFromInfo.Active = false;
         gui.Platform.Localization.SetLanguageByCode(gui.Languages.TranslationTable);
         gui.resetScrollGV();
@@ -39,6 +38,7 @@ public sealed class InfoPanel(GuiManager gui)
         covered = name == ScreenNames.LoadingBar ? gui._IEApiCall.CoveredScreen : name;
         Screen = ScreenNames.IsPlayerEntry(covered) ? ScreenNames.GameInfoOverEntryScreen : ScreenNames.GameInfoScreen;
         if (name != ScreenNames.LoadingBar) gui.Navigator.Set(Screen);
+        gui.Screens.Info.ShowRows([.. gui._IEApiCall.Info!.data.Select(r => r.description)], playing: null);
         gui.Screens.Info.SlideIn();
     }
 

@@ -28,8 +28,19 @@ public sealed class QuestionTemplate(GameRandom random)
     /// <param name="text">The question text.</param>
     /// <param name="everyone">Every player's name, in roster order.</param>
     /// <param name="withPlayerOnTurn">True where the game has a player on turn (every mode but the normal one).</param>
-    public string Fill(string text, IReadOnlyList<string> everyone, bool withPlayerOnTurn)
+    public string Fill(string text, IReadOnlyList<string> everyone, bool withPlayerOnTurn) =>
+        Fill(text, everyone, withPlayerOnTurn ? PlayerOnTurn : null);
+
+    /// <summary>Fills the text with <paramref name="leader"/> in its first placeholder; the others as <see cref="Fill(string, IReadOnlyList{string}, bool)"/> does.</summary>
+    public string FillLeading(string text, IReadOnlyList<string> everyone, string leader) =>
+        NamesPlayers(text) ? Fill(text, everyone, leader) : Fill(text, everyone, withPlayerOnTurn: false);
+
+    /// <summary>Whether the text names any player.</summary>
+    public bool NamesPlayers(string text) => text.Contains(Placeholder, StringComparison.Ordinal);
+
+    private string Fill(string text, IReadOnlyList<string> everyone, string? leader)
     {
+        var withPlayerOnTurn = leader != null;
         Result = "";
         Named = [];
         Pieces = text.Split(Placeholder);
@@ -40,13 +51,13 @@ public sealed class QuestionTemplate(GameRandom random)
             var piece = Pieces[j];
             if (withPlayerOnTurn && j == 0)
             {
-                piece += PlayerOnTurn;
-                NamesLeft.Remove(PlayerOnTurn);
-                if (PlayerOnTurn.Length > 0) Named.Add(PlayerOnTurn);
+                piece += leader;
+                NamesLeft.Remove(leader!);
+                if (leader!.Length > 0) Named.Add(leader);
             }
             else if (j < n)
             {
-                var name = DrawName(everyone, withPlayerOnTurn);
+                var name = DrawName(everyone, leader);
                 piece += name;
                 if (name.Length > 0) Named.Add(name);
             }
@@ -55,12 +66,12 @@ public sealed class QuestionTemplate(GameRandom random)
         return Result;
     }
 
-    private string DrawName(IReadOnlyList<string> everyone, bool withPlayerOnTurn)
+    private string DrawName(IReadOnlyList<string> everyone, string? leader)
     {
         if (NamesLeft.Count == 0)
         {
             NamesLeft = [.. everyone];
-            if (withPlayerOnTurn && NamesLeft.Count > 1) NamesLeft.Remove(PlayerOnTurn);
+            if (leader != null && NamesLeft.Count > 1) NamesLeft.Remove(leader);
         }
         if (NamesLeft.Count == 0) return "";
         var i = random.Range(0, NamesLeft.Count);

@@ -16,7 +16,6 @@ public sealed class RulesPanel(GuiManager gui)
             return;
         }
         gui.ShowAgain(gui.GameRuleScreen);
-        gui.PlayBtnFromRulesTop.Active = false;
         gui.PlayBtnFromRules.Active = false;
         gui.gamerulersParent?.Parent?.ScrollView?.ScrollTo(0);
         gui.Navigator.Set(ScreenNames.GameRuleScreen);

@@ -36,7 +36,7 @@ public sealed class ThemeChoice(GuiManager gui)
             return;
         }
         gui.CurrentString = ScreenNames.CategoriesScreen;
-        gui.PlayBtnFromInfo.Active = gui.PlayBtnFromInfoTop.Active = gui.PlayBtnFromRules.Active = gui.PlayBtnFromRulesTop.Active = false;
+        gui.PlayBtnFromInfo.Active = gui.PlayBtnFromRules.Active = false;
         RequestThemeContent();
     }
 
@@ -68,7 +68,7 @@ public sealed class ThemeChoice(GuiManager gui)
         }
     }
 
-    /// <summary>The information panel (the rules panel in the team mode) with its play buttons, over the tiles.</summary>
+    /// <summary>The information panel (the rules panel in the team mode) with its play button, over the tiles.</summary>
     private void OpenFirstTimeScreen()
     {
         TextPanelModule panel;
@@ -76,16 +76,16 @@ public sealed class ThemeChoice(GuiManager gui)
         {
             gui.PlayBtnFromRules.Active = true;
             gui.ShowAgain(gui.GameRuleScreen);
-            gui.PlayBtnFromRulesTop.Active = true;
             panel = gui.Screens.Rules;
         }
         else
         {
             gui.PlayBtnFromInfo.Active = true;
             gui.Gameinfo.Active = true;
-            gui.PlayBtnFromInfoTop.Active = true;
             panel = gui.Screens.Info;
         }
+        var texts = gui.selectedMode == 2 ? gui._IEApiCall.Rules?.data : gui._IEApiCall.Info?.data;
+        panel.ShowRows([.. (texts ?? []).Select(r => r.description)], gui.selectedMode);
         panel.SlideIn();
         gui.Screens.Catalogue.LeaveForGame();
         gui.CurrentString = ScreenNames.CategoriesScreen;

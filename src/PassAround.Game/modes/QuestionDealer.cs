@@ -1,3 +1,4 @@
+using System.Globalization;
 using PassAround.Engine.Scene;
 using PassAround.Game.Content;
 using PassAround.Game.Shell;
@@ -37,17 +38,27 @@ public sealed class QuestionDealer(GuiManager gui)
             inPlay.NoteLevel(level);
         }
 
-        var text = Fill(question.question_android);
+        var text = FillCard(question.question_android);
         var screens = gui.selectedMode == 0 ? gui.NormalQuestionScreens : gui.WheelQuestionScreens;
         var screen = screens[gui.questionType.questionNumber];
         screen.Active = true;
         if (gui.selectedMode != 0) gui.Question = text;
         if (LabelOf(screen) is { } label) label.Text = text;
+        if (gui.selectedMode == 0 && gui.Screens.CardOf(screen)?.Parts.Counter is { } counter)
+            counter.Text = string.Create(CultureInfo.InvariantCulture, $"{inPlay.QuestionCount} / {deck.Count}");
         return true;
     }
 
     /// <summary>The label a question's text goes into.</summary>
     public LabelComponent? LabelOf(Node screen) => gui.Screens.CardOf(screen)?.Parts.Text;
+
+    /// <summary>A card's text: with fair turns on, the normal game's next leader comes first.</summary>
+    private string FillCard(string s)
+    {
+        if (gui.selectedMode != 0 || !gui.PlayerSettings.FairTurns || gui.CurrentRound is not { } round || !Template.NamesPlayers(s)) return Fill(s);
+        string[] everyone = [.. gui._mydata._otherplayerName.Select(p => p.PlayerName)];
+        return Template.FillLeading(s, everyone, round.Leaders.Next(everyone));
+    }
 
     /// <summary>Fills each "[player]" with a different player; in the wheel mode the first one is the player on turn.</summary>
     public string Fill(string s) =>

@@ -5,7 +5,10 @@ using PassAround.Game.Shell;
 
 namespace PassAround.Game.Scene;
 
-/// <summary>The end of a normal or wheel game: a trophy, what the game was like, play again and rate us.</summary>
+/// <summary>
+/// The end of a normal or wheel game: a trophy, what the game was like, play again (the same theme, or another game
+/// from the mode choice) and, below them, rate us.
+/// </summary>
 public sealed class GameOverModule : ScreenModule
 {
     /// <summary>Where the game-over screen and its parts rest and wait.</summary>
@@ -20,6 +23,8 @@ public sealed class GameOverModule : ScreenModule
         public const float StatsIn = -360;
         // Low enough to be seen rising, high enough never to pass over the rate-us button below it.
         public const float StatsLowered = -390;
+        public const float PlayRowY = -690;
+        public const float RateUsY = -900;
     }
 
     /// <summary>The screen, the trophy group and the play-again bar; the trophy's coin turns on its edge.</summary>
@@ -41,9 +46,11 @@ public sealed class GameOverModule : ScreenModule
         Ui.Circle(coin, "Trophy", 0, 0, 400, Palette.Sun.WithAlpha(0.9f));
         Icons.Draw(coin, IconKind.Trophy, 0, 0, 250, Palette.Plum, Palette.Sun);
         var again = Ui.Group(over, "NQGameOverPlayeAgainBtnButtons", 0, Places.PlayAgainParked, GameSession.CanvasWidth, GameSession.CanvasHeight);
-        Ui.Button(again, "PlayAgainButton", "Play again", 0, -880, 700, 170, Palette.Coral, Palette.CoralDark)
+        Ui.Button(again, "PlayAgainButton", "Play again", -235, Places.PlayRowY, 450, 170, Palette.Coral, Palette.CoralDark)
+            .Bind(nameof(GuiManager.OnClickPlayThemeAgainButton), gui.OnClickPlayThemeAgainButton);
+        Ui.Button(again, "ChooseGameButton", "Choose a game", 235, Places.PlayRowY, 450, 170, Palette.Sky, Palette.SkyDark, textSize: 48)
             .Bind(nameof(GuiManager.OnClickPlayAgainButton), gui.OnClickPlayAgainButton);
-        Ui.Button(again, "RateUsButton", "Rate us", 0, -660, 500, 130, Palette.Plum, Palette.NightDeep, textSize: 46)
+        Ui.Button(again, "RateUsButton", "Rate us", 0, Places.RateUsY, 500, 130, Palette.Plum, Palette.NightDeep, textSize: 46)
             .Bind(nameof(GuiManager.OnClickEditButton), gui.OnClickEditButton);
         Ui.RoundButton(over, "BackButton", IconKind.Back, -430, 1010, 130, Palette.Plum)
             .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
@@ -87,7 +94,7 @@ public sealed class GameOverModule : ScreenModule
     // In the wheel mode the rating prompt opens over the game-over screen and keeps its name.
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen, Screens.WheelRating.Parts.Screen];
 
-    /// <summary>Play again; while the wheel's prompt is over the screen, its skip.</summary>
+    /// <summary>Play again with the same theme; while the wheel's prompt is over the screen, its skip.</summary>
     public override Node? Primary(string name) =>
         Screens.WheelRating.Parts.Screen.Active ? Screens.WheelRating.Parts.LaterButton : Parts.PlayAgainBar.Find("PlayAgainButton");
 

@@ -37,6 +37,7 @@ public sealed class SceneBuilder
             WheelCards[i] = new QuestionCardModule(root, gui, "WheelQuestionScreen" + i, levels[i], wheel: true);
         }
         NormalCard = new NormalCardScreen(NormalCards);
+        LeavingCard = new LeavingCardModule(root, gui.Tweens);
         NormalRating = new NormalRatingModule(root, gui);
         GameOver = new GameOverModule(root, gui);
         WheelRating = new RatingOverlayModule(root, "WheelRateorDrinkScreen", "Enjoying the wheel?");
@@ -88,6 +89,9 @@ public sealed class SceneBuilder
 
     /// <summary>The normal game's cards as one screen.</summary>
     public NormalCardScreen NormalCard { get; }
+
+    /// <summary>The card just played, leaving.</summary>
+    public LeavingCardModule LeavingCard { get; }
 
     public NormalRatingModule NormalRating { get; }
     public GameOverModule GameOver { get; }

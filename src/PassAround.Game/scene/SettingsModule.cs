@@ -7,7 +7,7 @@ namespace PassAround.Game.Scene;
 
 /// <summary>
 /// The settings panel over the start screen or the player entry: sound and its volume, text size, reduced motion,
-/// fullscreen and the language. Every control changes its setting at once; done or back closes the panel.
+/// fullscreen, the language and fair turns. Every control changes its setting at once; done or back closes the panel.
 /// </summary>
 public sealed class SettingsModule : ScreenModule
 {
@@ -21,7 +21,7 @@ public sealed class SettingsModule : ScreenModule
     public static readonly Rgba SizeOther = Palette.Plum;
 
     public sealed record Nodes(Node Screen, Node Panel, Node SoundSwitch, Node VolumeDown, Node VolumeUp, LabelComponent VolumeValue,
-        Node[] TextSizes, Node MotionSwitch, Node FullscreenSwitch, Node LanguageButton, LabelComponent LanguageName, Node Done);
+        Node[] TextSizes, Node MotionSwitch, Node FullscreenSwitch, Node FairTurnsSwitch, Node LanguageButton, LabelComponent LanguageName, Node Done);
 
     private string covered = ScreenNames.StartScreen;
 
@@ -69,9 +69,12 @@ public sealed class SettingsModule : ScreenModule
             .Bind(nameof(GuiManager.OnClickSettingsLanguage), gui.OnClickSettingsLanguage);
         var languageName = language.Find("Face")!.Find("Caption")!.Label!;
 
-        var done = Ui.Button(card, "SettingsDone", "Done", 0, -640, 560, 160, Palette.Coral, Palette.CoralDark)
+        RowCaption(card, "FairTurnsCaption", "Fair turns", -500);
+        var fair = Switch(card, "FairTurnsSwitch", -500).Bind(nameof(GuiManager.OnClickFairTurnsSwitch), gui.OnClickFairTurnsSwitch);
+
+        var done = Ui.Button(card, "SettingsDone", "Done", 0, -690, 560, 160, Palette.Coral, Palette.CoralDark)
             .Bind(nameof(GuiManager.OnClickSettingsDone), gui.OnClickSettingsDone);
-        Parts = new Nodes(screen, panel, sound, down, up, value, sizes, motion, fullscreen, language, languageName, done);
+        Parts = new Nodes(screen, panel, sound, down, up, value, sizes, motion, fullscreen, fair, language, languageName, done);
     }
 
     public Nodes Parts { get; }
@@ -117,6 +120,7 @@ public sealed class SettingsModule : ScreenModule
         SetSwitch(Parts.SoundSwitch, settings.SoundOn);
         SetSwitch(Parts.MotionSwitch, settings.ReducedMotion);
         SetSwitch(Parts.FullscreenSwitch, settings.Fullscreen);
+        SetSwitch(Parts.FairTurnsSwitch, settings.FairTurns);
         Parts.VolumeValue.Text = settings.Volume.ToString(CultureInfo.InvariantCulture) + "%";
         Parts.VolumeDown.Button!.Interactable = settings.Volume > 0;
         Parts.VolumeUp.Button!.Interactable = settings.Volume < 100;

@@ -1,12 +1,14 @@
 using PassAround.Engine.Scene;
+using PassAround.Engine.Text;
+using PassAround.Game.Content;
 using PassAround.Game.Shell;
 
 namespace PassAround.Game.Scene;
 
 /// <summary>
 /// A panel of the service's texts over the screens: the information panel (normal and wheel mode) and the team
-/// rules panel. Each waits off to the right, with a close button and two play buttons (bottom and top) that show
-/// only when it opens as the mode's first-time screen.
+/// rules panel. Each waits off to the right, with a close button and a play button that shows only when it opens as
+/// the mode's first-time screen.
 /// </summary>
 public sealed class TextPanelModule : ScreenModule
 {
@@ -27,12 +29,11 @@ public sealed class TextPanelModule : ScreenModule
     public const float ShortestCard = 480;
 
     private const float Band = 180;
-    private const float TopPlayRoom = 150;
     private const float BottomPlayRoom = 260;
     private const float Margin = 50;
 
-    /// <summary>The screen, its fixed text rows (each row is also the label its text goes into) and the two play buttons.</summary>
-    public sealed record Nodes(Node Screen, Node Rows, Node PlayBottom, Node PlayTop, Node Card);
+    /// <summary>The screen, its fixed text rows (each row is also the label its text goes into) and the play button.</summary>
+    public sealed record Nodes(Node Screen, Node Rows, Node PlayBottom, Node Card);
 
     private readonly Node rowsView;
     private readonly Node closeButton;
@@ -53,23 +54,23 @@ public sealed class TextPanelModule : ScreenModule
             .Bind(nameof(GuiManager.OnClickBackButton), gui.OnClickBackButton);
         var bottom = Ui.Button(card, playName, "Play", 0, -820, 560, 160, Palette.Coral, Palette.CoralDark)
             .Bind(nameof(GuiManager.PlayFromeRules), gui.PlayFromeRules);
-        var top = Ui.Button(card, playName + "Top", "Play", 290, 690, 300, 100, Palette.Coral, Palette.CoralDark, textSize: 40, trailing: IconKind.Forward)
-            .Bind(nameof(GuiManager.PlayFromeRules), gui.PlayFromeRules);
-        bottom.Active = top.Active = false;
-        Parts = new Nodes(screen, rows, bottom, top, card);
+        bottom.Active = false;
+        Parts = new Nodes(screen, rows, bottom, card);
         // The rows' heights are known after a layout pass, so the card follows them a frame later, while shown.
         gui.Loop.OnFrame(_ =>
         {
-            if (screen.ActiveInHierarchy) FitCard();
+            if (!screen.ActiveInHierarchy) return;
+            FitCard();
+            AlignBullets();
         });
     }
 
     public Nodes Parts { get; }
 
-    /// <summary>Sizes the card to its shown rows and play buttons, between the shortest and the tallest card.</summary>
+    /// <summary>Sizes the card to its shown rows and play button, between the shortest and the tallest card.</summary>
     public void FitCard()
     {
-        var top = Parts.PlayTop.Active ? TopPlayRoom : Margin;
+        const float top = Margin;
         var bottom = Parts.PlayBottom.Active ? BottomPlayRoom : Margin;
         var height = Math.Clamp(Band + top + Parts.Rows.Height + bottom, ShortestCard, TallestCard);
         var card = Parts.Card;
@@ -81,12 +82,32 @@ public sealed class TextPanelModule : ScreenModule
         card.Find("Band")!.Y = bandY;
         card.Find("CardTitle")!.Y = bandY;
         closeButton.Y = bandY;
-        Parts.PlayTop.Y = height / 2 - Band - TopPlayRoom / 2 + 5;
         Parts.PlayBottom.Y = -height / 2 + BottomPlayRoom / 2;
         var rowsTop = height / 2 - Band - top;
         var rowsBottom = -height / 2 + bottom;
         rowsView.Height = rowsTop - rowsBottom;
         rowsView.Y = (rowsTop + rowsBottom) / 2;
+    }
+
+    /// <summary>
+    /// Shows a row for each text, leaving out the rows about another mode than <paramref name="playing"/> (null: all
+    /// rows, for reading outside a game).
+    /// </summary>
+    public void ShowRows(IReadOnlyList<string> texts, int? playing)
+    {
+        for (int i = 0; i < Parts.Rows.ChildCount; i++)
+            Parts.Rows[i].Active = i < texts.Count && ModeRows.ShownFor(ModeRows.Read(texts[i]).Mode, playing);
+    }
+
+    /// <summary>Each bullet beside the first line of its row, however many lines the row wraps to.</summary>
+    private void AlignBullets()
+    {
+        foreach (var row in Parts.Rows.Children)
+        {
+            if (!row.Active || row.Label is not { } label || row.Find("Bullet") is not { } bullet) continue;
+            var lineHeight = TextLayout.Arrange(label, row.Width, row.Height, Gui.Loop.Measurer).LineHeight;
+            bullet.Y = row.Height / 2 - Math.Min(lineHeight, row.Height) / 2;
+        }
     }
 
     /// <summary>

@@ -74,7 +74,7 @@ public sealed partial class IEApiCall
         for (int i = 0; i < items.Count && i < labels.ChildCount; i++)
         {
             if (labels[i].Label is not { } label) continue;
-            var text = items[i].description;
+            var text = Content.ModeRows.Read(items[i].description).Text;
             label.Text = text.Length < breakBelow ? text + "\n" : text;
         }
     }

@@ -59,6 +59,8 @@ public partial class GuiManager
 
     public void OnClickFullscreenSwitch() => Change(s => s.Fullscreen = !s.Fullscreen);
 
+    public void OnClickFairTurnsSwitch() => Change(s => s.FairTurns = !s.FairTurns);
+
     /// <summary>Opens the language list over the panel; its done comes back here.</summary>
     public void OnClickSettingsLanguage() => OnClickLanguageSettingOpenButton();
 

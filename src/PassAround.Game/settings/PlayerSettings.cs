@@ -13,6 +13,7 @@ public sealed class PlayerSettings(Preferences prefs)
     public const string TextSizeKey = "text_size";
     public const string ReducedMotionKey = "reduced_motion";
     public const string FullscreenKey = "fullscreen";
+    public const string FairTurnsKey = "fair_turns";
 
     /// <summary>The text sizes offered, in percent of the size the screens were laid out for.</summary>
     public static readonly IReadOnlyList<int> TextSizes = [100, 115, 130];
@@ -56,6 +57,13 @@ public sealed class PlayerSettings(Preferences prefs)
     {
         get => prefs.GetInt(FullscreenKey, 0) != 0;
         set => prefs.SetInt(FullscreenKey, value ? 1 : 0);
+    }
+
+    /// <summary>Each player leads a normal card once before anyone leads again; off, the leader is drawn at random.</summary>
+    public bool FairTurns
+    {
+        get => prefs.GetInt(FairTurnsKey, 0) != 0;
+        set => prefs.SetInt(FairTurnsKey, value ? 1 : 0);
     }
 
     /// <summary>How loud the clips play, 0 to 1: nothing while the sound is off.</summary>

@@ -96,7 +96,7 @@ public sealed class KeptShotTests : IDisposable
         foreach (var name in new[] { "normal-over", "wheel-over" })
         {
             var over = Load(Kept(name));
-            Assert.True(Near(At(over, -200, -860), "#FF5A5F"), $"{name}: no play-again button where it rests: {At(over, -200, -860)}");
+            Assert.True(Near(At(over, -420, -690), "#FF5A5F"), $"{name}: no play-again button where it rests: {At(over, -420, -690)}");
             Assert.False(Near(At(over, 0, 40), "#24124A"), $"{name}: no trophy in the middle, only the backdrop");
         }
         // Mid-way, the entry's list has left the middle and the mode cards are on their way in from the right.

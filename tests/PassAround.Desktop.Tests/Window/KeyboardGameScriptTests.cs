@@ -291,9 +291,10 @@ public sealed class KeyboardGameScriptTests : IDisposable
             """;
         Play(server, script);
 
-        // The ring stands round the focused button: the play button at the entry's foot, play again on the game over.
+        // The ring stands round the focused button: the play button at the entry's foot, the mode choice beside play
+        // again on the game over.
         Assert.True(RingAcross(Load(Shot("entry")), 230 + 220, 230 + 220 + 40, -975), "no ring round the entry's play button");
-        Assert.True(RingAcross(Load(Shot("over")), 350, 390, -880), "no ring round the play-again button");
+        Assert.True(RingAcross(Load(Shot("over")), 235 + 225, 235 + 225 + 40, -690), "no ring round the mode-choice button");
         if (language.Length > 0)
             Assert.Contains("\"text_size\": 130", File.ReadAllText(dir.File("data/preferences.json")), StringComparison.Ordinal);
     }

@@ -35,7 +35,7 @@ public class CatalogueTests(ContentServerFixture server)
 
         Assert.Equal("GameRuleFirsttime", game.Screen);
         Assert.Null(game.Api.themeQuestion);
-        Assert.True(game.Gui.PlayBtnFromInfo.Active && game.Gui.PlayBtnFromInfoTop.Active);
+        Assert.True(game.Gui.PlayBtnFromInfo.Active);
         game.Seconds(0.5);
         Assert.Equal(0, game.Gui.Gameinfo.X, 2);
         Assert.Equal("Pass the phone around.", game.Gui.InfoParent!.GetChild(0).Label!.Text.TrimEnd('\n'));

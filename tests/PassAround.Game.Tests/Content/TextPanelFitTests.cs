@@ -22,11 +22,10 @@ public class TextPanelFitTests(ContentServerFixture server)
         Assert.InRange(Bottom(view) - Bottom(parts.Card), 0, withPlayButtons ? 270 : 60);
         if (!withPlayButtons) return;
         Assert.True(Top(parts.PlayBottom) <= Bottom(view) + 0.5f, "the play button overlaps the rows");
-        Assert.True(Bottom(parts.PlayTop) >= Top(view) - 0.5f, "the top play button overlaps the rows");
     }
 
     [Fact]
-    public void The_first_time_card_fits_its_rows_and_both_play_buttons()
+    public void The_first_time_card_fits_its_rows_and_its_play_button()
     {
         var game = PlayFlow.Started(server.BaseAddress);
         PlayFlow.ToCatalogue(game, 0);
@@ -50,7 +49,7 @@ public class TextPanelFitTests(ContentServerFixture server)
         var reading = game.Gui.Screens.Info.Parts.Card.Height;
         AssertFits(game, withPlayButtons: false);
 
-        game.Gui.Screens.Info.Parts.PlayBottom.Active = game.Gui.Screens.Info.Parts.PlayTop.Active = true;
+        game.Gui.Screens.Info.Parts.PlayBottom.Active = true;
         game.Frames(2);
 
         Assert.True(game.Gui.Screens.Info.Parts.Card.Height > reading + 150);

@@ -40,8 +40,6 @@ public class IconTests
         { "AddPlayerOffWhite", 1 },
         { "WheelAddPlayer", 1 },
         { "PlayButton", 1 },
-        { "PlayBtnFromInfoTop", 1 },
-        { "PlayBtnFromRulesTop", 1 },
         { "TeamContinueBtn", 1 },
     };
 

@@ -37,6 +37,7 @@ public class SettingsPanelTests(ContentServerFixture server)
         PlayerSettings.TextSizeKey => game.Root.TextScale,
         PlayerSettings.ReducedMotionKey => game.Gui.Tweens.ReducedMotion ? 1 : 0,
         PlayerSettings.FullscreenKey => game.Platform.Display.Fullscreen ? 1 : 0,
+        PlayerSettings.FairTurnsKey => game.Gui.PlayerSettings.FairTurns && SettingsModule.IsOn(game.Gui.Screens.Settings.Parts.FairTurnsSwitch) ? 1 : 0,
         _ => throw new ArgumentOutOfRangeException(nameof(key), key, null),
     };
 
@@ -50,6 +51,7 @@ public class SettingsPanelTests(ContentServerFixture server)
         { "OnSelectTextSize(2)", PlayerSettings.TextSizeKey, 130, 1, 1.3f },
         { nameof(GuiManager.OnClickReducedMotionSwitch), PlayerSettings.ReducedMotionKey, 1, 0, 1 },
         { nameof(GuiManager.OnClickFullscreenSwitch), PlayerSettings.FullscreenKey, 1, 0, 1 },
+        { nameof(GuiManager.OnClickFairTurnsSwitch), PlayerSettings.FairTurnsKey, 1, 0, 1 },
     };
 
     [Theory]
@@ -161,7 +163,7 @@ public class SettingsPanelTests(ContentServerFixture server)
         OpenPanel(game);
 
         Assert.Equal(["SoundSwitch", "VolumeDown", "VolumeUp", "TextSize0", "TextSize1", "TextSize2", "MotionSwitch", "FullscreenSwitch",
-            "SettingsLanguageButton", "SettingsDone"], game.Gui.Focus.Controls().Select(c => c.Name));
+            "SettingsLanguageButton", "FairTurnsSwitch", "SettingsDone"], game.Gui.Focus.Controls().Select(c => c.Name));
         Assert.Equal("SoundSwitch", game.Gui.Focus.Focused?.Name);
 
         game.Session.Loop.Input.QueueKey(GameKey.Enter);

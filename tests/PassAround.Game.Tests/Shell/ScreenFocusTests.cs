@@ -209,7 +209,7 @@ public class ScreenFocusTests(ContentServerFixture server)
     {
         { "question card", ["BackButton", "EditPlayersButton", "Inner", "DoneButton"] },
         { "halfway prompt", ["RateButton", "NotNowButton"] },
-        { "game over", ["BackButton", "RateUsButton", "PlayAgainButton"] },
+        { "game over", ["BackButton", "PlayAgainButton", "ChooseGameButton", "RateUsButton"] },
         { "wheel", ["BackButton", "WheelEditButton", "SpinButton"] },
         { "wheel question", ["BackButton", "EditPlayersButton", "DoneButton"] },
         { "wheel rating prompt", ["RateButton", "LaterButton"] },
@@ -392,7 +392,7 @@ public class ScreenFocusTests(ContentServerFixture server)
         var order = game.Gui.Navigator.FocusOrder();
 
         Assert.All(order, c => Assert.Same(game.Gui.Screens.Rules.Parts.Screen, ScreenOf(c)));
-        Assert.Equal(["CloseButton", "PlayBtnFromRulesTop", "PlayBtnFromRules"], order.Select(c => c.Name));
+        Assert.Equal(["CloseButton", "PlayBtnFromRules"], order.Select(c => c.Name));
     }
 
     [Fact]

@@ -33,6 +33,9 @@ public partial class GuiManager
 
     public void ManageGameOverScreen() => Normal.PlayAgain();
 
+    /// <summary>The game-over screen's play again: the same theme once more, the players kept.</summary>
+    public void OnClickPlayThemeAgainButton() => Normal.PlayThemeAgain();
+
     /// <summary>The last finished game, as its game-over screen shows it.</summary>
     public GameSummary? LastGame => Screens.GameOver.LastGame;
 

@@ -20,7 +20,7 @@ public sealed class NormalGame(GuiManager gui)
     public NormalRound Start()
     {
         gui.EndRound();
-        return Round = new NormalRound(gui.Loop, gui.Platform.Sound);
+        return Round = new NormalRound(gui.Loop, gui.Platform.Sound, gui.Platform.Random);
     }
 
     /// <summary>Ends the normal game, if one runs: whatever it left running stops, and its state goes.</summary>
@@ -50,7 +50,8 @@ public sealed class NormalGame(GuiManager gui)
             gui.StartCoroutine(gui.HidePanel(entry, 0.3f));
             // The advance names the screen it leads to (the next card, the halfway prompt or the game over).
             Nav.Set(ScreenNames.NormalQuestionScreen);
-            Advance();
+            // The card lies under the player list, so it goes without being seen to leave.
+            Advance(cardSeen: false);
             return;
         }
         if (handToWheel != null)
@@ -64,11 +65,15 @@ public sealed class NormalGame(GuiManager gui)
     }
 
     /// <summary>A tap on the card: the next question, the halfway prompt, or the end of the game.</summary>
-    public void Advance()
+    public void Advance() => Advance(cardSeen: true);
+
+    private void Advance(bool cardSeen)
     {
         // A card still sliding away after its game ended deals nothing.
         if (Round == null) return;
-        var current = Screens.NormalCards[gui.questionType.questionNumber].Parts;
+        var level = gui.questionType.questionNumber;
+        var current = Screens.NormalCards[level].Parts;
+        if (cardSeen && current.Card.Active) Screens.LeavingCard.Send(level, current.Text.Text, current.Inner.UniformScale);
         current.Card.Active = false;
         gui.Tweens.ScaleTo(current.Inner, QuestionCardModule.Places.InnerShrunk, 0.1f);
         if (gui.QuestionCount >= gui.TotalQuestion) ShowGameOver();
@@ -147,7 +152,30 @@ public sealed class NormalGame(GuiManager gui)
             return;
         }
         gui.CurrenctNormalQuestion = gui.NormalQuestionScreens[gui.questionType.questionNumber];
+        // Also when it is the same level's card again: the next card always comes in from the right.
+        gui.CurrenctNormalQuestion.X = QuestionCardModule.Places.OffRight;
         Nav.Open(ScreenNames.NormalQuestionScreen);
+    }
+
+    /// <summary>
+    /// From the game-over screen straight into a new game of the theme just played, in the same mode; the screen
+    /// slides away to the left and waits at the right again. Without the theme's questions the mode choice opens.
+    /// </summary>
+    public void PlayThemeAgain()
+    {
+        if (Nav.Current != ScreenNames.GameOverScreen) return;
+        if ((gui._IEApiCall.themeQuestion?.data.Count ?? 0) == 0 || gui.selectedMode is not (0 or 1))
+        {
+            PlayAgain();
+            return;
+        }
+        var over = Screens.GameOver.Parts.Screen;
+        gui.Tweens.MoveX(over, -GameOverModule.Places.OffRight, 0.4f).OnComplete(() =>
+        {
+            over.Active = false;
+            over.X = GameOverModule.Places.OffRight;
+        });
+        gui.GameStart.Start();
     }
 
     private void ShowGameOver()
