@@ -76,6 +76,8 @@ public sealed class WheelEditing(GuiManager gui)
         gui.tempOtherPlayer = [];
         gui.ResetWheelData();
         gui._fortuneWheelManager?.resetbottle();
+        // The last pick may have been deleted or renamed.
+        gui.WheelRounds.HideChosenPlayer();
         gui.DisplayEnterScreenPLayer();
     }
 }
