@@ -21,6 +21,11 @@ public sealed class WheelRound
         // One tick a frame at most, however many sectors passed in it: the ticks thin out as the wheel slows.
         Wheel.SectorsPassed += _ => Scope.Sound(SoundClips.WheelTick, loop: false);
         Wheel.Awarded += _ => Scope.Sound(SoundClips.WheelStop, loop: false);
+        // A knock a step: the sound keeps the swing's beat and ends with it.
+        Indicator.Stepped += _ =>
+        {
+            if (!Scope.IsStopped) Scope.Sound(SoundClips.IdentifierSound, loop: false);
+        };
         Scope.OnFrame(Step);
     }
 
