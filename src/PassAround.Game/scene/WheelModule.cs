@@ -212,7 +212,7 @@ public sealed class WheelModule : ScreenModule
         var glows = new List<Node>();
         for (int i = 0; i < players; i++)
         {
-            var (sector, label) = Sector(face, players, i);
+            var (sector, label) = Sector(face, "Sector", players, i);
             var highlight = Ui.Group(sector, "Highlight", 0, 0, Places.FaceDiameter, Places.FaceDiameter);
             highlight.Image = SectorImage(players, i, HighlightLight);
             highlight.Active = false;
@@ -221,7 +221,7 @@ public sealed class WheelModule : ScreenModule
             glow.Image.OutlineColor = Palette.White;
             glow.Image.OutlineWidth = 14;
             var lit = Contrast.Over(HighlightLight, WheelColours.Sector(i));
-            var litName = NameLabel(highlight, players, i, Contrast.Better(lit, Palette.White, Palette.Ink));
+            var litName = NameLabel(highlight, "LitName", players, i, Contrast.Better(lit, Palette.White, Palette.Ink));
             sectors.Add(sector);
             names.Add(label);
             highlights.Add(highlight);
@@ -236,21 +236,21 @@ public sealed class WheelModule : ScreenModule
         for (int k = WheelGhosts.Copies - 1; k >= 0; k--)
         {
             copies[k] = Ui.Group(set, "Ghost" + (k + 1), 0, 0, Places.FaceDiameter, Places.FaceDiameter);
-            copyNames[k] = [.. Enumerable.Range(0, players).Select(i => Sector(copies[k], players, i).Name)];
+            copyNames[k] = [.. Enumerable.Range(0, players).Select(i => Sector(copies[k], "GhostSector", players, i).Name)];
         }
         var ghosts = new WheelGhosts(face, names, copies, copyNames);
         return new WheelFace(players, face, sectors, names, highlights, litNames, glows, ghosts);
     }
 
     /// <summary>Sector <paramref name="index"/> of a wheel, in its colour with its cream edge, and its name label as first child.</summary>
-    private static (Node Sector, LabelComponent Name) Sector(Node face, int players, int index)
+    private static (Node Sector, LabelComponent Name) Sector(Node face, string name, int players, int index)
     {
         var colour = WheelColours.Sector(index);
-        var sector = Ui.Group(face, "Sector" + index, 0, 0, Places.FaceDiameter, Places.FaceDiameter);
+        var sector = Ui.Group(face, name + index, 0, 0, Places.FaceDiameter, Places.FaceDiameter);
         sector.Image = SectorImage(players, index, colour);
         sector.Image.OutlineColor = Palette.Cream;
         sector.Image.OutlineWidth = 4;
-        return (sector, NameLabel(sector, players, index, WheelColours.TextOn(colour)));
+        return (sector, NameLabel(sector, "Name", players, index, WheelColours.TextOn(colour)));
     }
 
     private static ImageComponent SectorImage(int players, int index, Rgba colour) => new()
@@ -267,7 +267,7 @@ public sealed class WheelModule : ScreenModule
     /// under the pointer; along the sector, outwards from the hub, where sectors are narrow. Long names shrink, then end in "…".
     /// The size is such that the most a name shrinks still leaves it readable in the smallest window.
     /// </summary>
-    private static LabelComponent NameLabel(Node sector, int players, int index, Rgba colour)
+    private static LabelComponent NameLabel(Node sector, string name, int players, int index, Rgba colour)
     {
         var centre = WheelLayout.SectorCentre(players, index);
         var toRad = MathF.PI / 180;
@@ -277,7 +277,7 @@ public sealed class WheelModule : ScreenModule
         var radius = across ? 310f : 275f;
         var halfSweep = WheelLayout.SectorSweep(players) / 2 * toRad;
         var width = across ? MathF.Min(520, 2 * radius * MathF.Sin(halfSweep) * 0.82f) : 300;
-        var node = Ui.Text(sector, "Name", "", radius * MathF.Cos(centre * toRad), radius * MathF.Sin(centre * toRad),
+        var node = Ui.Text(sector, name, "", radius * MathF.Cos(centre * toRad), radius * MathF.Sin(centre * toRad),
             width, 84, 57, colour, FontKind.Display, term: false);
         node.Rotation = new System.Numerics.Vector3(0, 0, WheelNames.Upright(players, index, 0));
         return node.Label!;
