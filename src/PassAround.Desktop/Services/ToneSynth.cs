@@ -15,6 +15,8 @@ public static class ToneSynth
         // Ten ticks a second while it loops: a ratchet turning.
         SoundClips.WheelTick => Padded(Tone(0.02, 2200, 2200, Wave.Sine, 0.35), 0.1),
         SoundClips.WheelStop => Tone(0.14, 190, 80, Wave.Sine, 0.8),
+        // Soft and low, five times a second for as long as the group waits: it must not tire the ear.
+        SoundClips.IdentifierSound => Tone(0.05, 520, 440, Wave.Triangle, 0.3),
         SoundClips.TaskTick => Tone(0.04, 1500, 1900, Wave.Sine, 0.4),
         // One tick a second while it loops, like a clock.
         SoundClips.Countdown => Padded(Tone(0.03, 1000, 1000, Wave.Sine, 0.4), 1.0),

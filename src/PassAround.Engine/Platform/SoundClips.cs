@@ -15,6 +15,9 @@ public static class SoundClips
     /// <summary>The wheel coming to rest.</summary>
     public const string WheelStop = "wheel-stop";
 
+    /// <summary>One step of the swinging level indicator: a soft knock.</summary>
+    public const string IdentifierSound = "indicator";
+
     /// <summary>A task ticked as done.</summary>
     public const string TaskTick = "task-tick";
 
@@ -27,7 +30,7 @@ public static class SoundClips
     /// <summary>A team has won.</summary>
     public const string Win = "win";
 
-    public static readonly IReadOnlyList<string> All = [Click, Chime, WheelTick, WheelStop, TaskTick, Countdown, TimeUp, Win];
+    public static readonly IReadOnlyList<string> All = [Click, Chime, WheelTick, WheelStop, IdentifierSound, TaskTick, Countdown, TimeUp, Win];
 
     public static bool IsKnown(string clip) => All.Contains(clip);
 }

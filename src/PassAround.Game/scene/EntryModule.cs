@@ -110,7 +110,9 @@ public sealed class EntryModule : ScreenModule
         }
         else if (name == ScreenNames.GameOverEnteringPlayersScreen)
         {
+            // Hidden once out of sight: the next game's screens park it at the centre as they come in.
             Tweens.MoveX(Screens.GameOver.Parts.Screen, GameOverModule.Places.OffRight, 0.4f);
+            HideAfter(Screens.GameOver.Parts.Screen, 0.4f);
         }
         else
         {

@@ -34,9 +34,15 @@ public sealed class WheelModule : ScreenModule
 
     /// <summary>
     /// The wheel for one number of players: sector i is entry i of that count's table; the sector's first child
-    /// is its name label, its second the highlight that lights it up when it is chosen.
+    /// is its name label, its second the highlight that lights it up when it is chosen. The highlight carries the
+    /// name again, drawn over its light in a colour that reads on it; its glow pulses apart from it. The ghosts
+    /// blur the face while it turns fast.
     /// </summary>
-    public sealed record WheelFace(int Players, Node Wheel, IReadOnlyList<Node> Sectors, IReadOnlyList<LabelComponent> Names, IReadOnlyList<Node> Highlights);
+    public sealed record WheelFace(int Players, Node Wheel, IReadOnlyList<Node> Sectors, IReadOnlyList<LabelComponent> Names,
+        IReadOnlyList<Node> Highlights, IReadOnlyList<LabelComponent> LitNames, IReadOnlyList<Node> Glows, WheelGhosts Ghosts);
+
+    /// <summary>The light over a chosen sector: white, a little more than a third opaque.</summary>
+    public static readonly Rgba HighlightLight = Palette.White.WithAlpha(0.38f);
 
     /// <summary>
     /// The screen; the top bar and its editor button, which hides while the editor is open; the wheel's part that
@@ -69,8 +75,10 @@ public sealed class WheelModule : ScreenModule
         }
 
         var spinner = Ui.Group(wheel, "Circle", 0, Places.WheelCentreY, Places.FaceDiameter, Places.FaceDiameter);
+        // Drawn before the faces: the blur's copies lie under the face they follow.
+        var blur = Ui.Group(spinner, "Blur", 0, 0, Places.FaceDiameter, Places.FaceDiameter);
         var faces = new List<WheelFace>();
-        for (int players = WheelLayout.MinPlayers; players <= WheelLayout.MaxPlayers; players++) faces.Add(Face(spinner, players));
+        for (int players = WheelLayout.MinPlayers; players <= WheelLayout.MaxPlayers; players++) faces.Add(Face(spinner, blur, players));
 
         var hub = Ui.Circle(wheel, "WheelHub", 0, Places.WheelCentreY, 190, Palette.Cream);
         hub.Image!.OutlineColor = Palette.SunDark;
@@ -155,6 +163,13 @@ public sealed class WheelModule : ScreenModule
         Tweens.MoveX(Parts.Wheel, Places.OffRight, 0.4f);
     }
 
+    /// <summary>Turns each name of <paramref name="face"/> so that it reads upright with the wheel at <paramref name="wheelRotation"/>.</summary>
+    public static void SetNamesUpright(WheelFace face, float wheelRotation)
+    {
+        for (int i = 0; i < face.Names.Count; i++)
+            face.Names[i].Owner!.Rotation = new System.Numerics.Vector3(0, 0, WheelNames.Upright(face.Players, i, wheelRotation));
+    }
+
     /// <summary>The face for that many players.</summary>
     public WheelFace FaceFor(int players) => Parts.Faces[players - WheelLayout.MinPlayers];
 
@@ -185,33 +200,57 @@ public sealed class WheelModule : ScreenModule
         return indicator;
     }
 
-    /// <summary>One wheel: N equal sectors in distinct colours, each with its name label and its hidden highlight.</summary>
-    private static WheelFace Face(Node spinner, int players)
+    /// <summary>One wheel: N equal sectors in distinct colours, each with its name label and its hidden highlight, and its blur's copies.</summary>
+    private static WheelFace Face(Node spinner, Node blur, int players)
     {
         var face = Ui.Group(spinner, "Wheel" + players, 0, 0, Places.FaceDiameter, Places.FaceDiameter);
         face.Active = false;
         var sectors = new List<Node>();
         var names = new List<LabelComponent>();
         var highlights = new List<Node>();
+        var litNames = new List<LabelComponent>();
+        var glows = new List<Node>();
         for (int i = 0; i < players; i++)
         {
-            var colour = WheelColours.Sector(i);
-            var sector = Ui.Group(face, "Sector" + i, 0, 0, Places.FaceDiameter, Places.FaceDiameter);
-            sector.Image = SectorImage(players, i, colour);
-            sector.Image.OutlineColor = Palette.Cream;
-            sector.Image.OutlineWidth = 4;
-
-            var label = NameLabel(sector, players, i, WheelColours.TextOn(colour));
+            var (sector, label) = Sector(face, "Sector", players, i);
             var highlight = Ui.Group(sector, "Highlight", 0, 0, Places.FaceDiameter, Places.FaceDiameter);
-            highlight.Image = SectorImage(players, i, Palette.White.WithAlpha(0.38f));
-            highlight.Image.OutlineColor = Palette.White;
-            highlight.Image.OutlineWidth = 14;
+            highlight.Image = SectorImage(players, i, HighlightLight);
             highlight.Active = false;
+            var glow = Ui.Group(highlight, "Glow", 0, 0, Places.FaceDiameter, Places.FaceDiameter);
+            glow.Image = SectorImage(players, i, Rgba.Transparent);
+            glow.Image.OutlineColor = Palette.White;
+            glow.Image.OutlineWidth = 14;
+            var lit = Contrast.Over(HighlightLight, WheelColours.Sector(i));
+            var litName = NameLabel(highlight, "LitName", players, i, Contrast.Better(lit, Palette.White, Palette.Ink));
             sectors.Add(sector);
             names.Add(label);
             highlights.Add(highlight);
+            litNames.Add(litName);
+            glows.Add(glow);
         }
-        return new WheelFace(players, face, sectors, names, highlights);
+
+        var set = Ui.Group(blur, "Blur" + players, 0, 0, Places.FaceDiameter, Places.FaceDiameter);
+        var copies = new Node[WheelGhosts.Copies];
+        var copyNames = new IReadOnlyList<LabelComponent>[WheelGhosts.Copies];
+        // The farthest copy first, so the nearer ones are drawn over it.
+        for (int k = WheelGhosts.Copies - 1; k >= 0; k--)
+        {
+            copies[k] = Ui.Group(set, "Ghost" + (k + 1), 0, 0, Places.FaceDiameter, Places.FaceDiameter);
+            copyNames[k] = [.. Enumerable.Range(0, players).Select(i => Sector(copies[k], "GhostSector", players, i).Name)];
+        }
+        var ghosts = new WheelGhosts(face, names, copies, copyNames);
+        return new WheelFace(players, face, sectors, names, highlights, litNames, glows, ghosts);
+    }
+
+    /// <summary>Sector <paramref name="index"/> of a wheel, in its colour with its cream edge, and its name label as first child.</summary>
+    private static (Node Sector, LabelComponent Name) Sector(Node face, string name, int players, int index)
+    {
+        var colour = WheelColours.Sector(index);
+        var sector = Ui.Group(face, name + index, 0, 0, Places.FaceDiameter, Places.FaceDiameter);
+        sector.Image = SectorImage(players, index, colour);
+        sector.Image.OutlineColor = Palette.Cream;
+        sector.Image.OutlineWidth = 4;
+        return (sector, NameLabel(sector, "Name", players, index, WheelColours.TextOn(colour)));
     }
 
     private static ImageComponent SectorImage(int players, int index, Rgba colour) => new()
@@ -228,19 +267,19 @@ public sealed class WheelModule : ScreenModule
     /// under the pointer; along the sector, outwards from the hub, where sectors are narrow. Long names shrink, then end in "…".
     /// The size is such that the most a name shrinks still leaves it readable in the smallest window.
     /// </summary>
-    private static LabelComponent NameLabel(Node sector, int players, int index, Rgba colour)
+    private static LabelComponent NameLabel(Node sector, string name, int players, int index, Rgba colour)
     {
         var centre = WheelLayout.SectorCentre(players, index);
         var toRad = MathF.PI / 180;
-        var across = players <= 4;
+        var across = WheelNames.Across(players);
         // Across, a little past the middle of the sector, where it is wide enough for a name of 20 letters; along,
         // clear of both the hub and the rim's lights.
         var radius = across ? 310f : 275f;
         var halfSweep = WheelLayout.SectorSweep(players) / 2 * toRad;
         var width = across ? MathF.Min(520, 2 * radius * MathF.Sin(halfSweep) * 0.82f) : 300;
-        var node = Ui.Text(sector, "Name", "", radius * MathF.Cos(centre * toRad), radius * MathF.Sin(centre * toRad),
+        var node = Ui.Text(sector, name, "", radius * MathF.Cos(centre * toRad), radius * MathF.Sin(centre * toRad),
             width, 84, 57, colour, FontKind.Display, term: false);
-        node.Rotation = new System.Numerics.Vector3(0, 0, across ? centre - WheelLayout.PointerDirection : centre);
+        node.Rotation = new System.Numerics.Vector3(0, 0, WheelNames.Upright(players, index, 0));
         return node.Label!;
     }
 }

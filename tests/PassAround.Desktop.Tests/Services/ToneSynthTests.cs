@@ -18,6 +18,7 @@ public sealed class ToneSynthTests
     [InlineData(SoundClips.Click, 0.02, 0.1)]
     [InlineData(SoundClips.Chime, 0.1, 0.4)]
     [InlineData(SoundClips.WheelStop, 0.08, 0.3)]
+    [InlineData(SoundClips.IdentifierSound, 0.02, 0.08)]
     [InlineData(SoundClips.TaskTick, 0.02, 0.08)]
     [InlineData(SoundClips.TimeUp, 0.3, 0.8)]
     [InlineData(SoundClips.Win, 0.3, 0.9)]

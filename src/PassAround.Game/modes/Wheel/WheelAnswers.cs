@@ -70,9 +70,10 @@ public sealed class WheelAnswers(GuiManager gui, Action showSummary)
         gui.Navigator.Open(ScreenNames.GameOverScreen);
     }
 
-    /// <summary>Back to the wheel with the indicator swinging, ready for the next spin.</summary>
+    /// <summary>Back to the wheel with the indicator swinging, ready for the next spin; the last pick's banner goes.</summary>
     private void GoOnSpinning()
     {
+        gui.WheelRounds.HideChosenPlayer();
         gui.Navigator.Set(ScreenNames.WheelScreen);
         gui.startDot();
     }

@@ -19,6 +19,7 @@ public sealed class WheelEditing(GuiManager gui)
         gui.tempOtherPlayer = [.. gui._mydata._otherplayerName];
         gui.WheelEditButton.Active = true;
         gui.DisplayOtherPlayerWheelEditScreen();
+        ListFromTop();
         gui.StopDotMove();
         gui.Navigator.Set(ScreenNames.WheelPlayerEditor);
     }
@@ -28,8 +29,12 @@ public sealed class WheelEditing(GuiManager gui)
     {
         gui.spineWheelPlayerAdd.Active = true;
         gui.DisplayOtherPlayerWheelEditScreen();
+        ListFromTop();
         gui.Navigator.Set(ScreenNames.WheelQuestionEditorOpening);
     }
+
+    /// <summary>The list starts at its first player each time the editor opens, wherever it was left scrolled.</summary>
+    private void ListFromTop() => gui.WheelOtherplayerParent.Parent?.ScrollView?.ScrollTo(0);
 
     /// <summary>
     /// Back in the editor opened from the wheel: the players as they were when it opened come back (a rename, made on
@@ -76,6 +81,8 @@ public sealed class WheelEditing(GuiManager gui)
         gui.tempOtherPlayer = [];
         gui.ResetWheelData();
         gui._fortuneWheelManager?.resetbottle();
+        // The last pick may have been deleted or renamed.
+        gui.WheelRounds.HideChosenPlayer();
         gui.DisplayEnterScreenPLayer();
     }
 }

@@ -34,13 +34,19 @@ public sealed class WheelGame(GuiManager gui)
     /// <summary>Builds the wheel for the current players: their wheel shown, one name a sector, its table chosen.</summary>
     public void ResetWheelData()
     {
-        foreach (var face in Screen.Parts.Faces) face.Wheel.Active = false;
+        foreach (var face in Screen.Parts.Faces)
+        {
+            face.Wheel.Active = false;
+            // A game left while the wheel turned fast leaves it blurred.
+            face.Ghosts.Still();
+        }
         var roster = gui._mydata._otherplayerName;
         gui.playercount = roster.Count;
         if (gui.WheelRounds.ShownFace is { } shown)
         {
             shown.Wheel.Active = true;
             for (int i = 0; i < roster.Count; i++) shown.Names[i].Text = roster[i].PlayerName;
+            WheelModule.SetNamesUpright(shown, Screen.Parts.Spinner.Rotation.Z);
         }
         gui._fortuneWheelManager?.SelectPlayerAngles(gui.playercount);
     }

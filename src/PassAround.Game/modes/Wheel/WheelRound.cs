@@ -21,6 +21,11 @@ public sealed class WheelRound
         // One tick a frame at most, however many sectors passed in it: the ticks thin out as the wheel slows.
         Wheel.SectorsPassed += _ => Scope.Sound(SoundClips.WheelTick, loop: false);
         Wheel.Awarded += _ => Scope.Sound(SoundClips.WheelStop, loop: false);
+        // A knock a step: the sound keeps the swing's beat and ends with it.
+        Indicator.Stepped += _ =>
+        {
+            if (!Scope.IsStopped) Scope.Sound(SoundClips.IdentifierSound, loop: false);
+        };
         Scope.OnFrame(Step);
     }
 
@@ -36,8 +41,8 @@ public sealed class WheelRound
     /// <summary>The pending opening of the drawn question, if any.</summary>
     public Sequence? openwheel { get; set; }
 
-    /// <summary>The wheel and the indicator have moved for this frame: the screen copies them onto their nodes.</summary>
-    public event Action? Stepped;
+    /// <summary>The wheel and the indicator have moved for this frame of that many seconds: the screen copies them onto their nodes.</summary>
+    public event Action<double>? Stepped;
 
     public bool IsStopped => Scope.IsStopped;
 
@@ -53,6 +58,6 @@ public sealed class WheelRound
         // An award may have ended the round (the last question drawn); nothing more moves then.
         if (Scope.IsStopped) return;
         Indicator.Update(dt);
-        Stepped?.Invoke();
+        Stepped?.Invoke(dt);
     }
 }

@@ -23,9 +23,9 @@ public sealed class WheelRounds(GuiManager gui)
         round.Wheel.Awarded += GiveAward;
         round.Wheel.HighlightsHidden += HideHighlights;
         round.Wheel.SpinButtonReset += () => Screen.Parts.SpinButton.Rotation = default;
-        round.Stepped += () => Show(round);
+        round.Stepped += dt => Show(round, dt);
         Current = round;
-        Show(round);
+        Show(round, 0);
         return round;
     }
 
@@ -47,10 +47,18 @@ public sealed class WheelRounds(GuiManager gui)
         chosen.Active = false;
     }
 
-    private void Show(WheelRound round)
+    /// <summary>The wheel and the indicator where the round has them after a frame of <paramref name="dt"/> seconds; a fast wheel blurs.</summary>
+    private void Show(WheelRound round, double dt)
     {
-        Screen.Parts.Spinner.Rotation = new System.Numerics.Vector3(0, 0, round.Wheel.CurrentAngle);
+        var spinner = Screen.Parts.Spinner;
+        // A frame turns the wheel less than half a turn; whole turns come from the next spin starting over from its rest.
+        var turned = (float)Math.IEEERemainder(round.Wheel.CurrentAngle - spinner.Rotation.Z, 360);
+        spinner.Rotation = new System.Numerics.Vector3(0, 0, round.Wheel.CurrentAngle);
         Screen.Parts.Indicator.X = round.Indicator.X;
+        if (ShownFace is not { } face) return;
+        face.Ghosts.Show(turned, dt);
+        // Under the blur the names turn, unseen, to read upright where the wheel will stop.
+        if (round.Wheel._isStarted && face.Ghosts.Amount >= 1) WheelModule.SetNamesUpright(face, round.Wheel._finalAngle);
     }
 
     /// <summary>The spin has chosen its sector: its player is the one the question names first.</summary>
@@ -67,11 +75,22 @@ public sealed class WheelRounds(GuiManager gui)
         // The last question may have been drawn already, which ended the game.
         if (Current is not { } round || ShownFace is not { } face || index >= face.Highlights.Count) return;
         var tweens = gui.Tweens;
+        face.Ghosts.Still();
+        WheelModule.SetNamesUpright(face, round.Wheel._finalAngle);
         var highlight = face.Highlights[index];
+        var name = face.Names[index];
+        var litName = face.LitNames[index];
+        litName.Text = name.Text;
+        litName.Owner!.Rotation = name.Owner!.Rotation;
+        // The light comes on at once, with the name redrawn over it in a colour that reads on it; faded in, the
+        // light would pass through shades on which neither colour reads. The name under it would show round its letters.
         highlight.Active = true;
-        highlight.Opacity = 0;
-        tweens.Fade(round.Scope.Tweened(highlight), 1, 0.25f);
-        tweens.Fade(highlight, 0.55f, 0.45f).SetDelay(0.25f).SetPingPong();
+        highlight.Opacity = 1;
+        name.Owner.Opacity = 0;
+        var glow = face.Glows[index];
+        glow.Opacity = 0;
+        tweens.Fade(round.Scope.Tweened(glow), 1, 0.25f);
+        tweens.Fade(glow, 0.55f, 0.45f).SetDelay(0.25f).SetPingPong();
 
         var chosen = Screen.Parts.Chosen;
         Screen.Parts.ChosenName.Text = gui.P_name;
@@ -80,13 +99,14 @@ public sealed class WheelRounds(GuiManager gui)
         tweens.ScaleTo(round.Scope.Tweened(chosen), WheelModule.Places.ChosenShown, 0.35f);
     }
 
-    /// <summary>Hides every highlight, of the wheel in use and of any wheel shown before the players changed.</summary>
+    /// <summary>Hides every highlight, of the wheel in use and of any wheel shown before the players changed; every name shows again.</summary>
     private void HideHighlights()
     {
-        foreach (var highlight in Screen.Parts.Faces.SelectMany(f => f.Highlights))
+        foreach (var face in Screen.Parts.Faces)
         {
-            gui.Tweens.Cancel(highlight);
-            highlight.Active = false;
+            foreach (var node in face.Highlights.Concat(face.Glows).Concat(face.Names.Select(n => n.Owner!))) gui.Tweens.Cancel(node);
+            foreach (var highlight in face.Highlights) highlight.Active = false;
+            foreach (var name in face.Names) name.Owner!.Opacity = 1;
         }
     }
 }

@@ -295,4 +295,29 @@ public class WheelEditorTests(ContentServerFixture server)
         Assert.Null(game.Gui.CurrentWheelRound);
         Assert.False(game.Gui.spineWheelScreen.Active);
     }
+
+    /// <summary>Scrolled down and closed, the editor opens again at the top of its list, over the wheel and over a question.</summary>
+    [Theory]
+    [InlineData("WheelEditButton")]
+    [InlineData("EditPlayersButton")]
+    public void The_editor_opens_at_the_top_of_its_list(string opener)
+    {
+        var prefs = new Preferences();
+        prefs.SetInt("RATE", 1);
+        var game = WheelGameFlow.Playing(server.BaseAddress, "wheel-four", prefs, players: ["Ann", "Bob", "Cleo", "Dan", "Eve", "Fay", "Gus", "Hal"]);
+        var list = game.Gui.WheelOtherplayerParent.Parent!;
+        game.Press("WheelEditButton");
+        game.Seconds(0.5);
+        game.Session.Loop.Input.QueueScroll(Engine.Scene.Transform2D.WorldCentre(list), 2000);
+        game.Frames(1);
+        Assert.True(list.ScrollView!.Offset > 0, "the list scrolled");
+        game.Press("WheelPlayButton");
+        game.Seconds(0.5);
+        if (opener == "EditPlayersButton") SpinToQuestion(game);
+
+        game.Press(opener);
+        game.Seconds(0.5);
+
+        Assert.Equal(0, list.ScrollView.Offset);
+    }
 }

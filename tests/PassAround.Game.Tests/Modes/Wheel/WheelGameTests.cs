@@ -1,4 +1,5 @@
 using PassAround.Engine.Platform;
+using PassAround.Engine.Scene;
 using PassAround.Engine.Storage;
 using PassAround.Game.Modes.Wheel;
 using PassAround.Game.Scene;
@@ -95,6 +96,38 @@ public class WheelGameTests(ContentServerFixture server)
         Assert.Equal(1, game.Gui.WheelButton.Opacity);
         Assert.Equal(1, card.Card.Opacity, 3);
         Assert.All(face.Highlights, h => Assert.False(h.Active));
+    }
+
+    /// <summary>
+    /// The chosen player's banner goes once the wheel is back for the next spin: after done, and after the editor
+    /// over the question closes it unanswered or plays on, the chosen player deleted there.
+    /// </summary>
+    [Theory]
+    [InlineData("done")]
+    [InlineData("chosen deleted, back")]
+    [InlineData("chosen deleted, play, done")]
+    public void Back_on_the_wheel_the_last_pick_is_no_longer_named(string way)
+    {
+        var game = Playing(server.BaseAddress, "wheel-four", Rated(1), players: ["Ann", "Bob", "Cleo", "Dan"]);
+        var chosen = game.Gui.Screens.Wheel.Parts.Chosen;
+        SpinToQuestion(game);
+        var picked = game.Gui.P_name;
+        Assert.Equal(picked, game.Gui.Screens.Wheel.Parts.ChosenName.Text);
+        if (way != "done")
+        {
+            game.Press("EditPlayersButton");
+            game.Seconds(0.5);
+            game.Press($"AddPlayer.OnClickDeletButton({game.Gui._mydata._otherplayerName.FindIndex(p => p.PlayerName == picked)})");
+            game.Seconds(0.3);
+            Assert.DoesNotContain(game.Gui._mydata._otherplayerName, p => p.PlayerName == picked);
+            if (way.Contains("back", StringComparison.Ordinal)) game.Back();
+            else game.Press("WheelPlayButton");
+            game.Seconds(0.6);
+        }
+        if (way.EndsWith("done", StringComparison.Ordinal)) Done(game);
+
+        Assert.Equal("spineWheelScreen", game.Screen);
+        Assert.False(Sight.IsSeen(chosen), $"the banner still names {game.Gui.Screens.Wheel.Parts.ChosenName.Text}");
     }
 
     [Fact]

@@ -194,4 +194,34 @@ public class WheelRoundTests(ContentServerFixture server)
         Assert.Null(game.Gui.CurrentWheelRound);
         Assert.NotEqual("WheelQuestionScreen", game.Screen);
     }
+
+    /// <summary>The indicator knocks once a step while it swings, and is quiet while it rests: the editor open, the question drawn.</summary>
+    [Fact]
+    public void The_swinging_indicator_knocks_once_a_step_and_rests_in_silence()
+    {
+        var game = Playing();
+        var round = game.Gui.CurrentWheelRound!;
+        var steps = 0;
+        round.Indicator.Stepped += _ => steps++;
+        int Knocks() => game.Sound.Played.Count(c => c == SoundClips.IdentifierSound);
+        game.Sound.Played.Clear();
+
+        game.Seconds(2);
+        Assert.InRange(steps, 9, 11);
+        Assert.Equal(steps, Knocks());
+
+        game.Press("WheelEditButton");
+        var whileEditing = Knocks();
+        game.Seconds(1);
+        Assert.Equal(whileEditing, Knocks());
+        game.Press("WheelPlayButton");
+        game.Seconds(1);
+        Assert.True(Knocks() > whileEditing, "the swing comes back with its sound");
+
+        SpinToQuestion(game);
+        var onTheQuestion = Knocks();
+        game.Seconds(1);
+        Assert.Equal(onTheQuestion, Knocks());
+        Assert.Equal(steps, Knocks());
+    }
 }
