@@ -139,6 +139,12 @@ public class SidePanelsTests(ContentServerFixture server)
         Assert.NotEmpty(game.Gui.P_name);
         Assert.Equal([game.Gui.P_name], Listed(game).Marked);
         Assert.Equal("1 / 4", Text(Sides(game).Progress.Card!, "CardsFigure"));
+
+        // Back at the wheel for the next spin, nobody is picked yet.
+        WheelGameFlow.Done(game);
+        game.Seconds(0.6);
+        Assert.Equal("spineWheelScreen", game.Screen);
+        Assert.Empty(Listed(game).Marked);
     }
 
     [Fact]

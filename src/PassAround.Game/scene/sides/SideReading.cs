@@ -17,7 +17,9 @@ public static class SideReading
         };
         if (deck == null) return Roster(gui, language);
 
-        var named = gui.selectedMode == 1 ? (gui.P_name.Length > 0 ? [gui.P_name] : []) : gui.Dealer.Template.Named;
+        // The wheel's pick is named while its banner shows: from the spin's end until the wheel is back for the next one.
+        var picked = gui.P_name.Length > 0 && gui.Screens.Wheel.Parts.Chosen.Active;
+        var named = gui.selectedMode == 1 ? (picked ? [gui.P_name] : []) : gui.Dealer.Template.Named;
         var players = gui._mydata._otherplayerName.Select(p => new SidePlayer(p.PlayerName, named.Contains(p.PlayerName))).ToList();
         var total = deck.TotalQuestion > 0 ? deck.TotalQuestion : gui._IEApiCall.themeQuestion?.data.Count ?? 0;
         var played = deck.Played.Count;
