@@ -39,7 +39,8 @@ public sealed class GameSession
         Notifications = new notificationManager(Loop, Push, platform.Notifications, Api, platform.Log);
         Gui.AttachScreens(new SceneBuilder(Root, Gui, Updates));
         if (!settings.LateScreensAfterFirstFrame) Gui.Screens.BuildLate();
-        Sides = new SidePanels(Gui);
+        // Like the late screens, a wide window's panels wait for the first frame, which shows the backdrop around the canvas.
+        Sides = new SidePanels(Gui) { PanelsWait = settings.LateScreensAfterFirstFrame };
         Updates.ForceUpdatePopup = Gui.Screens.UpdatePopup.Parts.Screen;
         Updates.VersionsShown = (installed, required) => Gui.Screens.UpdatePopup.ShowVersions(installed, required, platform.Localization);
         Loop.Input.ButtonTapped += _ => platform.Sound.Play("click");

@@ -145,11 +145,13 @@ public sealed class GameRuntime : IDisposable
     /// <summary>
     /// The frame drawn is on screen. The embedded content server starts from here, not while the first frame is
     /// drawn: its start loads ASP.NET Core on another core, and the loader's locks and the cores it takes would
-    /// otherwise hold up the frame the player is waiting for. The screens no first frame shows are built here too.
+    /// otherwise hold up the frame the player is waiting for. The screens no first frame shows are built here too, and a
+    /// wide window's side panels may come.
     /// </summary>
     public void Presented()
     {
         Session.Gui.Screens.BuildLate();
+        Session.Sides.FirstFrameShown();
         content.Begin();
     }
 

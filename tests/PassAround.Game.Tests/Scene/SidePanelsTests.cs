@@ -67,6 +67,25 @@ public class SidePanelsTests(ContentServerFixture server)
     }
 
     [Fact]
+    public void Where_the_host_shows_a_first_frame_first_the_panels_come_once_it_is_on_screen()
+    {
+        var game = new GameHarness(settings: new GameSettings
+        {
+            ServiceAddress = Task.FromResult(server.BaseAddress),
+            LateScreensAfterFirstFrame = true,
+        });
+        Wide(game);
+        game.Frames(3);
+        Assert.True(Sides(game).Shown);
+        Assert.Null(Sides(game).Players.Card);
+
+        game.Session.Sides.FirstFrameShown();
+        game.Frames(1);
+        Assert.NotNull(Sides(game).Players.Card);
+        Assert.NotNull(Sides(game).Progress.Card);
+    }
+
+    [Fact]
     public void Narrowed_the_panels_go_and_widened_again_they_come_back()
     {
         var game = PlayFlow.WithPlayers(new GameHarness(service: server.BaseAddress));

@@ -55,6 +55,12 @@ public sealed class SidePanels
     /// <summary>True while the window is larger than the canvas, so the sides' backdrop is drawn around it.</summary>
     public bool Shown => Root.Active;
 
+    /// <summary>The panels are not built until <see cref="FirstFrameShown"/>: a player's start is not held up by them.</summary>
+    public bool PanelsWait { get; set; }
+
+    /// <summary>The first frame is on screen: the panels may come from the next one.</summary>
+    public void FirstFrameShown() => PanelsWait = false;
+
     /// <summary>True while there is room for the panels beside the canvas.</summary>
     public bool PanelsShown { get; private set; }
 
@@ -99,7 +105,7 @@ public sealed class SidePanels
     {
         if (!Root.Active) return;
         Root.TextScale = gui.Loop.Root.TextScale;
-        var facts = PanelsShown ? SideReading.Read(gui, gui.Loop.Time) : null;
+        var facts = PanelsShown && !PanelsWait ? SideReading.Read(gui, gui.Loop.Time) : null;
         if (facts != null && !facts.Same(shown))
         {
             shown = facts;
