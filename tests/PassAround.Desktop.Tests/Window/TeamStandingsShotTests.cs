@@ -1,5 +1,6 @@
 using PassAround.ContentServer;
 using PassAround.Desktop.Tests.Support;
+using PassAround.Scripts;
 
 namespace PassAround.Desktop.Tests.Window;
 
@@ -16,42 +17,7 @@ public sealed class TeamStandingsShotTests : IDisposable
     public void Dispose() => dir.Dispose();
 
     /// <summary>Six players in three teams of two: Ann and Bob in Red, Cleo and Dan in Blue, Eve and Finn in Gold.</summary>
-    private const string ThreeTeams = """
-        press AddTeamRow
-        type Red
-        key Enter
-        press AddTeamRow
-        type Blue
-        key Enter
-        press AddTeamRow
-        type Gold
-        key Enter
-        press AddTeam.OnClick(0)
-        wait 0.8
-        press AddPlayer.OnClickCheckBox(0)
-        press AddPlayer.OnClickCheckBox(1)
-        press OnClickAddedPlayerPlayButtonClick
-        wait 0.5
-        press OnClickBackButton
-        wait 0.6
-        press AddTeam.OnClick(1)
-        wait 0.8
-        press AddPlayer.OnClickCheckBox(2)
-        press AddPlayer.OnClickCheckBox(3)
-        press OnClickAddedPlayerPlayButtonClick
-        wait 0.5
-        press OnClickBackButton
-        wait 0.6
-        press AddTeam.OnClick(2)
-        wait 0.8
-        press AddPlayer.OnClickCheckBox(4)
-        press AddPlayer.OnClickCheckBox(5)
-        press OnClickAddedPlayerPlayButtonClick
-        wait 0.5
-        press OnClickBackButton
-        wait 0.6
-        expect screen ManageTeamScreen
-        """;
+    private static readonly string ThreeTeams = TeamScripts.Teams("Red", "Blue", "Gold");
 
     [Theory]
     [InlineData("en", -1)]
