@@ -38,7 +38,7 @@ public sealed class InfoPanel(GuiManager gui)
         covered = name == ScreenNames.LoadingBar ? gui._IEApiCall.CoveredScreen : name;
         Screen = ScreenNames.IsPlayerEntry(covered) ? ScreenNames.GameInfoOverEntryScreen : ScreenNames.GameInfoScreen;
         if (name != ScreenNames.LoadingBar) gui.Navigator.Set(Screen);
-        gui.Screens.Info.ShowRows([.. gui._IEApiCall.Info!.data.Select(r => r.description)], playing: null);
+        gui.Screens.Info.ShowRows([.. gui._IEApiCall.Info!.data.Select(r => r.description)], playing: null, Penalty.Sip);
         gui.Screens.Info.SlideIn();
     }
 

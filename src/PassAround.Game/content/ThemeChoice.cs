@@ -13,6 +13,12 @@ public sealed class ThemeChoice(GuiManager gui)
     /// <summary>The chosen theme's index in the stored theme list.</summary>
     public int ThemeIndex { get; set; }
 
+    /// <summary>The chosen theme's words: what its cards cost and its level names (the defaults while none is chosen).</summary>
+    public ThemeWords Words =>
+        gui._IEApiCall.allThemeData?.data is { } themes && ThemeIndex >= 0 && ThemeIndex < themes.Count
+            ? ThemeWords.From(themes[ThemeIndex])
+            : ThemeWords.Default;
+
     // Each mode's first-time screen is offered once per run.
     public bool NormalSeen { get; set; }
     public bool WheelSeen { get; set; }
@@ -85,7 +91,7 @@ public sealed class ThemeChoice(GuiManager gui)
             panel = gui.Screens.Info;
         }
         var texts = gui.selectedMode == 2 ? gui._IEApiCall.Rules?.data : gui._IEApiCall.Info?.data;
-        panel.ShowRows([.. (texts ?? []).Select(r => r.description)], gui.selectedMode);
+        panel.ShowRows([.. (texts ?? []).Select(r => r.description)], gui.selectedMode, Words.Penalty);
         panel.SlideIn();
         gui.Screens.Catalogue.LeaveForGame();
         gui.CurrentString = ScreenNames.CategoriesScreen;

@@ -90,13 +90,13 @@ public sealed class TextPanelModule : ScreenModule
     }
 
     /// <summary>
-    /// Shows a row for each text, leaving out the rows about another mode than <paramref name="playing"/> (null: all
-    /// rows, for reading outside a game).
+    /// Shows a row for each text, leaving out the rows about another mode than <paramref name="playing"/> (null: every
+    /// mode's rows, for reading outside a game) and those for another kind of theme than <paramref name="penalty"/>.
     /// </summary>
-    public void ShowRows(IReadOnlyList<string> texts, int? playing)
+    public void ShowRows(IReadOnlyList<string> texts, int? playing, Penalty penalty)
     {
         for (int i = 0; i < Parts.Rows.ChildCount; i++)
-            Parts.Rows[i].Active = i < texts.Count && ModeRows.ShownFor(ModeRows.Read(texts[i]).Mode, playing);
+            Parts.Rows[i].Active = i < texts.Count && ModeRows.ShownFor(texts[i], playing, penalty);
     }
 
     /// <summary>Each bullet beside the first line of its row, however many lines the row wraps to.</summary>

@@ -33,6 +33,10 @@ public sealed class Data
     public string type = "";
     public string question_count = "";
     public string bunches_count = "";
+
+    // Optional, absent from older services: "sip" or "point", and the theme's own four level names.
+    public string penalty = "";
+    public Dictionary<string, string>? levels;
 }
 
 public sealed class QuestionMain

@@ -93,13 +93,29 @@ public class FirstTimePanelTests(ContentServerFixture server)
     }
 
     [Theory]
-    [InlineData("[wheel] Spin it.", "Spin it.", 1)]
-    [InlineData("[Team]Tick them.", "Tick them.", 2)]
-    [InlineData("[normal] Read.", "Read.", 0)]
-    [InlineData("Pass it on.", "Pass it on.", null)]
-    [InlineData("A [wheel] inside", "A [wheel] inside", null)]
-    public void A_leading_tag_names_the_rows_mode_and_is_not_shown(string row, string text, int? mode)
+    [InlineData("[wheel] Spin it.", "Spin it.", 1, null)]
+    [InlineData("[Team]Tick them.", "Tick them.", 2, null)]
+    [InlineData("[normal] Read.", "Read.", 0, null)]
+    [InlineData("Pass it on.", "Pass it on.", null, null)]
+    [InlineData("A [wheel] inside", "A [wheel] inside", null, null)]
+    [InlineData("[sip] Sip or pass.", "Sip or pass.", null, Penalty.Sip)]
+    [InlineData("[team] [point] Points.", "Points.", 2, Penalty.Point)]
+    [InlineData("[POINT][wheel]Forfeit.", "Forfeit.", 1, Penalty.Point)]
+    [InlineData("[sip] [point] Both.", "[point] Both.", null, Penalty.Sip)]
+    public void Leading_tags_name_the_rows_mode_and_kind_of_theme_and_are_not_shown(string row, string text, int? mode, Penalty? penalty)
     {
-        Assert.Equal((text, mode), ModeRows.Read(row));
+        Assert.Equal((text, mode, penalty), ModeRows.Read(row));
+    }
+
+    [Theory]
+    [InlineData("[sip] Drink.", null, Penalty.Sip, true)]
+    [InlineData("[sip] Drink.", null, Penalty.Point, false)]
+    [InlineData("[point] Forfeit.", 0, Penalty.Point, true)]
+    [InlineData("[point] Forfeit.", 0, Penalty.Sip, false)]
+    [InlineData("[team][point] Points.", 0, Penalty.Point, false)]
+    [InlineData("Everyone.", 2, Penalty.Point, true)]
+    public void A_row_shows_only_before_its_mode_and_kind_of_theme(string row, int? playing, Penalty penalty, bool shown)
+    {
+        Assert.Equal(shown, ModeRows.ShownFor(row, playing, penalty));
     }
 }
