@@ -13,7 +13,7 @@ namespace PassAround.Game.Scene;
 public sealed class TextPanelModule : ScreenModule
 {
     /// <summary>Rows a panel holds; longer lists show their first rows.</summary>
-    public const int TextRows = 8;
+    public const int TextRows = 12;
 
     /// <summary>Where the panels rest and wait.</summary>
     public static class Places
