@@ -1,3 +1,4 @@
+using PassAround.ContentServer;
 using PassAround.Engine.Localization;
 using PassAround.Engine.Storage;
 using PassAround.Game.Scene;
@@ -23,11 +24,11 @@ public class PushBurstTests
         }
     }
 
-    private static Run Connected(string language)
+    private static Run Connected(string language, ContentStoreKind store = ContentStoreKind.Sqlite)
     {
         var prefs = new Preferences();
         prefs.SetString("LanguageCode", language);
-        var push = PushServer.Start();
+        var push = PushServer.Start(store);
         var game = new GameHarness(prefs, localization: FileLocalization.Load(Path.Combine(GameAssets.Folder, "Translations")), service: push.BaseAddress, push: true);
         var run = new Run(push, game);
         game.Session.Push.MessageReceived += (_, _) => run.Received++;
@@ -82,10 +83,12 @@ public class PushBurstTests
         Assert.Equal(messages.Except(run.Titles), withdrawn);
     }
 
-    [Fact]
-    public void The_summary_comes_right_after_the_newest_and_names_what_it_stands_for_newest_first()
+    [Theory]
+    [InlineData(ContentStoreKind.Sqlite)]
+    [InlineData(ContentStoreKind.Postgres)]
+    public void The_summary_comes_right_after_the_newest_and_names_what_it_stands_for_newest_first(ContentStoreKind store)
     {
-        using var run = Connected("en");
+        using var run = Connected("en", store);
         var arrival = run.Game.Session.Loop.Time;
 
         Burst(run, 10);
@@ -100,10 +103,12 @@ public class PushBurstTests
         Assert.Equal(7, run.Game.Notifications.Withdrawn.Count(n => n.Title.StartsWith("Message ", StringComparison.Ordinal)));
     }
 
-    [Fact]
-    public void What_waited_while_the_game_was_away_arrives_as_one_burst()
+    [Theory]
+    [InlineData(ContentStoreKind.Sqlite)]
+    [InlineData(ContentStoreKind.Postgres)]
+    public void What_waited_while_the_game_was_away_arrives_as_one_burst(ContentStoreKind store)
     {
-        using var run = Connected("en");
+        using var run = Connected("en", store);
         run.Push.StopServer();
         run.Game.RunUntil(() => !run.Game.Session.Push.Connected);
         // Held away until every message below has been kept for it on the server.

@@ -21,11 +21,10 @@ public class PushedTextTests
     public void Line_breaks_and_control_characters_in_a_pushed_text_never_reach_a_notification(string sent, string shown)
     {
         using var push = PushServer.Start();
-        var game = new GameHarness(service: push.BaseAddress, push: true);
-        game.RunUntil(() => push.Front.Count("v1/push_token") > 0);
         // A service that passes the texts on as they were typed.
         var payload = JsonSerializer.Serialize(new { notification = new { title = sent, body = sent } });
         push.Front.Answer("v1/push_stream", 200, $": connected\n\nid: 7\ndata: {payload}\n\nevent: ready\nid: 7\ndata: {{}}\n\n", "text/event-stream");
+        var game = new GameHarness(service: push.BaseAddress, push: true);
 
         game.RunUntil(() => game.Notifications.Scheduled.Count > 0);
 
