@@ -19,8 +19,12 @@ public sealed class NotificationBurst(INotifications notifications, Func<int, st
     /// <summary>The same hair of slack the platform gives: a notification due at this time is already out.</summary>
     private const double Slack = 1e-6;
 
+    /// <summary>The most folded messages kept for the summary's text: more would never fit in it.</summary>
+    private const int FoldedKept = SummaryTextLength / 4;
+
     private readonly List<LocalNotification> waiting = [];
-    private readonly List<LocalNotification> folded = [];
+    private readonly Queue<LocalNotification> folded = new();
+    private int foldedCount;
     private LocalNotification? summary;
 
     /// <summary>Schedules <paramref name="notification"/>; past <see cref="Shown"/> waiting, the oldest fold into the summary.</summary>
@@ -33,6 +37,7 @@ public sealed class NotificationBurst(INotifications notifications, Func<int, st
         {
             summary = null;
             folded.Clear();
+            foldedCount = 0;
         }
         notifications.Schedule(notification);
         waiting.Add(notification);
@@ -40,11 +45,13 @@ public sealed class NotificationBurst(INotifications notifications, Func<int, st
         while (waiting.Count > Shown)
         {
             notifications.Withdraw(waiting[0]);
-            folded.Add(waiting[0]);
+            folded.Enqueue(waiting[0]);
+            if (folded.Count > FoldedKept) folded.Dequeue();
+            foldedCount++;
             waiting.RemoveAt(0);
         }
         if (summary is { } older) notifications.Withdraw(older);
-        summary = notification with { Title = summaryTitle(folded.Count), Text = SummaryText(folded) };
+        summary = notification with { Title = summaryTitle(foldedCount), Text = SummaryText([.. folded]) };
         notifications.Schedule(summary);
     }
 

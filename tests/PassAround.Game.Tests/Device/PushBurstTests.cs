@@ -103,6 +103,21 @@ public class PushBurstTests
         Assert.Equal(7, run.Game.Notifications.Withdrawn.Count(n => n.Title.StartsWith("Message ", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void A_long_bursts_summary_counts_every_folded_message_and_names_the_newest_within_a_cards_worth()
+    {
+        using var run = Connected("en");
+
+        Burst(run, 60);
+
+        var summary = run.Game.Notifications.Scheduled[^1];
+        Assert.Equal("57 more messages", summary.Title);
+        Assert.StartsWith("Message 57 · Message 56 · Message 55", summary.Text, StringComparison.Ordinal);
+        Assert.EndsWith("…", summary.Text, StringComparison.Ordinal);
+        Assert.InRange(summary.Text.Length, 150, 200);
+        Assert.Equal(["Message 58", "Message 59", "Message 60", "57 more messages"], run.Titles);
+    }
+
     [Theory]
     [InlineData(ContentStoreKind.Sqlite)]
     [InlineData(ContentStoreKind.Postgres)]
