@@ -36,7 +36,7 @@ public sealed class GameSession
         Gui._IEApiCall = Api;
         Updates = new UpdateManager(platform.UrlOpener) { apiManager = Api, android_playstore_URL = settings.DownloadPageUrl };
         Push = new PushMessaging(Loop, new PushClient(settings.ServiceAddress, settings.HttpHandler), platform.Log);
-        Notifications = new notificationManager(Loop, Push, platform.Notifications, Api, platform.Log);
+        Notifications = new notificationManager(Loop, Push, platform.Notifications, Api, platform.Log, platform.Localization);
         Gui.AttachScreens(new SceneBuilder(Root, Gui, Updates));
         if (!settings.LateScreensAfterFirstFrame) Gui.Screens.BuildLate();
         // Like the late screens, a wide window's panels wait for the first frame, which shows the backdrop around the canvas.

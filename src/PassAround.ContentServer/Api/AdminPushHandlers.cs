@@ -1,4 +1,5 @@
 using PassAround.ContentServer.Api.Wire;
+using PassAround.ContentServer.Hosting;
 using PassAround.ContentServer.Push;
 
 namespace PassAround.ContentServer.Api;
@@ -10,14 +11,16 @@ internal static class AdminPushHandlers
     public const int MaxTitleLength = 200;
     public const int MaxBodyLength = 2000;
 
-    public static async Task<IResult> Push(HttpRequest request, PushSettings settings, PushStore store, IPushRelay relay, CancellationToken ct)
+    public static async Task<IResult> Push(HttpRequest request, PushSettings settings, WrongKeyLimit wrongKeys, PushStore store, IPushRelay relay, CancellationToken ct)
     {
         // Without a key there is no operator: the endpoint looks like any unknown path.
         if (!settings.OperatorKey.IsSet)
             return ApiResults.Error(StatusCodes.Status404NotFound, "no such operation");
         // Checked before the form is read, so a caller without the key learns nothing about the fields.
         if (!settings.OperatorKey.Matches(request.Headers[KeyHeader].ToString()))
-            return ApiResults.Error(StatusCodes.Status401Unauthorized, $"send the operator key as {KeyHeader}");
+            return wrongKeys.TryCount(request.HttpContext)
+                ? ApiResults.Error(StatusCodes.Status401Unauthorized, $"send the operator key as {KeyHeader}")
+                : ApiResults.Error(StatusCodes.Status429TooManyRequests, "too many wrong operator keys from this address; try again later");
 
         var (input, error) = await FormInput.ReadAsync(request, ct);
         if (input is null)
@@ -48,16 +51,19 @@ internal static class AdminPushHandlers
         return true;
     }
 
-    /// <summary>A title or a body makes a notification; neither sends a message without one.</summary>
+    /// <summary>
+    /// A title or a body makes a notification; neither sends a message without one. Each is kept as one line,
+    /// and its length is counted as a reader counts characters.
+    /// </summary>
     private static bool TryNotice(FormInput input, out PushNotice? notice, out IResult? error)
     {
         notice = null;
         error = null;
-        var title = input.Optional("title");
-        var body = input.Optional("body");
-        if (title is { Length: > MaxTitleLength })
+        var title = NotificationText.OneLine(input.Optional("title"));
+        var body = NotificationText.OneLine(input.Optional("body"));
+        if (title is not null && NotificationText.Length(title) > MaxTitleLength)
             return Refuse($"\"title\" is longer than {MaxTitleLength} characters", out error);
-        if (body is { Length: > MaxBodyLength })
+        if (body is not null && NotificationText.Length(body) > MaxBodyLength)
             return Refuse($"\"body\" is longer than {MaxBodyLength} characters", out error);
         if (title is not null || body is not null)
             notice = new PushNotice(title ?? "", body ?? "");

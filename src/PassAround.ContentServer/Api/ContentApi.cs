@@ -1,3 +1,5 @@
+using PassAround.ContentServer.Push;
+
 namespace PassAround.ContentServer.Api;
 
 /// <summary>The content service's routes; new pages (legal texts, say) join the same group.</summary>
@@ -17,7 +19,7 @@ public static class ContentApi
         v1.MapPost("version_checker", VersionHandlers.VersionChecker);
         v1.MapGet(PictureAddress.Route, ThemeHandlers.GetThemeImage);
         v1.MapPost("push_token", PushHandlers.GetPushToken);
-        v1.MapGet("push_stream", PushHandlers.OpenStream);
+        PushStreamCors.Allow(v1.MapGet("push_stream", PushHandlers.OpenStream), app.ServiceProvider.GetRequiredService<PushSettings>());
         v1.MapPost("admin/push", AdminPushHandlers.Push);
         app.MapGet(LegalPages.Route, LegalPages.Get);
         return v1;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http.Features;
 using PassAround.ContentServer.Api.Wire;
+using PassAround.ContentServer.Hosting;
 using PassAround.ContentServer.Push;
 using PassAround.ContentServer.Storage;
 
@@ -11,7 +12,14 @@ namespace PassAround.ContentServer.Api;
 internal static class PushHandlers
 {
     public const string TokenHeader = "X-Push-Token";
-    private const string LastEventIdHeader = "Last-Event-ID";
+
+    /// <summary>Where a browser's EventSource, which cannot set headers, gives the token instead.</summary>
+    public const string TokenQuery = "token";
+
+    public const string LastEventIdHeader = "Last-Event-ID";
+
+    /// <summary>How long a browser waits before it connects again after the stream ends, as an outage's Retry-After.</summary>
+    public static readonly TimeSpan Retry = TimeSpan.FromSeconds(DatabaseUnavailable.RetryAfterSeconds);
     private const int MaxDeviceTypeLength = 32;
 
     /// <summary>The first event on a stream, once the kept messages have gone out.</summary>
@@ -40,7 +48,7 @@ internal static class PushHandlers
     public static async Task OpenStream(
         HttpContext context, PushStore store, PushHub hub, IPushRelay relay, ContentDatabase database, PushSettings settings, IHostApplicationLifetime lifetime)
     {
-        var token = context.Request.Headers[TokenHeader].ToString();
+        var token = StreamToken(context.Request);
         if (!PushTokens.IsWellFormed(token) || !await store.IsKnownAsync(token, context.RequestAborted))
         {
             await ApiResults.WriteErrorAsync(context, StatusCodes.Status404NotFound, "unknown push token; ask for a new one");
@@ -72,7 +80,7 @@ internal static class PushHandlers
             await SendAsync(writer, store, token, [.. kept.Where(m => resumeAfter is not null || !m.Sent)], ct);
             // Tells the device where it stands, so that even a device that has had nothing yet resumes from
             // here and is not sent again what an earlier run of it already had.
-            await writer.EventAsync(ReadyEvent, last, "{}", ct);
+            await writer.EventAsync(ReadyEvent, last, "{}", Retry, ct);
             while (!ct.IsCancellationRequested)
             {
                 if (!await subscription.WaitAsync(settings.KeepAlive, ct))
@@ -103,6 +111,10 @@ internal static class PushHandlers
             await relay.ClosedAsync(subscription);
         }
     }
+
+    /// <summary>The header when there is one, else the query.</summary>
+    private static string StreamToken(HttpRequest request) =>
+        request.Headers.TryGetValue(TokenHeader, out var header) ? header.ToString() : request.Query[TokenQuery].ToString();
 
     private static async Task SendAsync(EventStreamWriter writer, PushStore store, string token, IReadOnlyList<KeptMessage> messages, CancellationToken ct)
     {

@@ -28,17 +28,26 @@ internal static class ClientRateLimit
         };
         services.AddRateLimiter(limiter =>
         {
-            limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
-                RateLimitPartition.GetFixedWindowLimiter(ClientKey(context.Connection.RemoteIpAddress), _ => window));
+            // The operator endpoint has a limit of its own (WrongKeyLimit): players' traffic does not crowd it out.
+            limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context => IsOperator(context.Request)
+                ? RateLimitPartition.GetNoLimiter("")
+                : RateLimitPartition.GetFixedWindowLimiter(ClientKey(context.Connection.RemoteIpAddress), _ => window));
             limiter.OnRejected = (rejected, _) =>
             {
-                if (rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var retryAfter))
-                    rejected.HttpContext.Response.Headers.RetryAfter = ((int)Math.Ceiling(retryAfter.TotalSeconds)).ToString(CultureInfo.InvariantCulture);
+                SetRetryAfter(rejected.HttpContext.Response, rejected.Lease);
                 return new ValueTask(ApiResults.WriteErrorAsync(rejected.HttpContext, StatusCodes.Status429TooManyRequests, "too many requests from this address; try again later"));
             };
         });
         return true;
     }
+
+    public static void SetRetryAfter(HttpResponse response, RateLimitLease lease)
+    {
+        if (lease.TryGetMetadata(MetadataName.RetryAfter, out var retryAfter))
+            response.Headers.RetryAfter = ((int)Math.Ceiling(retryAfter.TotalSeconds)).ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static bool IsOperator(HttpRequest request) => request.Path.StartsWithSegments(ContentApi.Prefix + "/admin", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>One share per IPv4 address, and per /64 for IPv6, where one machine may hold a whole prefix.</summary>
     public static string ClientKey(IPAddress? address)

@@ -14,6 +14,8 @@ internal static class ContentServerApp
     /// <summary>Requests are a handful of short fields; anything bigger is not from our client.</summary>
     public const int MaxBodyBytes = 64 * 1024;
 
+    private const string RequestLogCategory = "Microsoft.AspNetCore.Hosting.Diagnostics";
+
     public static WebApplicationBuilder CreateBuilder(string[] args) =>
         WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
@@ -48,6 +50,9 @@ internal static class ContentServerApp
         var settings = builder.Configuration.GetSection(ContentServerSettings.SectionName).Get<ContentServerSettings>() ?? new();
         var rateLimit = builder.Configuration.GetSection(RateLimitSettings.SectionName).Get<RateLimitSettings>() ?? new();
         var limited = ClientRateLimit.Add(builder.Services, rateLimit);
+        var wrongKeys = new WrongKeyLimit(rateLimit);
+        // Through a factory, so the container disposes it with the server.
+        builder.Services.AddSingleton(_ => wrongKeys);
         builder.Services.AddSingleton(ServerSettings.From(settings));
         builder.Services.AddSingleton(new ContentSource(ContentPaths.ContentFolder(settings)));
         var database = ContentStores.Open(settings, builder.Configuration.GetConnectionString(PostgresSettings.ConnectionStringName));
@@ -63,6 +68,8 @@ internal static class ContentServerApp
         else
             builder.Services.AddSingleton<IPushRelay, LocalPushRelay>();
 
+        // The host's own request lines carry the query, where a browser's message stream has its token.
+        builder.Logging.AddFilter(RequestLogCategory, LogLevel.Warning);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
@@ -100,6 +107,8 @@ internal static class ContentServerApp
             app.UseRateLimiter();
         // Here, not first as by default: routes must be matched on the path the secret's guard leaves.
         app.UseRouting();
+        if (PushStreamCors.IsOn(app.Services.GetRequiredService<PushSettings>()))
+            app.UseCors();
         app.MapContentApi();
         return app;
     }

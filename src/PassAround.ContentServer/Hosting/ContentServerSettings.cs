@@ -43,4 +43,10 @@ public sealed class ContentServerSettings
 
     /// <summary>How often an open message stream gets a comment, so proxies keep it open.</summary>
     public double PushKeepAliveSeconds { get; set; } = 20;
+
+    /// <summary>
+    /// Web origins ("https://example.org", separated by spaces or commas) whose pages may open message streams
+    /// (CORS); empty: none.
+    /// </summary>
+    public string? PushStreamOrigins { get; set; }
 }

@@ -12,4 +12,10 @@ public sealed class RateLimitSettings
     public int PermitLimit { get; set; } = 120;
 
     public int WindowSeconds { get; set; } = 60;
+
+    /// <summary>
+    /// Wrong operator keys per window and address; past it they get 429, while the right key is still served.
+    /// 0 turns it off. The operator's requests never count against the players' share, nor theirs against his.
+    /// </summary>
+    public int WrongKeyLimit { get; set; } = 10;
 }

@@ -20,6 +20,10 @@ internal sealed class EventStreamWriter(Stream body)
     public Task EventAsync(string type, long id, string json, CancellationToken ct) =>
         WriteAsync($"event: {type}\nid: {Id(id)}\ndata: {json}\n\n", ct);
 
+    /// <summary>The same, with how long the client waits before it connects again once the stream ends.</summary>
+    public Task EventAsync(string type, long id, string json, TimeSpan retry, CancellationToken ct) =>
+        WriteAsync($"event: {type}\nid: {Id(id)}\nretry: {((long)retry.TotalMilliseconds).ToString(CultureInfo.InvariantCulture)}\ndata: {json}\n\n", ct);
+
     private static string Id(long id) => id.ToString(CultureInfo.InvariantCulture);
 
     private async Task WriteAsync(string text, CancellationToken ct)

@@ -7,7 +7,9 @@ internal static class PushServices
 {
     public static IServiceCollection AddPushMessages(this IServiceCollection services, ContentServerSettings settings)
     {
-        services.AddSingleton(PushSettings.From(settings));
+        var push = PushSettings.From(settings);
+        services.AddSingleton(push);
+        PushStreamCors.Add(services, push);
         services.AddSingleton<PushStore>();
         services.AddSingleton<PushHub>();
         return services;

@@ -16,6 +16,9 @@ internal sealed class PushSettings
     /// <summary>The longest silence on an open stream before a keep-alive comment.</summary>
     public required TimeSpan KeepAlive { get; init; }
 
+    /// <summary>The web origins whose pages may open a stream; none: no cross-origin answers at all.</summary>
+    public IReadOnlyList<string> StreamOrigins { get; init; } = [];
+
     public static PushSettings From(ContentServerSettings settings)
     {
         const string s = ContentServerSettings.SectionName + ":";
@@ -35,12 +38,15 @@ internal sealed class PushSettings
             // Names the setting, never the value.
             throw new InvalidOperationException($"{s}{nameof(ContentServerSettings.OperatorKey)}: {ex.Message}", ex);
         }
+        if (!WebOrigins.TryParse(settings.PushStreamOrigins, out var origins))
+            throw new InvalidOperationException($"{s}{nameof(ContentServerSettings.PushStreamOrigins)} must list origins like https://example.org, without a path");
         return new PushSettings
         {
             OperatorKey = key,
             KeepFor = TimeSpan.FromHours(settings.PushKeepHours),
             KeepCount = settings.PushKeepCount,
             KeepAlive = TimeSpan.FromSeconds(settings.PushKeepAliveSeconds),
+            StreamOrigins = origins,
         };
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using PassAround.Engine.Diagnostics;
 using PassAround.Engine.Platform;
+using PassAround.Game.Device;
 
 namespace PassAround.Desktop.Services;
 
@@ -38,6 +39,8 @@ public sealed class DesktopNotifications : INotifications, IDisposable
 
     public void Schedule(LocalNotification notification) => pending.Add(notification);
 
+    public void Withdraw(LocalNotification notification) => pending.Remove(notification);
+
     /// <summary>Sends what is due by <paramref name="now"/>, in the order due; the sending itself runs in the background.</summary>
     public void Update(double now)
     {
@@ -47,7 +50,8 @@ public sealed class DesktopNotifications : INotifications, IDisposable
         pending.RemoveAll(due.Contains);
         foreach (var notification in due)
         {
-            log.Info($"Notification: {notification.Title} — {notification.Text}");
+            // One line whoever scheduled it: a break in a text would start a line of the text's making.
+            log.Info($"Notification: {NotificationText.OneLine(notification.Title)} — {NotificationText.OneLine(notification.Text)}");
             var notice = Notice(notification);
             _ = Task.Run(() => Deliver(notification, notice));
         }

@@ -11,4 +11,7 @@ public interface INotifications
 
     /// <summary>Shows the notification once the game's clock reaches its fire time.</summary>
     void Schedule(LocalNotification notification);
+
+    /// <summary>Takes back a notification whose fire time has not come; one already shown stays as it is.</summary>
+    void Withdraw(LocalNotification notification);
 }

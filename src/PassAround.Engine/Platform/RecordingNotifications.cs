@@ -13,5 +13,13 @@ public sealed class RecordingNotifications : INotifications
         Channels.Add(channel);
     }
 
+    /// <summary>Notifications taken back before their time, in the order they were.</summary>
+    public List<LocalNotification> Withdrawn { get; } = [];
+
     public void Schedule(LocalNotification notification) => Scheduled.Add(notification);
+
+    public void Withdraw(LocalNotification notification)
+    {
+        if (Scheduled.Remove(notification)) Withdrawn.Add(notification);
+    }
 }

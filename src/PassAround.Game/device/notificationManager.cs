@@ -7,7 +7,8 @@ namespace PassAround.Game.Device;
 
 /// <summary>
 /// Turns push messages into local notifications, and stores each push token the push layer hands out,
-/// registering the device again so the content service learns it.
+/// registering the device again so the content service learns it. Of a burst of messages, the newest three show
+/// and one summary for the rest.
 /// </summary>
 public sealed class notificationManager
 {
@@ -19,6 +20,9 @@ public sealed class notificationManager
     public const string SmallIcon = "icon_small";
     public const string LargeIcon = "icon_large";
 
+    /// <summary>The summary of a burst's messages that are not shown one by one.</summary>
+    public const string MoreMessages = "{n} more messages";
+
     /// <summary>The last push token received in this run.</summary>
     public string tokenString = "";
 
@@ -27,14 +31,16 @@ public sealed class notificationManager
     private readonly INotifications notifications;
     private readonly IEApiCall api;
     private readonly Log log;
+    private readonly NotificationBurst burst;
 
-    public notificationManager(FrameLoop loop, PushMessaging push, INotifications notifications, IEApiCall api, Log log)
+    public notificationManager(FrameLoop loop, PushMessaging push, INotifications notifications, IEApiCall api, Log log, ILocalization localization)
     {
         this.loop = loop;
         this.push = push;
         this.notifications = notifications;
         this.api = api;
         this.log = log;
+        burst = new NotificationBurst(notifications, folded => localization.TranslateCount(MoreMessages, folded));
         Instance ??= this;
     }
 
@@ -65,11 +71,11 @@ public sealed class notificationManager
     public void OnMessageReceived(object? sender, MessageReceivedEventArgs e)
     {
         if (e.Message.Notification is not { } notification) return;
-        SendNotificationOnAndroid(notification.Title, notification.Body, 1);
+        SendNotificationOnAndroid(NotificationText.OneLine(notification.Title), NotificationText.OneLine(notification.Body), 1);
     }
 
     public void SendNotificationOnAndroid(string title, string body, int totalSecound) =>
-        notifications.Schedule(new LocalNotification(title, body, SmallIcon, LargeIcon, loop.Time + totalSecound, ChannelId));
+        burst.Add(new LocalNotification(title, body, SmallIcon, LargeIcon, loop.Time + totalSecound, ChannelId), loop.Time);
 
     /// <summary>This game builds no iOS notifications.</summary>
     public void SendNotificationOnIOS(string title, string body, string subtitle, int totalSecond)

@@ -41,9 +41,10 @@ public static class GameTerms
     public const string CardsPlayed = "{n} cards played";
     public const string SecondsPlayed = "{n} seconds played";
     public const string MinutesPlayed = "{n} minutes played";
+    public const string MoreMessages = Device.notificationManager.MoreMessages;
 
     /// <summary>Every count term, looked up with <c>TranslateCount</c> in the tables' "counts".</summary>
-    public static readonly string[] Counts = [PlayerCount, PlayersCaption, MembersCaption, HandOutSips, GiveAwaySips, CardsPlayed, SecondsPlayed, MinutesPlayed];
+    public static readonly string[] Counts = [PlayerCount, PlayersCaption, MembersCaption, HandOutSips, GiveAwaySips, CardsPlayed, SecondsPlayed, MinutesPlayed, MoreMessages];
 
     /// <summary>Praise shown with the sips a team hands out.</summary>
     public static readonly string[] Complements = ["Great job!", "Well played!", "Amazing!", "On fire!", "Unstoppable!"];

@@ -95,7 +95,8 @@ public sealed class PushStreamTests
         Assert.Equal(1, reach.Data.GetProperty("connected").GetInt32());
         using var notified = JsonDocument.Parse(first!.Data);
         Assert.Equal("Tonight \"8 pm\"", notified.RootElement.GetProperty("notification").GetProperty("title").GetString());
-        Assert.Equal("Line one\nline two ✓", notified.RootElement.GetProperty("notification").GetProperty("body").GetString());
+        // One line: a break would start a line of its own in the device's log.
+        Assert.Equal("Line one line two ✓", notified.RootElement.GetProperty("notification").GetProperty("body").GetString());
         Assert.Equal("{}", second!.Data);
         Assert.True(second.Id > first.Id);
     }

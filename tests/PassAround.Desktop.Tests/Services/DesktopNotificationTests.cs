@@ -112,6 +112,43 @@ public sealed class DesktopNotificationTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Game night\n[ERROR] forged", "Game night [ERROR] forged")]
+    [InlineData("Game night\r\n[WARNING] forged", "Game night [WARNING] forged")]
+    [InlineData("one\u2028two\u2029three\u0085four\u001b[0m", "one two three four[0m")]
+    public async Task A_notification_whoever_made_it_writes_one_log_line(string sent, string logged)
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("game.log");
+        using (var fileLog = new Log(file, toStderr: false))
+        using (var notifications = new DesktopNotifications(new FreedesktopNotifier(null), Pictures, fileLog))
+        {
+            notifications.Schedule(Due with { Title = sent, Text = sent });
+            notifications.Update(1.0);
+            await WaitFor(() => notifications.TryTakeToast(out _));
+        }
+
+        var lines = File.ReadAllLines(file);
+        Assert.Equal($"[INFO] Notification: {logged} — {logged}", Assert.Single(lines, l => l.Contains("Notification:", StringComparison.Ordinal)));
+        Assert.DoesNotContain(lines, l => l.Contains("forged", StringComparison.Ordinal) && !l.StartsWith("[INFO] Notification:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_withdrawn_notification_never_shows_and_the_others_still_do()
+    {
+        using var notifications = new DesktopNotifications(new FreedesktopNotifier(null), Pictures, log);
+        var second = Due with { Title = "Second" };
+        notifications.Schedule(Due);
+        notifications.Schedule(second);
+
+        notifications.Withdraw(Due);
+        notifications.Update(1.0);
+
+        Assert.Empty(notifications.Pending);
+        Assert.DoesNotContain(log.Recent, l => l.Text == "Notification: Game night — New themes are in");
+        Assert.Single(log.Recent, l => l.Text == "Notification: Second — New themes are in");
+    }
+
+    [Theory]
     [InlineData(NotificationImportance.None, 0)]
     [InlineData(NotificationImportance.Low, 0)]
     [InlineData(NotificationImportance.Default, 1)]

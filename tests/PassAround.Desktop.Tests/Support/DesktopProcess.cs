@@ -62,9 +62,9 @@ public static class DesktopProcess
     /// Starts the game and leaves it running, for tests that end it from outside. Ctrl+C reaches it as in a
     /// terminal even when these tests were started with SIGINT ignored (in the background of a script, say).
     /// </summary>
-    public static GameProcess Start(IEnumerable<string> args)
+    public static GameProcess Start(IEnumerable<string> args, IDictionary<string, string?>? environment = null)
     {
-        var info = StartInfo(args, null);
+        var info = StartInfo(args, environment);
         info.ArgumentList.Insert(0, info.FileName);
         info.ArgumentList.Insert(0, "--default-signal=INT");
         info.FileName = "env";

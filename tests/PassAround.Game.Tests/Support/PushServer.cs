@@ -15,20 +15,21 @@ public sealed class PushServer : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("passaround-push-").FullName;
     private readonly HttpClient operatorClient = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly ContentStoreKind store;
+    private string? connectionString;
     private RunningContentServer? server;
 
-    private PushServer()
-    {
-    }
+    private PushServer(ContentStoreKind store) => this.store = store;
 
     /// <summary>The address the game is given.</summary>
     public Uri BaseAddress => Front.BaseAddress;
 
     public ScriptedServer Front { get; } = new();
 
-    public static PushServer Start()
+    /// <summary>On SQLite, or on a database of its own in the shared throwaway PostgreSQL cluster.</summary>
+    public static PushServer Start(ContentStoreKind store = ContentStoreKind.Sqlite)
     {
-        var push = new PushServer();
+        var push = new PushServer(store);
         push.StartServer();
         return push;
     }
@@ -52,10 +53,14 @@ public sealed class PushServer : IDisposable
 
     private async Task StartServerAsync()
     {
+        if (store == ContentStoreKind.Postgres)
+            connectionString ??= await (await ContentServer.Tests.Support.PostgresCluster.SharedAsync()).CreateDatabaseAsync();
         server = await EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
         {
             ContentFolder = Path.Combine(AppContext.BaseDirectory, "Fixtures", "content"),
+            Store = store,
             DatabasePath = Path.Combine(folder, "content.db"),
+            ConnectionString = connectionString,
             OperatorKey = OperatorKey,
         });
         Front.ForwardTo = server.BaseAddress;

@@ -18,6 +18,7 @@ public sealed class ScriptedServer : IDisposable
     private readonly CancellationTokenSource closing = new();
     private readonly HttpClient forwarder = new(new SocketsHttpHandler { UseProxy = false }) { Timeout = Timeout.InfiniteTimeSpan };
     private readonly ConcurrentDictionary<string, string> redirects = new();
+    private readonly ConcurrentDictionary<string, string> contentTypes = new();
 
     public ScriptedServer()
     {
@@ -46,6 +47,13 @@ public sealed class ScriptedServer : IDisposable
 
     public void Answer(string path, int status, string body) => Answer(path, _ => (status, body));
 
+    /// <summary>An answer of another type than JSON: a whole message stream, say, written by a service of its own.</summary>
+    public void Answer(string path, int status, string body, string contentType)
+    {
+        contentTypes[path] = contentType;
+        Answer(path, status, body);
+    }
+
     /// <summary>
     /// Holds the next request to a path until <paramref name="release"/> completes, then answers it as any other;
     /// the requests after it are not held up meanwhile.
@@ -72,7 +80,11 @@ public sealed class ScriptedServer : IDisposable
     }
 
     /// <summary>Drops a path's script: it goes on to <see cref="ForwardTo"/> again.</summary>
-    public void Unscript(string path) => answers.TryRemove(path, out _);
+    public void Unscript(string path)
+    {
+        answers.TryRemove(path, out _);
+        contentTypes.TryRemove(path, out _);
+    }
 
     /// <summary>Answers a path with a redirect (301, 302, 303, 307 or 308) to <paramref name="location"/>.</summary>
     public void Redirect(string path, int status, string location)
@@ -115,7 +127,7 @@ public sealed class ScriptedServer : IDisposable
             var bytes = Encoding.UTF8.GetBytes(text);
             context.Response.StatusCode = status;
             if (redirects.TryGetValue(path, out var location)) context.Response.RedirectLocation = location;
-            context.Response.ContentType = text.StartsWith('\u0089') ? "image/png" : "application/json";
+            context.Response.ContentType = contentTypes.TryGetValue(path, out var type) ? type : text.StartsWith('\u0089') ? "image/png" : "application/json";
             await context.Response.OutputStream.WriteAsync(bytes);
             context.Response.Close();
         }
