@@ -17,7 +17,10 @@ internal static class PushHandlers
     /// <summary>The first event on a stream, once the kept messages have gone out.</summary>
     public const string ReadyEvent = "ready";
 
-    public static async Task<IResult> GetPushToken(HttpRequest request, PushStore store, CancellationToken ct)
+    /// <summary>The last event on a stream whose token was replaced (another game took the device id): ask for a token again.</summary>
+    public const string RegisterEvent = "register";
+
+    public static async Task<IResult> GetPushToken(HttpRequest request, PushStore store, IPushRelay relay, CancellationToken ct)
     {
         var (input, error) = await FormInput.ReadAsync(request, ct);
         if (input is null)
@@ -28,8 +31,11 @@ internal static class PushHandlers
         if (deviceType.Length > MaxDeviceTypeLength)
             return ApiResults.Error(StatusCodes.Status400BadRequest, "\"device_type\" is too long");
 
-        var token = await store.IssueTokenAsync(deviceId, deviceType, ContentLanguages.Resolve(input.Optional("lang")), ct);
-        return TypedResults.Json(new PushTokenAnswer(ApiResults.Ok, ApiResults.OkMessage, new PushTokenData(token)), WireTypes.PushToken);
+        var issued = await store.IssueTokenAsync(deviceId, deviceType, ContentLanguages.Resolve(input.Optional("lang")), ct);
+        // A stream still open on the old token, here or on another server, wakes, finds it gone and says so.
+        if (issued.Replaced is { } replaced)
+            await relay.AnnounceAsync([replaced], ct);
+        return TypedResults.Json(new PushTokenAnswer(ApiResults.Ok, ApiResults.OkMessage, new PushTokenData(issued.Token)), WireTypes.PushToken);
     }
 
     /// <summary>
@@ -65,6 +71,10 @@ internal static class PushHandlers
         try
         {
             await writer.CommentAsync("connected", ct);
+            // An id past every message there is was never sent (a damaged or foreign one): trusted, it would drop
+            // the kept messages unsent and hide the ones to come. The device is taken as starting afresh.
+            if (resumeAfter is { } claimed && claimed > await store.NewestIdAsync(ct))
+                resumeAfter = null;
             if (resumeAfter is { } acknowledged)
                 await store.AcknowledgeAsync(token, acknowledged, ct);
             var kept = await store.KeptAsync(token, ct);
@@ -81,6 +91,12 @@ internal static class PushHandlers
                     continue;
                 }
                 var fresh = await store.ReadAsync(token, last, ct);
+                // A replaced token gets no more messages: woken with nothing new, the stream checks it is still the device's.
+                if (fresh.Count == 0 && !await store.IsKnownAsync(token, ct))
+                {
+                    await writer.EventAsync(RegisterEvent, last, "{}", ct);
+                    break;
+                }
                 if (fresh.Count > 0)
                     last = fresh[^1].Id;
                 await SendAsync(writer, store, token, fresh, ct);
