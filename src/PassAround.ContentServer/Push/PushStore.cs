@@ -91,13 +91,14 @@ internal sealed class PushStore(ContentDatabase database, TimeProvider time, Pus
         }
 
         // Only the reached tokens can have gone past the count: each is trimmed from its newest messages back,
-        // through the index, whatever else is kept.
+        // through the index, whatever else is kept. The edge is found once per token, not once per message.
         await using (var trim = Targeted(connection, transaction, target, reached => $"""
+                WITH cut AS MATERIALIZED (
+                    SELECT e.token, (SELECT p.id FROM push_messages p WHERE p.token = e.token ORDER BY p.id DESC LIMIT 1 OFFSET @count) AS edge
+                    FROM ({reached}) AS e)
                 DELETE FROM push_messages WHERE id IN (
-                    SELECT m.id FROM (
-                        SELECT e.token, (SELECT p.id FROM push_messages p WHERE p.token = e.token ORDER BY p.id DESC LIMIT 1 OFFSET @count) AS edge
-                        FROM ({reached}) AS e) AS cut
-                    JOIN push_messages m ON m.token = cut.token AND m.id <= cut.edge)
+                    SELECT m.id FROM cut JOIN push_messages m ON m.token = cut.token AND m.id <= cut.edge
+                    WHERE cut.edge IS NOT NULL)
                 """))
         {
             trim.With("@count", settings.KeepCount);
