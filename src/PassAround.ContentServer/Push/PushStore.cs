@@ -73,7 +73,14 @@ internal sealed class PushStore(ContentDatabase database, TimeProvider time, Pus
     {
         var now = Now();
         var tokens = new List<string>();
-        var rowLock = database.Kind == ContentStoreKind.Postgres ? "FOR UPDATE OF t" : "";
+        var postgres = database.Kind == ContentStoreKind.Postgres;
+        var rowLock = postgres ? "FOR UPDATE OF t" : "";
+        // A push to everyone looks costly to the planner, which then compiles it, taking longer than the push itself.
+        if (postgres)
+        {
+            await using var noJit = connection.Command("SET LOCAL jit = off", transaction);
+            await noJit.ExecuteNonQueryAsync(token);
+        }
         await using (var insert = Targeted(connection, transaction, target, reached => $"""
                 WITH reached AS (
                     {reached}
