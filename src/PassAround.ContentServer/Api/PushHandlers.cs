@@ -83,7 +83,9 @@ internal static class PushHandlers
             // Tells the device where it stands, so that even a device that has had nothing yet resumes from
             // here and is not sent again what an earlier run of it already had.
             await writer.EventAsync(ReadyEvent, last, "{}", ct);
-            while (!ct.IsCancellationRequested)
+            // Replaced while this stream opened, the wake-up for it came too early to be heard.
+            var stillKnown = await store.IsKnownAsync(token, ct);
+            while (stillKnown && !ct.IsCancellationRequested)
             {
                 if (!await subscription.WaitAsync(settings.KeepAlive, ct))
                 {
@@ -92,15 +94,16 @@ internal static class PushHandlers
                 }
                 var fresh = await store.ReadAsync(token, last, ct);
                 // A replaced token gets no more messages: woken with nothing new, the stream checks it is still the device's.
-                if (fresh.Count == 0 && !await store.IsKnownAsync(token, ct))
+                if (fresh.Count == 0)
                 {
-                    await writer.EventAsync(RegisterEvent, last, "{}", ct);
-                    break;
+                    stillKnown = await store.IsKnownAsync(token, ct);
+                    continue;
                 }
-                if (fresh.Count > 0)
-                    last = fresh[^1].Id;
+                last = fresh[^1].Id;
                 await SendAsync(writer, store, token, fresh, ct);
             }
+            if (!stillKnown)
+                await writer.EventAsync(RegisterEvent, last, "{}", ct);
         }
         catch (OperationCanceledException) when (ct.IsCancellationRequested)
         {
