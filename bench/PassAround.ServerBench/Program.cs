@@ -21,6 +21,13 @@ using var client = new HttpClient(new SocketsHttpHandler
 PostgresCluster? cluster = null;
 try
 {
+    if (options.Push)
+    {
+        if (options.Postgres is null)
+            cluster = await PostgresCluster.StartAsync();
+        return await PushAtScale.RunAsync(options, options.Postgres ?? await cluster!.CreateDatabaseAsync());
+    }
+
     var serverOptions = new EmbeddedServerOptions
     {
         ContentFolder = options.ContentFolder,

@@ -99,7 +99,8 @@ public sealed class GameSession
         Updates.Start();
         Gui.uiManageByPlatform?.Start();
         Notifications.Start();
-        if (Settings.PushMessages) Push.Start(new PushIdentity(Api.deviceid, Api._device_type, Gui.LanguageCode, Api.push_token));
+        if (Settings.PushMessages)
+            Push.Start(new PushIdentity(Api.deviceid, Api._device_type, Gui.LanguageCode, Api.push_token) { RenewDeviceId = Platform.Device.RenewDeviceId });
     }
 
     public void Step(double dt)

@@ -25,7 +25,10 @@ internal static class PushHandlers
     /// <summary>The first event on a stream, once the kept messages have gone out.</summary>
     public const string ReadyEvent = "ready";
 
-    public static async Task<IResult> GetPushToken(HttpRequest request, PushStore store, CancellationToken ct)
+    /// <summary>The last event on a stream whose token was replaced (another game took the device id): ask for a token again.</summary>
+    public const string RegisterEvent = "register";
+
+    public static async Task<IResult> GetPushToken(HttpRequest request, PushStore store, IPushRelay relay, CancellationToken ct)
     {
         var (input, error) = await FormInput.ReadAsync(request, ct);
         if (input is null)
@@ -36,8 +39,11 @@ internal static class PushHandlers
         if (deviceType.Length > MaxDeviceTypeLength)
             return ApiResults.Error(StatusCodes.Status400BadRequest, "\"device_type\" is too long");
 
-        var token = await store.IssueTokenAsync(deviceId, deviceType, ContentLanguages.Resolve(input.Optional("lang")), ct);
-        return TypedResults.Json(new PushTokenAnswer(ApiResults.Ok, ApiResults.OkMessage, new PushTokenData(token)), WireTypes.PushToken);
+        var issued = await store.IssueTokenAsync(deviceId, deviceType, ContentLanguages.Resolve(input.Optional("lang")), ct);
+        // A stream still open on the old token, here or on another server, wakes, finds it gone and says so.
+        if (issued.Replaced is { } replaced)
+            await relay.AnnounceAsync([replaced], ct);
+        return TypedResults.Json(new PushTokenAnswer(ApiResults.Ok, ApiResults.OkMessage, new PushTokenData(issued.Token)), WireTypes.PushToken);
     }
 
     /// <summary>
@@ -73,6 +79,10 @@ internal static class PushHandlers
         try
         {
             await writer.CommentAsync("connected", ct);
+            // An id past every message there is was never sent (a damaged or foreign one): trusted, it would drop
+            // the kept messages unsent and hide the ones to come. The device is taken as starting afresh.
+            if (resumeAfter is { } claimed && claimed > await store.NewestIdAsync(ct))
+                resumeAfter = null;
             if (resumeAfter is { } acknowledged)
                 await store.AcknowledgeAsync(token, acknowledged, ct);
             var kept = await store.KeptAsync(token, ct);
@@ -81,7 +91,9 @@ internal static class PushHandlers
             // Tells the device where it stands, so that even a device that has had nothing yet resumes from
             // here and is not sent again what an earlier run of it already had.
             await writer.EventAsync(ReadyEvent, last, "{}", Retry, ct);
-            while (!ct.IsCancellationRequested)
+            // Replaced while this stream opened, the wake-up for it came too early to be heard.
+            var stillKnown = await store.IsKnownAsync(token, ct);
+            while (stillKnown && !ct.IsCancellationRequested)
             {
                 if (!await subscription.WaitAsync(settings.KeepAlive, ct))
                 {
@@ -89,10 +101,17 @@ internal static class PushHandlers
                     continue;
                 }
                 var fresh = await store.ReadAsync(token, last, ct);
-                if (fresh.Count > 0)
-                    last = fresh[^1].Id;
+                // A replaced token gets no more messages: woken with nothing new, the stream checks it is still the device's.
+                if (fresh.Count == 0)
+                {
+                    stillKnown = await store.IsKnownAsync(token, ct);
+                    continue;
+                }
+                last = fresh[^1].Id;
                 await SendAsync(writer, store, token, fresh, ct);
             }
+            if (!stillKnown)
+                await writer.EventAsync(RegisterEvent, last, "{}", ct);
         }
         catch (OperationCanceledException) when (ct.IsCancellationRequested)
         {

@@ -110,6 +110,9 @@ internal static class PostgresSchema
             sent             integer NOT NULL DEFAULT 0
         );
         CREATE INDEX IF NOT EXISTS push_messages_by_token ON push_messages (token, id);
+        -- Expired messages go by age through this index, not by a walk over every device's.
+        CREATE INDEX IF NOT EXISTS push_messages_by_age ON push_messages (created_at);
+        CREATE INDEX IF NOT EXISTS devices_by_language ON devices (language);
 
         -- Which server holds each token's open stream. A newer stream gets a higher number and ends the older
         -- one wherever it is held.

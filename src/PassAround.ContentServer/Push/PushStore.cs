@@ -10,12 +10,18 @@ namespace PassAround.ContentServer.Push;
 /// </summary>
 internal sealed class PushStore(ContentDatabase database, TimeProvider time, PushSettings settings)
 {
-    /// <summary>A new token for the device, which replaces its old one; a device not seen before is recorded.</summary>
-    public Task<string> IssueTokenAsync(string deviceId, string deviceType, string language, CancellationToken ct = default) =>
+    /// <summary>
+    /// A new token for the device, which replaces its old one; a device not seen before is recorded. The old
+    /// token comes back too, so that a stream still open on it can be told.
+    /// </summary>
+    public Task<IssuedToken> IssueTokenAsync(string deviceId, string deviceType, string language, CancellationToken ct = default) =>
         database.WriteAsync(async (connection, transaction, token) =>
         {
             var issued = PushTokens.New();
             var now = database.TimeValue(time.GetUtcNow());
+            string? replaced;
+            await using (var old = connection.Command("SELECT token FROM push_tokens WHERE device_id = @id", transaction))
+                replaced = await old.With("@id", deviceId).ExecuteScalarAsync(token) as string;
             await using (var device = connection.Command(
                 """
                 INSERT INTO devices (device_id, device_type, language, push_token, first_seen, last_seen)
@@ -41,7 +47,7 @@ internal sealed class PushStore(ContentDatabase database, TimeProvider time, Pus
                 record.With("@id", deviceId).With("@token", issued).With("@now", now);
                 await record.ExecuteNonQueryAsync(token);
             }
-            return issued;
+            return new IssuedToken(issued, replaced);
         }, ct);
 
     /// <summary>True for a token this server handed out and has not replaced since.</summary>
@@ -53,41 +59,76 @@ internal sealed class PushStore(ContentDatabase database, TimeProvider time, Pus
         return Convert.ToInt64(await command.ExecuteScalarAsync(ct), System.Globalization.CultureInfo.InvariantCulture) != 0;
     }
 
-    /// <summary>Keeps one message for every token the target reaches; returns those tokens, each once.</summary>
+    /// <summary>
+    /// Keeps one message for every token the target reaches, in one statement; returns those tokens, each once.
+    /// On PostgreSQL the tokens' rows are locked (in one order, so two pushes never deadlock) before their
+    /// messages get ids, and stay locked until the commit: a token's messages commit in the order of their ids,
+    /// so a stream that reads past the last id it sent never skips one that committed late.
+    /// </summary>
     public Task<IReadOnlyList<string>> KeepAsync(PushTarget target, PushNotice? notice, CancellationToken ct = default) =>
-        database.WriteAsync<IReadOnlyList<string>>(async (connection, transaction, token) =>
+        database.WriteAsync((connection, transaction, token) => KeepAsync(connection, transaction, target, notice, token), ct);
+
+    /// <summary>The work of <see cref="KeepAsync(PushTarget, PushNotice?, CancellationToken)"/> inside a transaction the caller commits.</summary>
+    internal async Task<IReadOnlyList<string>> KeepAsync(DbConnection connection, DbTransaction transaction, PushTarget target, PushNotice? notice, CancellationToken token)
+    {
+        var now = Now();
+        var tokens = new List<string>();
+        var postgres = database.Kind == ContentStoreKind.Postgres;
+        var rowLock = postgres ? "FOR UPDATE OF t" : "";
+        // A push to everyone looks costly to the planner, which then compiles it, taking longer than the push itself.
+        if (postgres)
         {
-            var now = Now();
-            var tokens = new List<string>();
-            await using (var select = Targeted(connection, transaction, "SELECT token", target))
-            await using (var reader = await select.ExecuteReaderAsync(token))
-                while (await reader.ReadAsync(token))
-                    tokens.Add(reader.GetString(0));
-
-            await using (var insert = Targeted(connection, transaction, """
+            await using var noJit = connection.Command("SET LOCAL jit = off", transaction);
+            await noJit.ExecuteNonQueryAsync(token);
+        }
+        await using (var insert = Targeted(connection, transaction, target, reached => $"""
+                WITH reached AS (
+                    {reached}
+                    ORDER BY t.token
+                    {rowLock})
                 INSERT INTO push_messages (token, has_notification, title, body, created_at)
-                SELECT token, @has, @title, @body, @now
-                """, target))
-            {
-                insert.With("@has", notice is null ? 0 : 1).With("@title", notice?.Title ?? "").With("@body", notice?.Body ?? "").With("@now", now);
-                await insert.ExecuteNonQueryAsync(token);
-            }
+                SELECT token, @has, @title, @body, @now FROM reached
+                RETURNING token
+                """))
+        {
+            insert.With("@has", notice is null ? 0 : 1).With("@title", notice?.Title ?? "").With("@body", notice?.Body ?? "").With("@now", now);
+            await using var reader = await insert.ExecuteReaderAsync(token);
+            while (await reader.ReadAsync(token))
+                tokens.Add(reader.GetString(0));
+        }
 
-            await using (var trim = connection.Command(
-                """
-                DELETE FROM push_messages WHERE created_at < @cutoff OR id IN (
-                    SELECT id FROM (
-                        SELECT id, ROW_NUMBER() OVER (PARTITION BY token ORDER BY id DESC) AS newest
-                        FROM push_messages) AS ranked
-                    WHERE newest > @count)
-                """,
-                transaction))
-            {
-                trim.With("@cutoff", Cutoff(now)).With("@count", settings.KeepCount);
-                await trim.ExecuteNonQueryAsync(token);
-            }
-            return tokens;
-        }, ct);
+        // Only the reached tokens can have gone past the count: each is trimmed from its newest messages back,
+        // through the index, whatever else is kept. The edge is found once per token, not once per message.
+        await using (var trim = Targeted(connection, transaction, target, reached => $"""
+                WITH cut AS MATERIALIZED (
+                    SELECT e.token, (SELECT p.id FROM push_messages p WHERE p.token = e.token ORDER BY p.id DESC LIMIT 1 OFFSET @count) AS edge
+                    FROM ({reached}) AS e)
+                DELETE FROM push_messages WHERE id IN (
+                    SELECT m.id FROM cut JOIN push_messages m ON m.token = cut.token AND m.id <= cut.edge
+                    WHERE cut.edge IS NOT NULL)
+                """))
+        {
+            trim.With("@count", settings.KeepCount);
+            await trim.ExecuteNonQueryAsync(token);
+        }
+        await using (var expired = connection.Command("DELETE FROM push_messages WHERE created_at < @cutoff", transaction))
+        {
+            expired.With("@cutoff", Cutoff(now));
+            await expired.ExecuteNonQueryAsync(token);
+        }
+        return tokens;
+    }
+
+    /// <summary>
+    /// The newest message id there is: a device that says it had a later one is wrong (a damaged or foreign
+    /// id), and trusting it would hide the messages still to come and drop the kept ones unsent.
+    /// </summary>
+    public async Task<long> NewestIdAsync(CancellationToken ct = default)
+    {
+        using var lease = await database.RentAsync(ct);
+        await using var command = lease.Connection.Command("SELECT COALESCE(MAX(id), 0) FROM push_messages");
+        return Convert.ToInt64(await command.ExecuteScalarAsync(ct), System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     /// <summary>The token's messages still kept, oldest first.</summary>
     public Task<IReadOnlyList<KeptMessage>> KeptAsync(string token, CancellationToken ct = default) => ReadAsync(token, afterId: 0, ct);
@@ -136,17 +177,25 @@ internal sealed class PushStore(ContentDatabase database, TimeProvider time, Pus
             await command.ExecuteNonQueryAsync(cancel);
         }, ct);
 
-    private static DbCommand Targeted(DbConnection connection, DbTransaction transaction, string head, PushTarget target) =>
-        connection.Command(
-            head + """
-
-            FROM push_tokens JOIN devices USING (device_id)
-            WHERE (@target_token IS NULL OR token = @target_token)
-              AND (@target_lang IS NULL OR language = @target_lang)
-            """,
-            transaction)
-        .WithText("@target_token", target.Token)
-        .WithText("@target_lang", target.Language);
+    /// <summary>
+    /// A command around the query of the target's tokens (as <c>t.token</c>), built per kind of target so that
+    /// one token is found through its index and the devices are read only for a language.
+    /// </summary>
+    private static DbCommand Targeted(DbConnection connection, DbTransaction transaction, PushTarget target, Func<string, string> around)
+    {
+        var reached = target switch
+        {
+            { Token: not null } => "SELECT t.token FROM push_tokens t WHERE t.token = @target_token",
+            { Language: not null } => "SELECT t.token FROM push_tokens t JOIN devices d ON d.device_id = t.device_id WHERE d.language = @target_lang",
+            _ => "SELECT t.token FROM push_tokens t",
+        };
+        var command = connection.Command(around(reached), transaction);
+        if (target.Token is not null)
+            command.With("@target_token", target.Token);
+        if (target.Language is not null)
+            command.With("@target_lang", target.Language);
+        return command;
+    }
 
     private long Now() => time.GetUtcNow().ToUnixTimeMilliseconds();
 

@@ -108,6 +108,9 @@ internal static class SqliteSchema
             sent             INTEGER NOT NULL DEFAULT 0
         );
         CREATE INDEX IF NOT EXISTS push_messages_by_token ON push_messages (token, id);
+        -- Expired messages go by age through this index, not by a walk over every device's.
+        CREATE INDEX IF NOT EXISTS push_messages_by_age ON push_messages (created_at);
+        CREATE INDEX IF NOT EXISTS devices_by_language ON devices (language);
         """;
 
     /// <summary>Columns added since the first layout, by table; a file made before them gets them at its next start.</summary>

@@ -22,7 +22,8 @@ public static class DesktopPlatform
             keepAwake =>
             {
                 if (!ScreenSaverSwitch.TryApply(keepAwake)) log.Info("Could not reach SDL's screen saver switch; the screen may dim");
-            });
+            },
+            () => DeviceIdentity.Renew(DeviceIdentity.MachineIdFiles, folders.DataFolder, log));
         // Scripted and benchmark runs never start a browser behind the tester's back.
         var pages = LegalLinks.For(setup).Folder;
         IUrlOpener urls = setup.Script != null || setup.Options.Bench != BenchMode.None

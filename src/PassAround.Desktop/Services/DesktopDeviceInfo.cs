@@ -3,11 +3,19 @@ using PassAround.Engine.Platform;
 
 namespace PassAround.Desktop.Services;
 
-public sealed class DesktopDeviceInfo(string deviceId, string systemLanguageName, Action<bool>? applyKeepAwake = null) : IDeviceInfo
+/// <summary>The desktop's facts about the machine.</summary>
+/// <param name="deviceId">The game's id on this machine and data folder.</param>
+/// <param name="systemLanguageName">The system language's English name.</param>
+/// <param name="applyKeepAwake">Turns the screen saver off or on.</param>
+/// <param name="renewDeviceId">Draws and keeps a device id of this data folder's own; without it the id stays as it is.</param>
+public sealed class DesktopDeviceInfo(string deviceId, string systemLanguageName, Action<bool>? applyKeepAwake = null,
+    Func<string>? renewDeviceId = null) : IDeviceInfo
 {
     private bool keepScreenAwake;
 
-    public string DeviceId { get; } = deviceId;
+    public string DeviceId { get; private set; } = deviceId;
+
+    public string RenewDeviceId() => DeviceId = renewDeviceId?.Invoke() ?? DeviceId;
     public string SystemLanguageName { get; } = systemLanguageName;
     public string AppVersion { get; } = VersionOf(typeof(DesktopDeviceInfo).Assembly);
     public string PlatformName => "Desktop";

@@ -73,11 +73,17 @@ public sealed class RecordingUrlOpener : IUrlOpener
 public sealed class FixedDeviceInfo(string deviceId = "test-device", string languageName = "English",
     string appVersion = "1.0.0", string platformName = "Desktop") : IDeviceInfo
 {
-    public string DeviceId { get; } = deviceId;
+    private readonly string firstId = deviceId;
+    private int renewals;
+
+    public string DeviceId { get; private set; } = deviceId;
     public string SystemLanguageName { get; set; } = languageName;
     public string AppVersion { get; } = appVersion;
     public string PlatformName { get; } = platformName;
     public bool KeepScreenAwake { get; set; }
+
+    /// <summary>The first id with a count of renewals behind it.</summary>
+    public string RenewDeviceId() => DeviceId = $"{firstId}-{++renewals}";
 }
 
 /// <summary>Shows every term as it is (English) until real translations are loaded.</summary>

@@ -38,6 +38,12 @@ public interface IDeviceInfo
     /// <summary>A stable id for this game on this device (never the raw machine id).</summary>
     string DeviceId { get; }
 
+    /// <summary>
+    /// Draws an id of this game's own, kept from now on, when another game on the same machine turned out to use
+    /// the same one (two users or data folders, a cloned system); returns it, and <see cref="DeviceId"/> gives it too.
+    /// </summary>
+    string RenewDeviceId();
+
     /// <summary>The system language as an English name ("German"), or "Unknown".</summary>
     string SystemLanguageName { get; }
 

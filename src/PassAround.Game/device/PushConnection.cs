@@ -16,6 +16,9 @@ internal sealed class PushConnection(PushClient client, PushIdentity identity, R
 {
     public const string ReadyEvent = "ready";
 
+    /// <summary>The service's last word on a stream whose token it handed to another game with the same device id.</summary>
+    public const string RegisterEvent = "register";
+
     private volatile bool connected;
 
     /// <summary>True while the stream is open and the service has said it is ready.</summary>
@@ -30,6 +33,8 @@ internal sealed class PushConnection(PushClient client, PushIdentity identity, R
             return;
         }
         var token = identity.StoredToken;
+        var deviceId = identity.DeviceId;
+        string? renewed = null;
         var announced = "";
         var justIssued = false;
         long? resumeAfter = null;
@@ -37,7 +42,7 @@ internal sealed class PushConnection(PushClient client, PushIdentity identity, R
         {
             if (token.Length == 0)
             {
-                token = await client.RequestToken(root, TokenForm(), ct).ConfigureAwait(false) ?? "";
+                token = await client.RequestToken(root, TokenForm(deviceId), ct).ConfigureAwait(false) ?? "";
                 if (token.Length == 0)
                 {
                     await Pause(ct).ConfigureAwait(false);
@@ -46,7 +51,8 @@ internal sealed class PushConnection(PushClient client, PushIdentity identity, R
                 resumeAfter = null;
                 justIssued = true;
                 announced = token;
-                post(new TokenReceivedEventArgs(token));
+                post(new TokenReceivedEventArgs(token, renewed));
+                renewed = null;
             }
 
             var (opening, response) = await client.OpenStream(root, token, resumeAfter, ct).ConfigureAwait(false);
@@ -72,16 +78,24 @@ internal sealed class PushConnection(PushClient client, PushIdentity identity, R
                     announced = token;
                     post(new TokenReceivedEventArgs(token));
                 }
-                resumeAfter = await Read(response!, resumeAfter, ct).ConfigureAwait(false);
+                (resumeAfter, var replaced) = await Read(response!, resumeAfter, ct).ConfigureAwait(false);
+                if (replaced)
+                {
+                    // Both games would otherwise take the token from each other for ever: this one moves to an id of its own.
+                    log.Warning("Another game with this device id took over its push token; this game takes an id of its own and registers again");
+                    if (identity.RenewDeviceId is { } renew) deviceId = renewed = renew();
+                    token = "";
+                }
             }
             await Pause(ct).ConfigureAwait(false);
         }
     }
 
-    /// <summary>Reads events until the stream ends or breaks; returns the id to resume after.</summary>
-    private async Task<long?> Read(HttpResponseMessage response, long? resumeAfter, CancellationToken ct)
+    /// <summary>Reads events until the stream ends or breaks; returns the id to resume after, and whether the token was replaced.</summary>
+    private async Task<(long? Last, bool Replaced)> Read(HttpResponseMessage response, long? resumeAfter, CancellationToken ct)
     {
         var last = resumeAfter;
+        var replaced = false;
         try
         {
             await using var body = new QuietLimitStream(await response.Content.ReadAsStreamAsync(ct).ConfigureAwait(false), quietLimit);
@@ -94,6 +108,11 @@ internal sealed class PushConnection(PushClient client, PushIdentity identity, R
                     connected = true;
                     delays.Reset();
                     continue;
+                }
+                if (item.EventType == RegisterEvent)
+                {
+                    replaced = true;
+                    break;
                 }
                 if (item.EventType != SseParser.EventTypeDefault) continue;
                 // Never hand on a message twice, whatever the service resends.
@@ -110,7 +129,7 @@ internal sealed class PushConnection(PushClient client, PushIdentity identity, R
         {
             connected = false;
         }
-        return last;
+        return (last, replaced);
     }
 
     private PushMessage? Message(long id, string data)
@@ -124,9 +143,9 @@ internal sealed class PushConnection(PushClient client, PushIdentity identity, R
         return new PushMessage(id, payload.notification is { } n ? new PushNotification(n.title, n.body) : null);
     }
 
-    private List<KeyValuePair<string, string>> TokenForm() =>
+    private List<KeyValuePair<string, string>> TokenForm(string deviceId) =>
     [
-        new("device_id", identity.DeviceId),
+        new("device_id", deviceId),
         new("device_type", identity.DeviceType),
         new("lang", identity.Language),
     ];

@@ -62,6 +62,7 @@ public sealed class notificationManager
     {
         // The token lets anyone read this device's messages: it is stored, not logged.
         log.Info("Push token received");
+        if (token.DeviceId is { Length: > 0 } deviceId) api.deviceid = deviceId;
         api.push_token = token.Token;
         tokenString = token.Token;
         StartCoroutine(api.IEApiCallGetDevice());

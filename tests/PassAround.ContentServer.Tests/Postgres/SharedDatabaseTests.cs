@@ -160,6 +160,24 @@ public sealed class SharedDatabaseTests
     }
 
     [Fact]
+    public async Task A_token_replaced_through_one_server_ends_its_stream_on_the_other_with_a_register_event()
+    {
+        using var temp = new TempFolder();
+        var (a, b) = await TwoServers(temp);
+        await using (a)
+        await using (b)
+        {
+            await using var old = await a.OpenStreamAsync(await a.IssueTokenAsync("shared-machine"));
+            await old.NextEventAsync();
+
+            await b.IssueTokenAsync("shared-machine");
+
+            Assert.Equal("register", (await old.NextEventAsync())?.Type);
+            Assert.True(await old.EndsAsync(TimeSpan.FromSeconds(5)), "the replaced stream on A is still open");
+        }
+    }
+
+    [Fact]
     public async Task A_server_that_stopped_no_longer_counts_its_streams_as_connected()
     {
         using var temp = new TempFolder();

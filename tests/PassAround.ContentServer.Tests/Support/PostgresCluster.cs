@@ -42,6 +42,9 @@ public sealed class PostgresCluster : IAsyncDisposable
 
     private string Log => Path.Combine(Folder, "postgres.log");
 
+    /// <summary>The server's log, where a test may read the plans that auto_explain writes.</summary>
+    public string LogFile => Log;
+
     /// <summary>The superuser's connection string to <paramref name="database"/>.</summary>
     public string ConnectionString(string database = "postgres") => new NpgsqlConnectionStringBuilder
     {

@@ -55,6 +55,28 @@ public sealed class DeviceIdentityTests : IDisposable
         Assert.NotEqual(first, elsewhere);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_renewed_id_is_the_data_folders_own_kept_for_later_runs_and_leaves_other_folders_theirs(bool machineHasId)
+    {
+        string[] machine = machineHasId ? [Write("machine-id", "4f6c2b0d9a8e47a1b3c5d7e9f1a2b3c4\n")] : [];
+        var mine = Path.Combine(folder, "mine");
+        var other = Path.Combine(folder, "other");
+        var before = DeviceIdentity.Resolve(machine, mine);
+        var othersBefore = DeviceIdentity.Resolve(machine, other);
+
+        var renewed = DeviceIdentity.Renew(machine, mine);
+        var again = DeviceIdentity.Renew(machine, mine);
+
+        Assert.Matches("^[0-9a-f]{32}$", renewed);
+        Assert.Equal([before, renewed, again], new[] { before, renewed, again }.Distinct());
+        Assert.Equal(again, DeviceIdentity.Resolve(machine, mine));
+        Assert.Equal(othersBefore, DeviceIdentity.Resolve(machine, other));
+        if (machineHasId)
+            Assert.Equal(DeviceIdentity.Derive("4f6c2b0d9a8e47a1b3c5d7e9f1a2b3c4"), othersBefore);
+    }
+
     [Fact]
     public void A_damaged_kept_id_is_replaced()
     {

@@ -63,6 +63,41 @@ public class PushTokenTests
     }
 
     [Fact]
+    public void A_game_whose_token_another_game_with_the_same_device_id_took_registers_again_with_an_id_of_its_own()
+    {
+        using var push = PushServer.Start();
+        var firstPrefs = new Preferences();
+        var first = new GameHarness(firstPrefs, service: push.BaseAddress, push: true);
+        first.RunUntil(() => first.Session.Push.Connected);
+        first.Settle();
+        var firstToken = firstPrefs.GetString("push_token");
+
+        // A second game on the same machine, with a data folder of its own and the same device id.
+        var secondPrefs = new Preferences();
+        var second = new GameHarness(secondPrefs, service: push.BaseAddress, push: true);
+        second.RunUntil(() => second.Session.Push.Connected);
+        second.Settle();
+        var secondToken = secondPrefs.GetString("push_token");
+        first.RunUntil(() => first.Session.Push.Connected && firstPrefs.GetString("push_token") != firstToken, timeoutSeconds: 30);
+        first.Settle();
+
+        var renewedToken = firstPrefs.GetString("push_token");
+        var tokenForms = push.Front.FormsTo("v1/push_token");
+        Assert.Equal(["test-device", "test-device", "test-device-1"], tokenForms.Select(f => f.Single(kv => kv.Key == "device_id").Value));
+        Assert.Equal("test-device-1", first.Api.deviceid);
+        var lastRegistration = push.Front.FormsTo("v1/get_device")[^1];
+        Assert.Equal(("test-device-1", renewedToken), (lastRegistration.Single(kv => kv.Key == "device_id").Value, Token(lastRegistration)));
+        // Each game keeps its own token now: no more taking turns.
+        Assert.Equal(secondToken, secondPrefs.GetString("push_token"));
+        Assert.Equal((2, 2), push.Push(("all", "1"), ("title", "Both"), ("body", "games")));
+        first.RunUntil(() => first.Notifications.Scheduled.Count == 1);
+        second.RunUntil(() => second.Notifications.Scheduled.Count == 1);
+        Assert.Equal(3, push.Front.Count("v1/push_token"));
+        first.Session.Push.Dispose();
+        second.Session.Push.Dispose();
+    }
+
+    [Fact]
     public void Without_push_messages_turned_on_the_game_asks_for_no_token_and_opens_no_stream()
     {
         using var push = PushServer.Start();
