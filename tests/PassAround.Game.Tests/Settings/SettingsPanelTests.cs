@@ -163,7 +163,7 @@ public class SettingsPanelTests(ContentServerFixture server)
         OpenPanel(game);
 
         Assert.Equal(["SoundSwitch", "VolumeDown", "VolumeUp", "TextSize0", "TextSize1", "TextSize2", "MotionSwitch", "FullscreenSwitch",
-            "SettingsLanguageButton", "FairTurnsSwitch", "SettingsDone"], game.Gui.Focus.Controls().Select(c => c.Name));
+            "SettingsLanguageButton", "FairTurnsSwitch", "AlcoholFreeSwitch", "SettingsDone"], game.Gui.Focus.Controls().Select(c => c.Name));
         Assert.Equal("SoundSwitch", game.Gui.Focus.Focused?.Name);
 
         game.Session.Loop.Input.QueueKey(GameKey.Enter);
