@@ -82,9 +82,9 @@ public sealed class RowTemplatesModule
         description.Label!.Ellipsis = true;
         description.Label.VerticalAlign = VerticalAlign.Top;
         // A mint pill across the foot of the picture, shown on alcohol-free themes.
-        var chip = Ui.Box(tile, "AlcoholFreeChip", -255, -128, 330, 60, Palette.Mint, 30);
+        var chip = Ui.Box(tile, "AlcoholFreeChip", -255, -128, 360, 64, Palette.Mint, 32);
         chip.Image!.RaycastTarget = false;
-        Ui.Text(chip, "Caption", SettingsModule.AlcoholFreeTerm, 0, 0, 300, 52, 32, Palette.TextOn(Palette.Mint, Contrast.Normal), FontKind.BodyBold);
+        Ui.Text(chip, "Caption", SettingsModule.AlcoholFreeTerm, 0, 0, 330, 58, 36, Palette.TextOn(Palette.Mint, Contrast.Normal), FontKind.BodyBold);
         chip.Active = false;
         return tile;
     }

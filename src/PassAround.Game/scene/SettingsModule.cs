@@ -30,15 +30,15 @@ public sealed class SettingsModule : ScreenModule
     /// <summary>Every row's place from the card's middle, top to bottom; eight rows and the done button fill the card.</summary>
     private static class Rows
     {
-        public const float Sound = 600;
-        public const float Volume = 440;
-        public const float TextSize = 280;
-        public const float Motion = 120;
-        public const float Fullscreen = -40;
-        public const float Language = -200;
-        public const float FairTurns = -360;
-        public const float AlcoholFree = -520;
-        public const float Done = -715;
+        public const float Sound = 670;
+        public const float Volume = 505;
+        public const float TextSize = 340;
+        public const float Motion = 175;
+        public const float Fullscreen = 10;
+        public const float Language = -155;
+        public const float FairTurns = -320;
+        public const float AlcoholFree = -490;
+        public const float Done = -770;
     }
 
     private string covered = ScreenNames.StartScreen;
@@ -50,7 +50,7 @@ public sealed class SettingsModule : ScreenModule
         var panel = Ui.Group(screen, "SettingsPanel", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
         panel.Opacity = 0;
         Ui.Box(panel, "Shade", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Shade);
-        var card = Ui.Card(panel, "SettingsCard", "Settings", 0, 0, 980, 1760, Palette.Plum);
+        var card = Ui.Card(panel, "SettingsCard", "Settings", 0, 0, 980, 1900, Palette.Plum);
 
         RowCaption(card, "SoundCaption", "Sound", Rows.Sound);
         var sound = Switch(card, "SoundSwitch", Rows.Sound).Bind(nameof(GuiManager.OnClickSoundSwitch), gui.OnClickSoundSwitch);
@@ -90,9 +90,10 @@ public sealed class SettingsModule : ScreenModule
         RowCaption(card, "FairTurnsCaption", "Fair turns", Rows.FairTurns);
         var fair = Switch(card, "FairTurnsSwitch", Rows.FairTurns).Bind(nameof(GuiManager.OnClickFairTurnsSwitch), gui.OnClickFairTurnsSwitch);
 
-        // The caption sits a little high to leave room for the line saying what the switch does.
-        Ui.Text(card, "AlcoholFreeCaption", AlcoholFreeTerm, -200, Rows.AlcoholFree + 28, 500, 84, 50, Palette.Ink, FontKind.BodyBold, TextAlign.Left);
-        Ui.Text(card, "AlcoholFreeHint", AlcoholFreeHint, -160, Rows.AlcoholFree - 42, 580, 56, 34, Palette.InkSoft, align: TextAlign.Left);
+        // The caption sits a little high to leave room under it for what the switch does, on two lines if need be.
+        Ui.Text(card, "AlcoholFreeCaption", AlcoholFreeTerm, -200, Rows.AlcoholFree + 30, 500, 84, 50, Palette.Ink, FontKind.BodyBold, TextAlign.Left);
+        var hint = Ui.Text(card, "AlcoholFreeHint", AlcoholFreeHint, -160, Rows.AlcoholFree - 75, 580, 120, 36, Palette.InkSoft, align: TextAlign.Left, wrap: true);
+        hint.Label!.VerticalAlign = VerticalAlign.Top;
         var alcoholFree = Switch(card, "AlcoholFreeSwitch", Rows.AlcoholFree).Bind(nameof(GuiManager.OnClickAlcoholFreeSwitch), gui.OnClickAlcoholFreeSwitch);
 
         var done = Ui.Button(card, "SettingsDone", "Done", 0, Rows.Done, 560, 160, Palette.Coral, Palette.CoralDark)
