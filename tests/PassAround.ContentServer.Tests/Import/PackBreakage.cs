@@ -73,6 +73,36 @@ internal static class PackBreakage
             case "glossary with an unknown level":
                 Edit(root, "glossary.json", json => json["levels"]!["it"]!["Spicy"] = "Piccantissimo");
                 break;
+            case "unknown penalty":
+                Edit(root, "themes/wheel/02-dare/theme.json", json => json["penalty"] = "beer");
+                break;
+            case "penalty in capitals":
+                Edit(root, "themes/wheel/01-spin/theme.json", json => json["penalty"] = "Point");
+                break;
+            case "penalty not text":
+                Edit(root, "themes/wheel/02-dare/theme.json", json => json["penalty"] = 1);
+                break;
+            case "levels not an object":
+                Edit(root, "themes/wheel/01-spin/de.json", json => json["levels"] = "Gemütlich");
+                break;
+            case "level name missing":
+                Edit(root, "themes/wheel/01-spin/de.json", json => json["levels"]!.AsObject().Remove("Fire"));
+                break;
+            case "unknown level name":
+                Edit(root, "themes/wheel/01-spin/en.json", json => json["levels"]!["Spicy"] = "Hot");
+                break;
+            case "blank level name":
+                Edit(root, "themes/wheel/01-spin/de.json", json => json["levels"]!["Tovla"] = " ");
+                break;
+            case "two level names alike":
+                Edit(root, "themes/wheel/01-spin/en.json", json => json["levels"]!["Extrime"] = "spicy");
+                break;
+            case "level names missing in a language":
+                Edit(root, "themes/wheel/01-spin/de.json", json => json.AsObject().Remove("levels"));
+                break;
+            case "level names missing in English":
+                Edit(root, "themes/wheel/01-spin/en.json", json => json.AsObject().Remove("levels"));
+                break;
             case "empty question in a translation":
                 Edit(root, "themes/normal/01-warmup/de.json", json => json["questions"]![0]!["text"] = "");
                 break;

@@ -39,6 +39,16 @@ public sealed class PackValidationTests
     [InlineData("glossary without a language", "glossary.json", "levels: \"nb\" is missing")]
     [InlineData("glossary with two levels alike", "glossary.json", "levels: sv: Fire and Extrime are both called \"Hett\"")]
     [InlineData("glossary with an unknown level", "glossary.json", "levels: it: \"Spicy\" is not a level")]
+    [InlineData("unknown penalty", "themes/wheel/02-dare/theme.json", "penalty \"beer\" is not one of sip, point")]
+    [InlineData("penalty in capitals", "themes/wheel/01-spin/theme.json", "penalty \"Point\" is not one of sip, point")]
+    [InlineData("penalty not text", "themes/wheel/02-dare/theme.json", "\"penalty\" must be text in quotes")]
+    [InlineData("levels not an object", "themes/wheel/01-spin/de.json", "levels: must be an object, { \"Easy\": ...")]
+    [InlineData("level name missing", "themes/wheel/01-spin/de.json", "levels: \"Fire\" is missing")]
+    [InlineData("unknown level name", "themes/wheel/01-spin/en.json", "levels: \"Spicy\" is not a level; use Easy, Tovla, Fire, Extrime")]
+    [InlineData("blank level name", "themes/wheel/01-spin/de.json", "levels: \"Tovla\" is empty")]
+    [InlineData("two level names alike", "themes/wheel/01-spin/en.json", "levels: Fire and Extrime are both called \"Spicy\"")]
+    [InlineData("level names missing in a language", "themes/wheel/01-spin/de.json", "\"levels\" is missing; English names the theme's levels, so every language does")]
+    [InlineData("level names missing in English", "themes/wheel/01-spin/en.json", "\"levels\" is missing; de name the levels, so English must too")]
     public void A_broken_pack_names_the_file_and_what_is_wrong(string breakage, string file, string message)
     {
         using var temp = new TempFolder();
