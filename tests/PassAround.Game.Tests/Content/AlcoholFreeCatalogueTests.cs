@@ -101,6 +101,25 @@ public class AlcoholFreeCatalogueTests(ContentServerFixture content)
         Assert.Equal(PlayFlow.ThemeIndex(game, "normal-two"), tile.id);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task The_catalogue_shows_a_sip_theme_s_drinking_words_only_while_the_switch_is_off(bool alcoholFree)
+    {
+        await using var server = await EditedContentServer.StartAsync(pack =>
+        {
+            var theme = Path.Combine(pack, "themes", "normal", "01-five", "en.json");
+            File.WriteAllText(theme, File.ReadAllText(theme).Replace("Five questions, all levels.", "Five questions, a sip for each.", StringComparison.Ordinal));
+        });
+        var game = PlayFlow.Started(server.BaseAddress, Switched(alcoholFree));
+        PlayFlow.ToCatalogue(game, 0);
+        Assert.Equal(alcoholFree ? 1 : 3, Tiles(game).Count);
+
+        var found = DrinkingWords.Found(DrinkingWords.Shown(game.Gui.CategoriesScreen), DrinkingWords.For("en"));
+
+        Assert.Equal(alcoholFree, found.Count == 0);
+    }
+
     [Fact]
     public async Task A_mode_without_alcohol_free_themes_says_so_and_back_still_leads_out()
     {
