@@ -48,6 +48,11 @@ public sealed class PackValidationTests
     [InlineData("blank level name", "themes/wheel/01-spin/de.json", "levels: \"Tovla\" is empty")]
     [InlineData("two level names alike", "themes/wheel/01-spin/en.json", "levels: Fire and Extrime are both called \"Spicy\"")]
     [InlineData("level names missing in a language", "themes/wheel/01-spin/de.json", "\"levels\" is missing; English names the theme's levels, so every language does")]
+    [InlineData("row tag left out", "texts/information.de.json", "row 4 has no tag, English has [sip]")]
+    [InlineData("row tags swapped", "texts/information.de.json", "row 4 has [sip], English has [point]")]
+    [InlineData("mode tag left out", "texts/information.de.json", "row 4 has [sip], English has [wheel] [sip]")]
+    [InlineData("tagged row left out", "texts/rules.de.json", "its tagged rows are [point]; English's are [sip], [point]")]
+    [InlineData("point row naming a level", "texts/information.en.json", "row 4 is for alcohol-free themes, whose levels may go by other names, but names the level \"Easy\"")]
     [InlineData("level names missing in English", "themes/wheel/01-spin/en.json", "\"levels\" is missing; de name the levels, so English must too")]
     public void A_broken_pack_names_the_file_and_what_is_wrong(string breakage, string file, string message)
     {
@@ -98,6 +103,21 @@ public sealed class PackValidationTests
         var (pack, _) = ContentPackReader.Read(root);
 
         Assert.Contains(row, pack.Rules.Single(r => r.Language == language).Rows);
+    }
+
+    [Theory]
+    [InlineData("[wheel] [sip] Spin, then sip.", "[sip] [wheel] Dreht, dann trinkt.")]
+    [InlineData("[point] [team] Losers take a point.", "[TEAM][Point] Die Verlierer bekommen einen Punkt.")]
+    [InlineData("[point] Cards go from mild to wild.", "[point] Die Karten gehen von harmlos bis wild.")]
+    public void Row_tags_agree_in_either_order_and_any_case(string english, string german)
+    {
+        using var temp = new TempFolder();
+        var root = temp.CopyOfFixturePack();
+        PackBreakage.AddRows(root, "information", [english], ["Tippt für die nächste Karte.", german]);
+
+        var (pack, _) = ContentPackReader.Read(root);
+
+        Assert.Equal(german, pack.Information.Single(r => r.Language == "de").Rows[^1]);
     }
 
     [Fact]
