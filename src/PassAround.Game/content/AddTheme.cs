@@ -15,6 +15,7 @@ public sealed class AddTheme(Node tile)
     public ImageComponent Picture => Parts.Picture;
     public LabelComponent Title => Parts.Title;
     public LabelComponent Description => Parts.Description;
+    public Node AlcoholFreeChip => Parts.AlcoholFreeChip;
 
     public void onclick() => GuiManager.instance!.OnClickSelectTheme(id);
 }

@@ -38,7 +38,9 @@ public sealed class InfoPanel(GuiManager gui)
         covered = name == ScreenNames.LoadingBar ? gui._IEApiCall.CoveredScreen : name;
         Screen = ScreenNames.IsPlayerEntry(covered) ? ScreenNames.GameInfoOverEntryScreen : ScreenNames.GameInfoScreen;
         if (name != ScreenNames.LoadingBar) gui.Navigator.Set(Screen);
-        gui.Screens.Info.ShowRows([.. gui._IEApiCall.Info!.data.Select(r => r.description)], playing: null, Penalty.Sip);
+        // Read outside a game, the rows speak of the themes on offer: only the alcohol-free ones while the switch is on.
+        var penalty = gui.PlayerSettings.AlcoholFree ? Penalty.Point : Penalty.Sip;
+        gui.Screens.Info.ShowRows([.. gui._IEApiCall.Info!.data.Select(r => r.description)], playing: null, penalty);
         gui.Screens.Info.SlideIn();
     }
 

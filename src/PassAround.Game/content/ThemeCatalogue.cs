@@ -24,7 +24,11 @@ public sealed class ThemeCatalogue(GuiManager gui)
         gui.StartCoroutine(gui.HidePanel(gui.GameModeScreen, 0.3f));
     }
 
-    /// <summary>Builds one tile per theme of the list that just arrived, each loading its picture.</summary>
+    /// <summary>
+    /// Builds one tile per theme of the list that just arrived, each loading its picture; with the alcohol-free
+    /// switch on, only for the alcohol-free themes, or the message that the mode has none. A tile keeps its theme's
+    /// place in the whole list, so the theme it starts is the one it shows.
+    /// </summary>
     public void BuildTiles()
     {
         var api = gui._IEApiCall;
@@ -32,19 +36,25 @@ public sealed class ThemeCatalogue(GuiManager gui)
         gui.ThemeRetry.Active = false;
         Downloads = [];
         foreach (var old in gui.ThemeParent.Children) old.Destroy();
+        var onlyAlcoholFree = gui.PlayerSettings.AlcoholFree;
+        int shown = 0;
         for (int i = 0; i < themes.data.Count; i++)
         {
             var theme = themes.data[i];
+            var alcoholFree = ThemeWords.From(theme).AlcoholFree;
+            if (onlyAlcoholFree && !alcoholFree) continue;
             var tile = gui.ThemeTileTemplate.Clone();
             tile.Active = true;
-            tile.SetParent(gui.ThemeParent, i);
+            tile.SetParent(gui.ThemeParent, shown++);
             var component = new AddTheme(tile) { id = i };
             tile.Behaviour = component;
             tile.Button!.Bind($"AddTheme.onclick({i.ToString(CultureInfo.InvariantCulture)})", component.onclick);
             component.Title.Text = theme.title;
             component.Description.Text = theme.description;
+            component.AlcoholFreeChip.Active = alcoholFree;
             Downloads.Add(api.StartPictureDownload(component.Picture, theme.image));
         }
+        gui.Screens.Catalogue.Parts.NoneAlcoholFree.Active = shown == 0;
     }
 
     /// <summary>Stops the picture downloads and removes every tile.</summary>
@@ -54,12 +64,14 @@ public sealed class ThemeCatalogue(GuiManager gui)
         gui._IEApiCall.StopDownloads();
         foreach (var tile in gui.ThemeParent.Children) tile.Destroy();
         gui.ThemeRetry.Active = false;
+        gui.Screens.Catalogue.Parts.NoneAlcoholFree.Active = false;
     }
 
     /// <summary>The theme request failed or came back empty: offer to ask again, unless the catalogue was left meanwhile.</summary>
     public void OfferRetry()
     {
         if (gui.OpenPanelName != ScreenNames.CategoriesScreen || gui.ThemeParent.ChildCount > 0) return;
+        gui.Screens.Catalogue.Parts.NoneAlcoholFree.Active = false;
         gui.ThemeRetry.Active = true;
     }
 

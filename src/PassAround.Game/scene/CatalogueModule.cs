@@ -14,10 +14,11 @@ public sealed class CatalogueModule : ScreenModule
         public const float OffLeft = -1500;
     }
 
-    public sealed record Nodes(Node Screen, Node TopButtons, Node List, Node Tiles, Node Retry);
+    public sealed record Nodes(Node Screen, Node TopButtons, Node List, Node Tiles, Node Retry, Node NoneAlcoholFree);
 
     public const string NoConnection = "No connection to the game server";
     public const string TryAgain = "Try again";
+    public const string NoAlcoholFreeThemes = "No alcohol-free themes here yet. Switch off “Alcohol-free” in the settings to see every theme.";
 
     public CatalogueModule(Node root, GuiManager gui)
         : base(ScreenNames.CategoriesScreen)
@@ -37,16 +38,23 @@ public sealed class CatalogueModule : ScreenModule
         Ui.Button(retry, "ThemeRetryButton", TryAgain, 0, -140, 520, 150, Palette.Sun, Palette.SunDark)
             .Bind("RetryThemes", gui.RetryThemes);
         retry.Active = false;
-        Parts = new Nodes(themes, top, themeList, tiles, retry);
+
+        // Shown instead of an empty list when the alcohol-free switch leaves none of the mode's themes; back still leads out.
+        var none = Ui.Box(themeList, "ThemeNoneAlcoholFree", 0, 0, 900, 560, Palette.Plum, 56);
+        Ui.Text(none, "ThemeNoneAlcoholFreeText", NoAlcoholFreeThemes, 0, 0, 780, 460, 52, Palette.White, FontKind.Display, wrap: true);
+        none.Active = false;
+        Parts = new Nodes(themes, top, themeList, tiles, retry, none);
     }
 
     public Nodes Parts { get; }
 
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
 
-    /// <summary>The first theme, or the retry button when the themes did not come.</summary>
+    /// <summary>The first theme, the retry button when the themes did not come, or back when none may be shown.</summary>
     public override Node? Primary(string name) =>
-        FocusOrders.ReadingOrder([Parts.Tiles]) is [var first, ..] ? first : Parts.Retry.ActiveInHierarchy ? Parts.Retry.FindDeep("ThemeRetryButton") : null;
+        FocusOrders.ReadingOrder([Parts.Tiles]) is [var first, ..] ? first
+        : Parts.Retry.ActiveInHierarchy ? Parts.Retry.FindDeep("ThemeRetryButton")
+        : Parts.NoneAlcoholFree.ActiveInHierarchy ? Parts.TopButtons.FindDeep("BackButton") : null;
 
     /// <summary>The tiles come in from the right as the mode cards leave to the left.</summary>
     public override void Enter(string name, string from)

@@ -25,8 +25,8 @@ public sealed class RowTemplatesModule
     /// <summary>A team row's parts: the colour badge with its number, the name and the member count.</summary>
     public sealed record TeamRow(Node Row, Node Badge, LabelComponent Number, LabelComponent Name, LabelComponent Count);
 
-    /// <summary>A theme tile's parts: the picture in its frame, the title and the description.</summary>
-    public sealed record ThemeTile(Node Tile, ImageComponent Picture, LabelComponent Title, LabelComponent Description);
+    /// <summary>A theme tile's parts: the picture in its frame, the title, the description and the alcohol-free chip.</summary>
+    public sealed record ThemeTile(Node Tile, ImageComponent Picture, LabelComponent Title, LabelComponent Description, Node AlcoholFreeChip);
 
     public RowTemplatesModule(Node root)
     {
@@ -81,6 +81,11 @@ public sealed class RowTemplatesModule
         var description = Ui.Text(tile, "ThemeDescription", "", 210, -65, 480, 220, 38, Palette.InkSoft, align: TextAlign.Left, wrap: true);
         description.Label!.Ellipsis = true;
         description.Label.VerticalAlign = VerticalAlign.Top;
+        // A mint pill across the foot of the picture, shown on alcohol-free themes.
+        var chip = Ui.Box(tile, "AlcoholFreeChip", -255, -128, 360, 64, Palette.Mint, 32);
+        chip.Image!.RaycastTarget = false;
+        Ui.Text(chip, "Caption", SettingsModule.AlcoholFreeTerm, 0, 0, 330, 58, 36, Palette.TextOn(Palette.Mint, Contrast.Normal), FontKind.BodyBold);
+        chip.Active = false;
         return tile;
     }
 
@@ -96,5 +101,6 @@ public sealed class RowTemplatesModule
     }
 
     public static ThemeTile ThemeTileOf(Node tile) =>
-        new(tile, tile.Find("Frame")!.Find("ThemePicture")!.Image!, tile.Find("ThemeTitle")!.Label!, tile.Find("ThemeDescription")!.Label!);
+        new(tile, tile.Find("Frame")!.Find("ThemePicture")!.Image!, tile.Find("ThemeTitle")!.Label!, tile.Find("ThemeDescription")!.Label!,
+            tile.Find("AlcoholFreeChip")!);
 }

@@ -7,7 +7,7 @@ namespace PassAround.Game.Scene;
 
 /// <summary>
 /// The settings panel over the start screen or the player entry: sound and its volume, text size, reduced motion,
-/// fullscreen, the language and fair turns. Every control changes its setting at once; done or back closes the panel.
+/// fullscreen, the language, fair turns and alcohol-free themes only. Every control changes its setting at once; done or back closes the panel.
 /// </summary>
 public sealed class SettingsModule : ScreenModule
 {
@@ -21,7 +21,25 @@ public sealed class SettingsModule : ScreenModule
     public static readonly Rgba SizeOther = Palette.Plum;
 
     public sealed record Nodes(Node Screen, Node Panel, Node SoundSwitch, Node VolumeDown, Node VolumeUp, LabelComponent VolumeValue,
-        Node[] TextSizes, Node MotionSwitch, Node FullscreenSwitch, Node FairTurnsSwitch, Node LanguageButton, LabelComponent LanguageName, Node Done);
+        Node[] TextSizes, Node MotionSwitch, Node FullscreenSwitch, Node FairTurnsSwitch, Node AlcoholFreeSwitch, Node LanguageButton, LabelComponent LanguageName, Node Done);
+
+    /// <summary>The alcohol-free switch's caption, also the chip on an alcohol-free theme's tile.</summary>
+    public const string AlcoholFreeTerm = "Alcohol-free";
+    public const string AlcoholFreeHint = "Only themes played for points";
+
+    /// <summary>Every row's place from the card's middle, top to bottom; eight rows and the done button fill the card.</summary>
+    private static class Rows
+    {
+        public const float Sound = 670;
+        public const float Volume = 505;
+        public const float TextSize = 340;
+        public const float Motion = 175;
+        public const float Fullscreen = 10;
+        public const float Language = -155;
+        public const float FairTurns = -320;
+        public const float AlcoholFree = -490;
+        public const float Done = -770;
+    }
 
     private string covered = ScreenNames.StartScreen;
 
@@ -32,25 +50,25 @@ public sealed class SettingsModule : ScreenModule
         var panel = Ui.Group(screen, "SettingsPanel", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
         panel.Opacity = 0;
         Ui.Box(panel, "Shade", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Shade);
-        var card = Ui.Card(panel, "SettingsCard", "Settings", 0, 0, 980, 1760, Palette.Plum);
+        var card = Ui.Card(panel, "SettingsCard", "Settings", 0, 0, 980, 1900, Palette.Plum);
 
-        RowCaption(card, "SoundCaption", "Sound", 580);
-        var sound = Switch(card, "SoundSwitch", 580).Bind(nameof(GuiManager.OnClickSoundSwitch), gui.OnClickSoundSwitch);
+        RowCaption(card, "SoundCaption", "Sound", Rows.Sound);
+        var sound = Switch(card, "SoundSwitch", Rows.Sound).Bind(nameof(GuiManager.OnClickSoundSwitch), gui.OnClickSoundSwitch);
 
-        RowCaption(card, "VolumeCaption", "Volume", 400);
-        var down = Ui.RoundButton(card, "VolumeDown", IconKind.Minus, 130, 400, 100, Palette.Plum)
+        RowCaption(card, "VolumeCaption", "Volume", Rows.Volume);
+        var down = Ui.RoundButton(card, "VolumeDown", IconKind.Minus, 130, Rows.Volume, 100, Palette.Plum)
             .Bind(nameof(GuiManager.OnClickVolumeDown), gui.OnClickVolumeDown);
-        var value = Ui.Text(card, "VolumeValue", "", 250, 400, 140, 90, 44, Palette.Ink, FontKind.BodyBold, term: false).Label!;
-        var up = Ui.RoundButton(card, "VolumeUp", IconKind.Plus, 370, 400, 100, Palette.Plum)
+        var value = Ui.Text(card, "VolumeValue", "", 250, Rows.Volume, 140, 90, 44, Palette.Ink, FontKind.BodyBold, term: false).Label!;
+        var up = Ui.RoundButton(card, "VolumeUp", IconKind.Plus, 370, Rows.Volume, 100, Palette.Plum)
             .Bind(nameof(GuiManager.OnClickVolumeUp), gui.OnClickVolumeUp);
 
-        RowCaption(card, "TextSizeCaption", "Text size", 220);
+        RowCaption(card, "TextSizeCaption", "Text size", Rows.TextSize);
         var sizes = new Node[PlayerSettings.TextSizes.Count];
         for (int i = 0; i < sizes.Length; i++)
         {
             var percent = PlayerSettings.TextSizes[i];
             var key = i.ToString(CultureInfo.InvariantCulture);
-            var size = sizes[i] = Ui.Group(card, "TextSize" + key, 120 + i * 130, 220, 120, 96);
+            var size = sizes[i] = Ui.Group(card, "TextSize" + key, 120 + i * 130, Rows.TextSize, 120, 96);
             size.Button = new ButtonComponent();
             size.Image = new ImageComponent { Color = SizeOther, CornerRadius = 48 };
             Ui.Text(size, "Caption", percent.ToString(CultureInfo.InvariantCulture) + "%", 0, 0, 110, 80, 38, Palette.White, FontKind.BodyBold, term: false);
@@ -58,23 +76,29 @@ public sealed class SettingsModule : ScreenModule
             size.Bind($"{nameof(GuiManager.OnSelectTextSize)}({key})", () => gui.OnSelectTextSize(position));
         }
 
-        RowCaption(card, "MotionCaption", "Reduce motion", 40);
-        var motion = Switch(card, "MotionSwitch", 40).Bind(nameof(GuiManager.OnClickReducedMotionSwitch), gui.OnClickReducedMotionSwitch);
+        RowCaption(card, "MotionCaption", "Reduce motion", Rows.Motion);
+        var motion = Switch(card, "MotionSwitch", Rows.Motion).Bind(nameof(GuiManager.OnClickReducedMotionSwitch), gui.OnClickReducedMotionSwitch);
 
-        RowCaption(card, "FullscreenCaption", "Fullscreen", -140);
-        var fullscreen = Switch(card, "FullscreenSwitch", -140).Bind(nameof(GuiManager.OnClickFullscreenSwitch), gui.OnClickFullscreenSwitch);
+        RowCaption(card, "FullscreenCaption", "Fullscreen", Rows.Fullscreen);
+        var fullscreen = Switch(card, "FullscreenSwitch", Rows.Fullscreen).Bind(nameof(GuiManager.OnClickFullscreenSwitch), gui.OnClickFullscreenSwitch);
 
-        RowCaption(card, "LanguageCaption", "Language", -320);
-        var language = Ui.Button(card, "SettingsLanguageButton", "", 250, -320, 380, 110, Palette.Sky, Palette.SkyDark, textSize: 42)
+        RowCaption(card, "LanguageCaption", "Language", Rows.Language);
+        var language = Ui.Button(card, "SettingsLanguageButton", "", 250, Rows.Language, 380, 110, Palette.Sky, Palette.SkyDark, textSize: 42)
             .Bind(nameof(GuiManager.OnClickSettingsLanguage), gui.OnClickSettingsLanguage);
         var languageName = language.Find("Face")!.Find("Caption")!.Label!;
 
-        RowCaption(card, "FairTurnsCaption", "Fair turns", -500);
-        var fair = Switch(card, "FairTurnsSwitch", -500).Bind(nameof(GuiManager.OnClickFairTurnsSwitch), gui.OnClickFairTurnsSwitch);
+        RowCaption(card, "FairTurnsCaption", "Fair turns", Rows.FairTurns);
+        var fair = Switch(card, "FairTurnsSwitch", Rows.FairTurns).Bind(nameof(GuiManager.OnClickFairTurnsSwitch), gui.OnClickFairTurnsSwitch);
 
-        var done = Ui.Button(card, "SettingsDone", "Done", 0, -690, 560, 160, Palette.Coral, Palette.CoralDark)
+        // The caption sits a little high to leave room under it for what the switch does, on two lines if need be.
+        Ui.Text(card, "AlcoholFreeCaption", AlcoholFreeTerm, -200, Rows.AlcoholFree + 30, 500, 84, 50, Palette.Ink, FontKind.BodyBold, TextAlign.Left);
+        var hint = Ui.Text(card, "AlcoholFreeHint", AlcoholFreeHint, -160, Rows.AlcoholFree - 75, 580, 120, 36, Palette.InkSoft, align: TextAlign.Left, wrap: true);
+        hint.Label!.VerticalAlign = VerticalAlign.Top;
+        var alcoholFree = Switch(card, "AlcoholFreeSwitch", Rows.AlcoholFree).Bind(nameof(GuiManager.OnClickAlcoholFreeSwitch), gui.OnClickAlcoholFreeSwitch);
+
+        var done = Ui.Button(card, "SettingsDone", "Done", 0, Rows.Done, 560, 160, Palette.Coral, Palette.CoralDark)
             .Bind(nameof(GuiManager.OnClickSettingsDone), gui.OnClickSettingsDone);
-        Parts = new Nodes(screen, panel, sound, down, up, value, sizes, motion, fullscreen, fair, language, languageName, done);
+        Parts = new Nodes(screen, panel, sound, down, up, value, sizes, motion, fullscreen, fair, alcoholFree, language, languageName, done);
     }
 
     public Nodes Parts { get; }
@@ -121,6 +145,7 @@ public sealed class SettingsModule : ScreenModule
         SetSwitch(Parts.MotionSwitch, settings.ReducedMotion);
         SetSwitch(Parts.FullscreenSwitch, settings.Fullscreen);
         SetSwitch(Parts.FairTurnsSwitch, settings.FairTurns);
+        SetSwitch(Parts.AlcoholFreeSwitch, settings.AlcoholFree);
         Parts.VolumeValue.Text = settings.Volume.ToString(CultureInfo.InvariantCulture) + "%";
         Parts.VolumeDown.Button!.Interactable = settings.Volume > 0;
         Parts.VolumeUp.Button!.Interactable = settings.Volume < 100;

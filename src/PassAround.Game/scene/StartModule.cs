@@ -56,6 +56,7 @@ public sealed class StartModule : ScreenModule
         Ui.Button(bottom, "AddPlayersButton", "Add Players", 0, -930, 780, 180, Palette.Coral, Palette.CoralDark, textSize: 66)
             .Bind(nameof(GuiManager.OnClickTapToAddNewPlayerButton), gui.OnClickTapToAddNewPlayerButton);
         Ui.Text(bottom, "AgeNote", "18+ · drinking is always a choice", 0, -1050, 960, 60, 40, Palette.Cream.WithAlpha(0.85f));
+        Ui.Text(bottom, "AgeNoteAlcoholFree", AlcoholFreeNote, 0, -1050, 960, 60, 40, Palette.Cream.WithAlpha(0.85f)).Active = false;
         var terms = LinkButton(bottom, "TermsLink", "Terms", -185, -1125).Bind(nameof(GuiManager.TermsAndConidtionBtnClick), gui.TermsAndConidtionBtnClick);
         var privacy = LinkButton(bottom, "PrivacyLink", "Privacy", 185, -1125).Bind(nameof(GuiManager.PrivacyPolicyBtnClick), gui.PrivacyPolicyBtnClick);
 
@@ -63,6 +64,16 @@ public sealed class StartModule : ScreenModule
     }
 
     public Nodes Parts { get; }
+
+    /// <summary>The age note while only alcohol-free themes are offered.</summary>
+    public const string AlcoholFreeNote = "18+ · alcohol-free: you play for points";
+
+    /// <summary>Shows the age note that fits what is offered: the one about drinking, or the alcohol-free one.</summary>
+    public void ShowAlcoholFree(bool on)
+    {
+        Parts.BottomButtons.Find("AgeNote")!.Active = !on;
+        Parts.BottomButtons.Find("AgeNoteAlcoholFree")!.Active = on;
+    }
 
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
 

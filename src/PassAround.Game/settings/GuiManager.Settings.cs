@@ -19,6 +19,8 @@ public partial class GuiManager
         Loop.Root.TextScale = settings.TextSize / 100f;
         Tweens.ReducedMotion = settings.ReducedMotion;
         if (Platform.Display.Fullscreen != settings.Fullscreen) Platform.Display.Fullscreen = settings.Fullscreen;
+        Screens.Start.ShowAlcoholFree(settings.AlcoholFree);
+        Screens.LaunchWarning.ShowAlcoholFree(settings.AlcoholFree);
         if (Screens.LateBuilt) Screens.Settings.Show(settings);
     }
 
@@ -60,6 +62,8 @@ public partial class GuiManager
     public void OnClickFullscreenSwitch() => Change(s => s.Fullscreen = !s.Fullscreen);
 
     public void OnClickFairTurnsSwitch() => Change(s => s.FairTurns = !s.FairTurns);
+
+    public void OnClickAlcoholFreeSwitch() => Change(s => s.AlcoholFree = !s.AlcoholFree);
 
     /// <summary>Opens the language list over the panel; its done comes back here.</summary>
     public void OnClickSettingsLanguage() => OnClickLanguageSettingOpenButton();

@@ -14,6 +14,7 @@ public sealed class PlayerSettings(Preferences prefs)
     public const string ReducedMotionKey = "reduced_motion";
     public const string FullscreenKey = "fullscreen";
     public const string FairTurnsKey = "fair_turns";
+    public const string AlcoholFreeKey = "alcohol_free";
 
     /// <summary>The text sizes offered, in percent of the size the screens were laid out for.</summary>
     public static readonly IReadOnlyList<int> TextSizes = [100, 115, 130];
@@ -64,6 +65,13 @@ public sealed class PlayerSettings(Preferences prefs)
     {
         get => prefs.GetInt(FairTurnsKey, 0) != 0;
         set => prefs.SetInt(FairTurnsKey, value ? 1 : 0);
+    }
+
+    /// <summary>Only alcohol-free themes are offered, and no screen speaks of drinking.</summary>
+    public bool AlcoholFree
+    {
+        get => prefs.GetInt(AlcoholFreeKey, 0) != 0;
+        set => prefs.SetInt(AlcoholFreeKey, value ? 1 : 0);
     }
 
     /// <summary>How loud the clips play, 0 to 1: nothing while the sound is off.</summary>

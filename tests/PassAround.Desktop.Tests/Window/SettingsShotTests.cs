@@ -76,9 +76,9 @@ public sealed class SettingsShotTests : IDisposable
         Assert.True(run.ExitCode == 0, run.Stderr);
 
         var panel = Load(kept);
-        Assert.True(Near(At(panel, 290, 580), SwitchOn), $"the sound switch does not show on: {At(panel, 290, 580)}");
-        Assert.True(Near(At(panel, 290, 40), SwitchOn), $"the motion switch does not show on: {At(panel, 290, 40)}");
-        Assert.True(Near(At(panel, 390, -140), SwitchOff), $"the fullscreen switch does not show off: {At(panel, 390, -140)}");
+        Assert.True(Near(At(panel, 290, 670), SwitchOn), $"the sound switch does not show on: {At(panel, 290, 670)}");
+        Assert.True(Near(At(panel, 290, 175), SwitchOn), $"the motion switch does not show on: {At(panel, 290, 175)}");
+        Assert.True(Near(At(panel, 390, 10), SwitchOff), $"the fullscreen switch does not show off: {At(panel, 390, 10)}");
         // Fullscreen fills the 1600 pixel tall screen; F11 gives the window of 1170 back.
         Assert.Equal(1600, Load(full).Height);
         Assert.Equal(1170, Load(back).Height);

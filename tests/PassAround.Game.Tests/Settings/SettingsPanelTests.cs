@@ -38,6 +38,9 @@ public class SettingsPanelTests(ContentServerFixture server)
         PlayerSettings.ReducedMotionKey => game.Gui.Tweens.ReducedMotion ? 1 : 0,
         PlayerSettings.FullscreenKey => game.Platform.Display.Fullscreen ? 1 : 0,
         PlayerSettings.FairTurnsKey => game.Gui.PlayerSettings.FairTurns && SettingsModule.IsOn(game.Gui.Screens.Settings.Parts.FairTurnsSwitch) ? 1 : 0,
+        // The switch shows on, and the start screen's age note is the alcohol-free one.
+        PlayerSettings.AlcoholFreeKey => game.Gui.PlayerSettings.AlcoholFree && SettingsModule.IsOn(game.Gui.Screens.Settings.Parts.AlcoholFreeSwitch)
+            && game.Node("AgeNoteAlcoholFree").Active && !game.Node("AgeNote").Active ? 1 : 0,
         _ => throw new ArgumentOutOfRangeException(nameof(key), key, null),
     };
 
@@ -52,6 +55,7 @@ public class SettingsPanelTests(ContentServerFixture server)
         { nameof(GuiManager.OnClickReducedMotionSwitch), PlayerSettings.ReducedMotionKey, 1, 0, 1 },
         { nameof(GuiManager.OnClickFullscreenSwitch), PlayerSettings.FullscreenKey, 1, 0, 1 },
         { nameof(GuiManager.OnClickFairTurnsSwitch), PlayerSettings.FairTurnsKey, 1, 0, 1 },
+        { nameof(GuiManager.OnClickAlcoholFreeSwitch), PlayerSettings.AlcoholFreeKey, 1, 0, 1 },
     };
 
     [Theory]
@@ -163,13 +167,38 @@ public class SettingsPanelTests(ContentServerFixture server)
         OpenPanel(game);
 
         Assert.Equal(["SoundSwitch", "VolumeDown", "VolumeUp", "TextSize0", "TextSize1", "TextSize2", "MotionSwitch", "FullscreenSwitch",
-            "SettingsLanguageButton", "FairTurnsSwitch", "SettingsDone"], game.Gui.Focus.Controls().Select(c => c.Name));
+            "SettingsLanguageButton", "FairTurnsSwitch", "AlcoholFreeSwitch", "SettingsDone"], game.Gui.Focus.Controls().Select(c => c.Name));
         Assert.Equal("SoundSwitch", game.Gui.Focus.Focused?.Name);
 
         game.Session.Loop.Input.QueueKey(GameKey.Enter);
         game.Frames(2);
 
         Assert.False(game.Gui.PlayerSettings.SoundOn);
+        Assert.Equal(ScreenNames.SettingsScreen, game.Screen);
+    }
+
+    [Theory]
+    [InlineData(GameKey.Enter)]
+    [InlineData(GameKey.Space)]
+    public void The_keys_reach_the_alcohol_free_switch_with_the_ring_on_it_and_a_press_turns_it_on_and_off(GameKey press)
+    {
+        var game = Started();
+        OpenPanel(game);
+        void Key(GameKey key)
+        {
+            game.Session.Loop.Input.QueueKey(key);
+            game.Frames(2);
+        }
+        for (int i = 0; i < 14 && game.Gui.Focus.Focused?.Name != "AlcoholFreeSwitch"; i++) Key(GameKey.Down);
+        Assert.Equal("AlcoholFreeSwitch", game.Gui.Focus.Focused?.Name);
+        Assert.True(game.Gui.Focus.Shown);
+
+        Key(press);
+        Assert.True(game.Gui.PlayerSettings.AlcoholFree);
+        Assert.True(SettingsModule.IsOn(game.Gui.Screens.Settings.Parts.AlcoholFreeSwitch));
+        Key(press);
+        Assert.False(game.Gui.PlayerSettings.AlcoholFree);
+        Assert.Equal("AlcoholFreeSwitch", game.Gui.Focus.Focused?.Name);
         Assert.Equal(ScreenNames.SettingsScreen, game.Screen);
     }
 
