@@ -31,7 +31,9 @@ internal static class ThemeHandlers
             PictureAddress.For(request, t.UniqueId),
             ContentModes.FolderOf(t.ModeId),
             t.QuestionCount.ToString(CultureInfo.InvariantCulture),
-            t.BunchCount.ToString(CultureInfo.InvariantCulture))).ToList();
+            t.BunchCount.ToString(CultureInfo.InvariantCulture),
+            t.Penalty,
+            t.Levels)).ToList();
         return ApiResults.Themes(items);
     }
 

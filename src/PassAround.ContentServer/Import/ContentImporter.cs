@@ -71,14 +71,17 @@ internal static class ContentImporter
         {
             using var themeInsert = Command(
                 """
-                INSERT INTO themes (id, unique_id, mode_id, sort_order, folder, picture, winning_points)
-                VALUES (@id, @uid, @mode, @order, @folder, @picture, @points)
+                INSERT INTO themes (id, unique_id, mode_id, sort_order, folder, picture, winning_points, penalty)
+                VALUES (@id, @uid, @mode, @order, @folder, @picture, @points, @penalty)
                 """,
                 ("@id", DbType.Int64), ("@uid", DbType.String), ("@mode", DbType.Int32), ("@order", DbType.Int32),
-                ("@folder", DbType.String), ("@picture", DbType.Binary), ("@points", DbType.Int32));
+                ("@folder", DbType.String), ("@picture", DbType.Binary), ("@points", DbType.Int32), ("@penalty", DbType.String));
             using var textInsert = Command(
                 "INSERT INTO theme_texts (theme_id, language, title, description) VALUES (@theme, @lang, @title, @description)",
                 ("@theme", DbType.Int64), ("@lang", DbType.String), ("@title", DbType.String), ("@description", DbType.String));
+            using var levelInsert = Command(
+                "INSERT INTO theme_levels (theme_id, language, level, name) VALUES (@theme, @lang, @level, @name)",
+                ("@theme", DbType.Int64), ("@lang", DbType.String), ("@level", DbType.String), ("@name", DbType.String));
             using var questionInsert = Command(
                 "INSERT INTO questions (theme_id, language, sort_order, level, text) VALUES (@theme, @lang, @order, @level, @text)",
                 ("@theme", DbType.Int64), ("@lang", DbType.String), ("@order", DbType.Int32), ("@level", DbType.String), ("@text", DbType.String));
@@ -89,10 +92,12 @@ internal static class ContentImporter
                 "INSERT INTO tasks (bunch_id, sort_order, text, point) VALUES (@bunch, @order, @text, @point)",
                 ("@bunch", DbType.Int64), ("@order", DbType.Int32), ("@text", DbType.String), ("@point", DbType.Int32));
 
-            Run(themeInsert, themeId, theme.UniqueId, theme.ModeId, theme.Order, theme.Folder, theme.Picture, theme.WinningPoints);
+            Run(themeInsert, themeId, theme.UniqueId, theme.ModeId, theme.Order, theme.Folder, theme.Picture, theme.WinningPoints, theme.Penalty);
             foreach (var language in theme.Languages)
             {
                 Run(textInsert, themeId, language.Language, language.Title, language.Description);
+                foreach (var (level, name) in language.Levels ?? new Dictionary<string, string>())
+                    Run(levelInsert, themeId, language.Language, level, name);
                 for (var i = 0; i < language.Questions.Count; i++)
                     Run(questionInsert, themeId, language.Language, i, language.Questions[i].Level, language.Questions[i].Text);
                 for (var i = 0; i < language.Bunches.Count; i++)

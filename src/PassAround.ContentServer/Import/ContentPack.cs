@@ -18,6 +18,7 @@ internal sealed record ContentPack(
 /// <param name="Folder">The theme's folder relative to the pack, for messages.</param>
 /// <param name="Picture">The tile's picture, the PNG file's bytes.</param>
 /// <param name="WinningPoints">Points a team needs to win the team game.</param>
+/// <param name="Penalty">What a dodged card costs, one of <see cref="ThemePenalty.All"/>.</param>
 /// <param name="Languages">The theme's texts, one entry per language file.</param>
 internal sealed record PackTheme(
     string UniqueId,
@@ -26,15 +27,20 @@ internal sealed record PackTheme(
     string Folder,
     byte[] Picture,
     int WinningPoints,
+    string Penalty,
     IReadOnlyList<PackThemeLanguage> Languages);
 
-/// <summary>One language file of a theme; empty lists mean the language borrows the English ones.</summary>
+/// <summary>
+/// One language file of a theme; empty lists mean the language borrows the English ones. Levels are the theme's
+/// own names for its levels by level key, null when it goes by the glossary's.
+/// </summary>
 internal sealed record PackThemeLanguage(
     string Language,
     string Title,
     string Description,
     IReadOnlyList<PackQuestion> Questions,
-    IReadOnlyList<PackBunch> Bunches);
+    IReadOnlyList<PackBunch> Bunches,
+    IReadOnlyDictionary<string, string>? Levels = null);
 
 internal sealed record PackQuestion(string Level, string Text);
 

@@ -129,9 +129,15 @@ internal sealed partial class ContentPackReader
             file.Problem("winning_points must be more than 0 for a team theme");
             winningPoints = null;
         }
-        if (uniqueId is null || picture is null || winningPoints is null || languages is null)
+        var penalty = file.OptionalText(file.Root, "penalty", ThemePenalty.Sip);
+        if (penalty is not null && !ThemePenalty.All.Contains(penalty, StringComparer.Ordinal))
+        {
+            file.Problem($"penalty \"{penalty}\" is not one of {string.Join(", ", ThemePenalty.All)}");
+            penalty = null;
+        }
+        if (uniqueId is null || picture is null || winningPoints is null || penalty is null || languages is null)
             return null;
-        return new PackTheme(uniqueId, modeId, order, folder, picture, winningPoints.Value, languages);
+        return new PackTheme(uniqueId, modeId, order, folder, picture, winningPoints.Value, penalty, languages);
     }
 
     private static readonly byte[] PngSignature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
@@ -200,10 +206,37 @@ internal sealed partial class ContentPackReader
             failed = true;
         }
 
+        if (english is not null && !LevelsInEveryLanguage(folder, english, languages))
+            failed = true;
+
         var missing = ContentLanguages.All.Where(code => !File.Exists(Path.Combine(dir, code + ".json"))).ToList();
         if (missing.Count > 0 && missing.Count < ContentLanguages.All.Count)
             _warnings.Add(new ContentProblem(folder, $"no file for {string.Join(' ', missing)}; English is served for them"));
         return failed ? null : languages;
+    }
+
+    /// <summary>
+    /// A theme names its levels in English first, then in every language it has a file for, as it gives each a
+    /// title: a badge must never switch to the glossary's names, which may speak of drinking, in one language.
+    /// </summary>
+    private bool LevelsInEveryLanguage(string folder, PackThemeLanguage english, List<PackThemeLanguage> languages)
+    {
+        var others = languages.Where(l => l.Language != ContentLanguages.Fallback).ToList();
+        if (english.Levels is null)
+        {
+            var naming = others.Where(l => l.Levels is not null).Select(l => l.Language).ToList();
+            if (naming.Count == 0)
+                return true;
+            _problems.Add(new ContentProblem($"{folder}/{ContentLanguages.Fallback}.json", $"\"levels\" is missing; {string.Join(' ', naming)} name the levels, so English must too"));
+            return false;
+        }
+        var ok = true;
+        foreach (var language in others.Where(l => l.Levels is null))
+        {
+            _problems.Add(new ContentProblem($"{folder}/{language.Language}.json", "\"levels\" is missing; English names the theme's levels, so every language does"));
+            ok = false;
+        }
+        return ok;
     }
 
     private List<PackTextRows> ReadTexts(string kind)

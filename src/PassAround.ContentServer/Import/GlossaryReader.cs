@@ -41,7 +41,7 @@ internal static class GlossaryReader
                 file.Problem($"levels: \"{language.Name}\" is not a language code; use one of {string.Join(' ', ContentLanguages.All)}");
                 ok = false;
             }
-            else if (ReadNames(file, language) is { } names)
+            else if (LevelNamesReader.Read(file, language.Value, $"levels: {language.Name}: ") is { } names)
                 byLanguage[language.Name] = names;
             else
                 ok = false;
@@ -52,37 +52,6 @@ internal static class GlossaryReader
             ok = false;
         }
         return ok ? byLanguage : null;
-    }
-
-    private static Dictionary<string, string>? ReadNames(PackFile file, JsonProperty language)
-    {
-        var where = $"levels: {language.Name}: ";
-        if (language.Value.ValueKind != JsonValueKind.Object)
-        {
-            file.Problem($"{where}must be an object, {{ \"Easy\": ..., \"Tovla\": ..., \"Fire\": ..., \"Extrime\": ... }}");
-            return null;
-        }
-        var names = new Dictionary<string, string>(StringComparer.Ordinal);
-        var ok = true;
-        foreach (var level in ContentModes.QuestionLevels)
-        {
-            if (file.Text(language.Value, level, where) is { } name)
-                names[level] = name;
-            else
-                ok = false;
-        }
-        foreach (var other in language.Value.EnumerateObject().Where(p => !ContentModes.QuestionLevels.Contains(p.Name, StringComparer.Ordinal)))
-        {
-            file.Problem($"{where}\"{other.Name}\" is not a level; use {string.Join(", ", ContentModes.QuestionLevels)}");
-            ok = false;
-        }
-        foreach (var twins in names.GroupBy(n => n.Value, StringComparer.OrdinalIgnoreCase).Where(g => g.Count() > 1))
-        {
-            // The badge is all that tells two levels apart on a card.
-            file.Problem($"{where}{string.Join(" and ", twins.Select(t => t.Key))} are both called \"{twins.Key}\"");
-            ok = false;
-        }
-        return ok ? names : null;
     }
 
     private static List<string>? ReadSameInEveryLanguage(PackFile file)

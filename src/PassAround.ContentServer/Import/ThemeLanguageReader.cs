@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace PassAround.ContentServer.Import;
 
-/// <summary>Reads one language file of a theme: title, description and the questions or bunches of its mode.</summary>
+/// <summary>Reads one language file of a theme: title, description, its own level names if any, and the questions or bunches of its mode.</summary>
 internal static class ThemeLanguageReader
 {
     public static PackThemeLanguage? Read(PackFile file, string language, int modeId)
@@ -23,9 +23,21 @@ internal static class ThemeLanguageReader
                 file.Problem("\"bunches\" belong to team themes; a normal or wheel theme has \"questions\"");
             questions = ReadQuestions(file);
         }
-        if (title is null || description is null || questions is null || bunches is null)
+        var levels = ReadLevels(file, out var levelsOk);
+        if (title is null || description is null || questions is null || bunches is null || !levelsOk)
             return null;
-        return new PackThemeLanguage(language, title, description, questions, bunches);
+        return new PackThemeLanguage(language, title, description, questions, bunches, levels);
+    }
+
+    /// <summary>The optional "levels"; null when absent, and <paramref name="ok"/> false after a problem.</summary>
+    private static Dictionary<string, string>? ReadLevels(PackFile file, out bool ok)
+    {
+        ok = true;
+        if (!file.Root.TryGetProperty("levels", out var levels) || levels.ValueKind == JsonValueKind.Null)
+            return null;
+        var names = LevelNamesReader.Read(file, levels, "levels: ");
+        ok = names is not null;
+        return names;
     }
 
     private static List<PackQuestion>? ReadQuestions(PackFile file)

@@ -22,7 +22,18 @@ internal static class PostgresSchema
             picture        bytea   NOT NULL,
             winning_points integer NOT NULL
         );
+        -- Added after the first layout; a database made before it gets it here.
+        ALTER TABLE themes ADD COLUMN IF NOT EXISTS penalty text NOT NULL DEFAULT 'sip';
         CREATE INDEX IF NOT EXISTS themes_by_mode ON themes (mode_id, sort_order);
+
+        -- A theme's own level names, four per language it names them in; none for a theme that uses the glossary's.
+        CREATE TABLE IF NOT EXISTS theme_levels (
+            theme_id bigint NOT NULL REFERENCES themes (id) ON DELETE CASCADE,
+            language text   NOT NULL,
+            level    text   NOT NULL,
+            name     text   NOT NULL,
+            PRIMARY KEY (theme_id, language, level)
+        );
 
         CREATE TABLE IF NOT EXISTS theme_texts (
             theme_id    bigint NOT NULL REFERENCES themes (id) ON DELETE CASCADE,

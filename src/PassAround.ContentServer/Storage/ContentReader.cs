@@ -1,5 +1,6 @@
 using System.Data.Common;
 using PassAround.ContentServer.Api.Wire;
+using PassAround.ContentServer.Import;
 
 namespace PassAround.ContentServer.Storage;
 
@@ -21,7 +22,8 @@ internal sealed class ContentReader(ContentDatabase database)
                    (SELECT COUNT(*) FROM questions q WHERE q.theme_id = t.id AND q.language = @lang),
                    (SELECT COUNT(*) FROM questions q WHERE q.theme_id = t.id AND q.language = @en),
                    (SELECT COUNT(*) FROM bunches b WHERE b.theme_id = t.id AND b.language = @lang),
-                   (SELECT COUNT(*) FROM bunches b WHERE b.theme_id = t.id AND b.language = @en)
+                   (SELECT COUNT(*) FROM bunches b WHERE b.theme_id = t.id AND b.language = @en),
+                   t.penalty
             FROM themes t
             LEFT JOIN theme_texts l ON l.theme_id = t.id AND l.language = @lang
             LEFT JOIN theme_texts e ON e.theme_id = t.id AND e.language = @en
@@ -30,15 +32,57 @@ internal sealed class ContentReader(ContentDatabase database)
             LIMIT @limit OFFSET @offset
             """);
         command.With("@lang", language).With("@en", English).With("@mode", modeId).With("@limit", limit).With("@offset", offset);
-        await using var reader = await command.ExecuteReaderAsync(ct);
         var themes = new List<ThemeRow>();
-        while (await reader.ReadAsync(ct))
+        await using (var reader = await command.ExecuteReaderAsync(ct))
         {
-            var questions = Count(reader, 5) > 0 ? Count(reader, 5) : Count(reader, 6);
-            var bunches = Count(reader, 7) > 0 ? Count(reader, 7) : Count(reader, 8);
-            themes.Add(new ThemeRow(reader.GetInt64(0), reader.GetString(1), reader.GetInt32(2), reader.GetString(3), reader.GetString(4), questions, bunches));
+            while (await reader.ReadAsync(ct))
+            {
+                var questions = Count(reader, 5) > 0 ? Count(reader, 5) : Count(reader, 6);
+                var bunches = Count(reader, 7) > 0 ? Count(reader, 7) : Count(reader, 8);
+                themes.Add(new ThemeRow(reader.GetInt64(0), reader.GetString(1), reader.GetInt32(2), reader.GetString(3), reader.GetString(4),
+                    questions, bunches, reader.GetString(9), null));
+            }
         }
-        return themes;
+        if (themes.Count == 0)
+            return themes;
+        var levels = await LevelNamesAsync(lease.Connection, modeId, language, ct);
+        return [.. themes.Select(t => levels.TryGetValue(t.Id, out var names) ? t with { Levels = names } : t)];
+    }
+
+    /// <summary>
+    /// The level names of a mode's themes that name them, by theme id: in <paramref name="language"/>, or in
+    /// English for a theme without a file in it, as its title and cards are. The import stores all four or none.
+    /// </summary>
+    private static async Task<Dictionary<long, IReadOnlyDictionary<string, string>>> LevelNamesAsync(
+        DbConnection connection, int modeId, string language, CancellationToken ct)
+    {
+        await using var command = connection.Command(
+            """
+            SELECT v.theme_id, v.language, v.level, v.name
+            FROM theme_levels v JOIN themes t ON t.id = v.theme_id
+            WHERE t.mode_id = @mode AND v.language IN (@lang, @en)
+            """);
+        command.With("@mode", modeId).With("@lang", language).With("@en", English);
+        var found = new Dictionary<(long Theme, string Language), Dictionary<string, string>>();
+        await using (var reader = await command.ExecuteReaderAsync(ct))
+        {
+            while (await reader.ReadAsync(ct))
+            {
+                var key = (reader.GetInt64(0), reader.GetString(1));
+                if (!found.TryGetValue(key, out var names))
+                    found[key] = names = new Dictionary<string, string>(StringComparer.Ordinal);
+                names[reader.GetString(2)] = reader.GetString(3);
+            }
+        }
+        var chosen = new Dictionary<long, IReadOnlyDictionary<string, string>>();
+        foreach (var theme in found.Keys.Select(k => k.Theme).Distinct())
+        {
+            var names = found.GetValueOrDefault((theme, language)) ?? found.GetValueOrDefault((theme, English));
+            // In level order, mild to wild, whatever order the rows came in: the answer's bytes stay the same in both stores.
+            if (names is not null)
+                chosen[theme] = ContentModes.QuestionLevels.Where(names.ContainsKey).ToDictionary(level => level, level => names[level], StringComparer.Ordinal);
+        }
+        return chosen;
     }
 
     public async Task<IReadOnlyList<QuestionItem>> QuestionsAsync(string themeUniqueId, string language, CancellationToken ct = default)

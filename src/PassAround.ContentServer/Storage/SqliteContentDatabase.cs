@@ -98,7 +98,22 @@ internal sealed class SqliteContentDatabase : ContentDatabase
             Directory.CreateDirectory(folder);
         using var connection = Open();
         Execute(connection, SqliteSchema.Create);
+        AddMissingColumns(connection);
         return WasImported(connection);
+    }
+
+    private static void AddMissingColumns(DbConnection connection)
+    {
+        // Looked at and added under the write lock: two servers starting on an old file would both add a column.
+        using var transaction = connection.BeginTransaction();
+        foreach (var (table, column, definition) in SqliteSchema.AddedColumns)
+        {
+            using var look = connection.Command("SELECT COUNT(*) FROM pragma_table_info(@table) WHERE name = @column", transaction)
+                .With("@table", table).With("@column", column);
+            if (Convert.ToInt64(look.ExecuteScalar(), CultureInfo.InvariantCulture) == 0)
+                Execute(connection, $"ALTER TABLE {table} ADD COLUMN {column} {definition}", transaction);
+        }
+        transaction.Commit();
     }
 
     /// <summary>The file stayed locked by another connection past the lock wait: busy, not broken; try again shortly.</summary>

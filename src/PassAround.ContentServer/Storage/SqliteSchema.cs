@@ -18,9 +18,19 @@ internal static class SqliteSchema
             sort_order     INTEGER NOT NULL,
             folder         TEXT    NOT NULL,
             picture        BLOB    NOT NULL,
-            winning_points INTEGER NOT NULL
+            winning_points INTEGER NOT NULL,
+            penalty        TEXT    NOT NULL DEFAULT 'sip'
         );
         CREATE INDEX IF NOT EXISTS themes_by_mode ON themes (mode_id, sort_order);
+
+        -- A theme's own level names, four per language it names them in; none for a theme that uses the glossary's.
+        CREATE TABLE IF NOT EXISTS theme_levels (
+            theme_id INTEGER NOT NULL REFERENCES themes (id) ON DELETE CASCADE,
+            language TEXT    NOT NULL,
+            level    TEXT    NOT NULL,
+            name     TEXT    NOT NULL,
+            PRIMARY KEY (theme_id, language, level)
+        );
 
         CREATE TABLE IF NOT EXISTS theme_texts (
             theme_id    INTEGER NOT NULL REFERENCES themes (id) ON DELETE CASCADE,
@@ -99,4 +109,8 @@ internal static class SqliteSchema
         );
         CREATE INDEX IF NOT EXISTS push_messages_by_token ON push_messages (token, id);
         """;
+
+    /// <summary>Columns added since the first layout, by table; a file made before them gets them at its next start.</summary>
+    public static IReadOnlyList<(string Table, string Column, string Definition)> AddedColumns { get; } =
+        [("themes", "penalty", "TEXT NOT NULL DEFAULT 'sip'")];
 }

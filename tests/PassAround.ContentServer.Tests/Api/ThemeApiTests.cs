@@ -32,7 +32,7 @@ public sealed class ThemeApiTests(FixtureServer fixture) : IClassFixture<Fixture
         Assert.Equal(200, answer.Json.GetProperty("status").GetInt32());
         Assert.Equal(JsonValueKind.String, answer.Json.GetProperty("message").ValueKind);
         var theme = answer.Data[0];
-        Assert.Equal(["id", "unique_id", "title", "description", "image", "type", "question_count", "bunches_count"], Answer.Keys(theme));
+        Assert.Equal(["id", "unique_id", "title", "description", "image", "type", "question_count", "bunches_count", "penalty"], Answer.Keys(theme));
         Assert.Equal(JsonValueKind.Number, theme.GetProperty("id").ValueKind);
         Assert.Equal(JsonValueKind.String, theme.GetProperty("question_count").ValueKind);
         Assert.Equal(JsonValueKind.String, theme.GetProperty("bunches_count").ValueKind);
@@ -54,6 +54,26 @@ public sealed class ThemeApiTests(FixtureServer fixture) : IClassFixture<Fixture
         Assert.Equal(type, theme.GetProperty("type").GetString());
         Assert.Equal(questions, theme.GetProperty("question_count").GetString());
         Assert.Equal(bunches, theme.GetProperty("bunches_count").GetString());
+    }
+
+    [Theory]
+    [OnEachStore("en", "Chill Bold Spicy Wild")]
+    [OnEachStore("de", "Gemütlich Mutig Pikant Verrückt")]
+    [OnEachStore("de-AT", "Gemütlich Mutig Pikant Verrückt")]
+    [OnEachStore("fr", "Chill Bold Spicy Wild")]
+    public async Task A_theme_says_what_a_card_costs_and_names_its_levels_in_the_language_or_in_English(ContentStoreKind store, string language, string levels)
+    {
+        var themes = (await Themes(store, "2", language)).Data;
+
+        var own = themes[0];
+        Assert.Equal("point", own.GetProperty("penalty").GetString());
+        var names = own.GetProperty("levels");
+        Assert.Equal(["Easy", "Tovla", "Fire", "Extrime"], Answer.Keys(names));
+        Assert.Equal(levels, string.Join(' ', names.EnumerateObject().Select(p => p.Value.GetString())));
+        // A theme that says nothing of either costs sips and leaves its levels to the game.
+        var plain = themes[1];
+        Assert.Equal("sip", plain.GetProperty("penalty").GetString());
+        Assert.False(plain.TryGetProperty("levels", out _));
     }
 
     [Theory]

@@ -91,6 +91,38 @@ public sealed class ImportTests
 
     [Theory]
     [OnEachStore]
+    public async Task A_database_filled_before_themes_named_their_costs_is_laid_out_anew_and_refilled_from_the_same_pack(ContentStoreKind store)
+    {
+        using var temp = new TempFolder();
+        var root = temp.CopyOfFixturePack();
+        StoreLocation location;
+        await using (var first = await TestServer.StartAsync(root, temp, store: store))
+            location = first.Location;
+        await using (var connection = await location.OpenAsync())
+        {
+            // What an older server left: no penalty column, no level names, and its own kind of fingerprint.
+            foreach (var sql in new[]
+            {
+                "DROP TABLE theme_levels",
+                "ALTER TABLE themes DROP COLUMN penalty",
+                "UPDATE meta SET value = 'made by an older import' WHERE key = 'pack_fingerprint'",
+            })
+            {
+                await using var command = connection.Command(sql);
+                await command.ExecuteNonQueryAsync();
+            }
+        }
+
+        await using var second = await TestServer.StartAsync(root, temp, store: store);
+
+        Assert.NotNull(second.Server.StartupImport);
+        var spin = (await second.PostAsync("get_theme", ("language", "de"), ("mode_id", "2"))).Data[0];
+        Assert.Equal("point", spin.GetProperty("penalty").GetString());
+        Assert.Equal("Gemütlich", spin.GetProperty("levels").GetProperty("Easy").GetString());
+    }
+
+    [Theory]
+    [OnEachStore]
     public async Task A_later_start_after_the_pack_broke_keeps_serving_the_content_imported_before(ContentStoreKind store)
     {
         using var temp = new TempFolder();
