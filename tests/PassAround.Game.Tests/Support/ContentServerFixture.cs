@@ -3,10 +3,22 @@ using PassAround.ContentServer;
 namespace PassAround.Game.Tests.Support;
 
 /// <summary>Our real content server on loopback, serving the small test pack from a fresh database.</summary>
-public sealed class ContentServerFixture : IAsyncLifetime
+public class ContentServerFixture : IAsyncLifetime
 {
+    private readonly string pack;
     private readonly string folder = Directory.CreateTempSubdirectory("passaround-content-").FullName;
     private RunningContentServer? server;
+
+    public ContentServerFixture()
+        : this("content")
+    {
+    }
+
+    /// <param name="pack">The folder under Fixtures that holds the pack.</param>
+    protected ContentServerFixture(string pack)
+    {
+        this.pack = pack;
+    }
 
     public Uri BaseAddress => server!.BaseAddress;
 
@@ -14,7 +26,7 @@ public sealed class ContentServerFixture : IAsyncLifetime
     {
         server = await EmbeddedContentServer.StartAsync(new EmbeddedServerOptions
         {
-            ContentFolder = Path.Combine(AppContext.BaseDirectory, "Fixtures", "content"),
+            ContentFolder = Path.Combine(AppContext.BaseDirectory, "Fixtures", pack),
             DatabasePath = Path.Combine(folder, "content.db"),
         });
     }
@@ -25,6 +37,9 @@ public sealed class ContentServerFixture : IAsyncLifetime
         Directory.Delete(folder, recursive: true);
     }
 }
+
+/// <summary>The content server with a pack of a sip theme and a point theme per mode, with rows for each kind.</summary>
+public sealed class ThemeWordsServerFixture() : ContentServerFixture("theme-words");
 
 [CollectionDefinition(Name)]
 public sealed class ContentServerCollection : ICollectionFixture<ContentServerFixture>
