@@ -26,6 +26,8 @@ internal sealed partial class ContentPackReader
         var themes = reader.ReadThemes();
         var information = reader.ReadTexts("information");
         var rules = reader.ReadTexts("rules");
+        RowTagCheck.Check("information", information, reader._problems);
+        RowTagCheck.Check("rules", rules, reader._problems);
         var glossary = GlossaryReader.Read(root, reader._problems, reader._warnings);
         if (glossary is not null)
         {

@@ -1,6 +1,9 @@
 namespace PassAround.ContentServer.Import;
 
-/// <summary>Texts that speak of the levels call them what the cards' badges say, never by their stored keys.</summary>
+/// <summary>
+/// Texts that speak of the levels call them what the cards' badges say, never by their stored keys. A row for
+/// alcohol-free themes names none of the glossary's levels: those themes may name their levels otherwise.
+/// </summary>
 internal static class LevelNameCheck
 {
     public static void Check(PackGlossary glossary, string kind, IReadOnlyList<PackTextRows> files, List<ContentProblem> problems)
@@ -20,6 +23,8 @@ internal static class LevelNameCheck
                     if (!names.Contains(key, StringComparer.Ordinal) && Mentions(file.Rows[i], key, StringComparison.Ordinal))
                         problems.Add(new ContentProblem(name, $"row {i + 1} names the level key \"{key}\"; players see it as \"{names[level]}\""));
                 }
+                if (RowTags.Of(file.Rows[i]).Penalty == ThemePenalty.Point && names.FirstOrDefault(n => Mentions(file.Rows[i], n, StringComparison.Ordinal)) is { } named)
+                    problems.Add(new ContentProblem(name, $"row {i + 1} is for alcohol-free themes, whose levels may go by other names, but names the level \"{named}\""));
             }
             if (explainsLevels && !file.Rows.Any(row => NamesAll(row, names)))
                 problems.Add(new ContentProblem(name, $"no row names the four levels as the cards do: {string.Join(", ", names)}"));

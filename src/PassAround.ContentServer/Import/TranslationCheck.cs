@@ -42,6 +42,12 @@ internal static class TranslationCheck
             var comparison = new TextComparison($"{theme.Folder}/{code}.json", glossary);
             comparison.Text("title ", english.Title, language.Title);
             comparison.Text("description ", english.Description, language.Description);
+            // The reader has held every language to English's choice of naming the levels or not.
+            if (english.Levels is not null && language.Levels is not null)
+            {
+                foreach (var level in ContentModes.QuestionLevels)
+                    comparison.Text($"level {level} ", english.Levels[level], language.Levels[level]);
+            }
             var ownCards = language.Questions.Count > 0 || language.Bunches.Count > 0;
             if (!ownCards)
                 borrowing.Add(code);

@@ -73,12 +73,64 @@ internal static class PackBreakage
             case "glossary with an unknown level":
                 Edit(root, "glossary.json", json => json["levels"]!["it"]!["Spicy"] = "Piccantissimo");
                 break;
+            case "unknown penalty":
+                Edit(root, "themes/wheel/02-dare/theme.json", json => json["penalty"] = "beer");
+                break;
+            case "penalty in capitals":
+                Edit(root, "themes/wheel/01-spin/theme.json", json => json["penalty"] = "Point");
+                break;
+            case "penalty not text":
+                Edit(root, "themes/wheel/02-dare/theme.json", json => json["penalty"] = 1);
+                break;
+            case "levels not an object":
+                Edit(root, "themes/wheel/01-spin/de.json", json => json["levels"] = "Gemütlich");
+                break;
+            case "level name missing":
+                Edit(root, "themes/wheel/01-spin/de.json", json => json["levels"]!.AsObject().Remove("Fire"));
+                break;
+            case "unknown level name":
+                Edit(root, "themes/wheel/01-spin/en.json", json => json["levels"]!["Spicy"] = "Hot");
+                break;
+            case "blank level name":
+                Edit(root, "themes/wheel/01-spin/de.json", json => json["levels"]!["Tovla"] = " ");
+                break;
+            case "two level names alike":
+                Edit(root, "themes/wheel/01-spin/en.json", json => json["levels"]!["Extrime"] = "spicy");
+                break;
+            case "level names missing in a language":
+                Edit(root, "themes/wheel/01-spin/de.json", json => json.AsObject().Remove("levels"));
+                break;
+            case "level names missing in English":
+                Edit(root, "themes/wheel/01-spin/en.json", json => json.AsObject().Remove("levels"));
+                break;
+            case "row tag left out":
+                AddRows(root, "information", ["[sip] Take a sip to pass."], ["Tippt für die nächste Karte.", "Trinkt einen Schluck, um zu passen."]);
+                break;
+            case "row tags swapped":
+                AddRows(root, "information", ["[point] Take a penalty point to pass."], ["Tippt für die nächste Karte.", "[sip] Nehmt einen Strafpunkt, um zu passen."]);
+                break;
+            case "mode tag left out":
+                AddRows(root, "information", ["[wheel] [sip] Spin, then sip."], ["Tippt für die nächste Karte.", "[sip] Dreht, dann trinkt."]);
+                break;
+            case "tagged row left out":
+                AddRows(root, "rules", ["[sip] The losing team sips.", "[point] The losing team takes a point."], ["[point] Das Verliererteam bekommt einen Punkt."]);
+                break;
+            case "point row naming a level":
+                AddRows(root, "information", ["[point] Easy cards come first."], ["Tippt für die nächste Karte.", "[point] Erst kommen die leichten Karten."]);
+                break;
             case "empty question in a translation":
                 Edit(root, "themes/normal/01-warmup/de.json", json => json["questions"]![0]!["text"] = "");
                 break;
             default:
                 throw new ArgumentException($"no breakage called {name}", nameof(name));
         }
+    }
+
+    /// <summary>Adds rows to the English and German file of a texts kind.</summary>
+    public static void AddRows(string root, string kind, string[] english, string[] german)
+    {
+        Edit(root, $"texts/{kind}.en.json", json => Array.ForEach(english, row => json["rows"]!.AsArray().Add(row)));
+        Edit(root, $"texts/{kind}.de.json", json => Array.ForEach(german, row => json["rows"]!.AsArray().Add(row)));
     }
 
     public static void Edit(string root, string file, Action<JsonNode> change)

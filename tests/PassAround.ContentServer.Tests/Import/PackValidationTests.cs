@@ -39,6 +39,21 @@ public sealed class PackValidationTests
     [InlineData("glossary without a language", "glossary.json", "levels: \"nb\" is missing")]
     [InlineData("glossary with two levels alike", "glossary.json", "levels: sv: Fire and Extrime are both called \"Hett\"")]
     [InlineData("glossary with an unknown level", "glossary.json", "levels: it: \"Spicy\" is not a level")]
+    [InlineData("unknown penalty", "themes/wheel/02-dare/theme.json", "penalty \"beer\" is not one of sip, point")]
+    [InlineData("penalty in capitals", "themes/wheel/01-spin/theme.json", "penalty \"Point\" is not one of sip, point")]
+    [InlineData("penalty not text", "themes/wheel/02-dare/theme.json", "\"penalty\" must be text in quotes")]
+    [InlineData("levels not an object", "themes/wheel/01-spin/de.json", "levels: must be an object, { \"Easy\": ...")]
+    [InlineData("level name missing", "themes/wheel/01-spin/de.json", "levels: \"Fire\" is missing")]
+    [InlineData("unknown level name", "themes/wheel/01-spin/en.json", "levels: \"Spicy\" is not a level; use Easy, Tovla, Fire, Extrime")]
+    [InlineData("blank level name", "themes/wheel/01-spin/de.json", "levels: \"Tovla\" is empty")]
+    [InlineData("two level names alike", "themes/wheel/01-spin/en.json", "levels: Fire and Extrime are both called \"Spicy\"")]
+    [InlineData("level names missing in a language", "themes/wheel/01-spin/de.json", "\"levels\" is missing; English names the theme's levels, so every language does")]
+    [InlineData("row tag left out", "texts/information.de.json", "row 4 has no tag, English has [sip]")]
+    [InlineData("row tags swapped", "texts/information.de.json", "row 4 has [sip], English has [point]")]
+    [InlineData("mode tag left out", "texts/information.de.json", "row 4 has [sip], English has [wheel] [sip]")]
+    [InlineData("tagged row left out", "texts/rules.de.json", "its tagged rows are [point]; English's are [sip], [point]")]
+    [InlineData("point row naming a level", "texts/information.en.json", "row 4 is for alcohol-free themes, whose levels may go by other names, but names the level \"Easy\"")]
+    [InlineData("level names missing in English", "themes/wheel/01-spin/en.json", "\"levels\" is missing; de name the levels, so English must too")]
     public void A_broken_pack_names_the_file_and_what_is_wrong(string breakage, string file, string message)
     {
         using var temp = new TempFolder();
@@ -88,6 +103,21 @@ public sealed class PackValidationTests
         var (pack, _) = ContentPackReader.Read(root);
 
         Assert.Contains(row, pack.Rules.Single(r => r.Language == language).Rows);
+    }
+
+    [Theory]
+    [InlineData("[wheel] [sip] Spin, then sip.", "[sip] [wheel] Dreht, dann trinkt.")]
+    [InlineData("[point] [team] Losers take a point.", "[TEAM][Point] Die Verlierer bekommen einen Punkt.")]
+    [InlineData("[point] Cards go from mild to wild.", "[point] Die Karten gehen von harmlos bis wild.")]
+    public void Row_tags_agree_in_either_order_and_any_case(string english, string german)
+    {
+        using var temp = new TempFolder();
+        var root = temp.CopyOfFixturePack();
+        PackBreakage.AddRows(root, "information", [english], ["Tippt für die nächste Karte.", german]);
+
+        var (pack, _) = ContentPackReader.Read(root);
+
+        Assert.Equal(german, pack.Information.Single(r => r.Language == "de").Rows[^1]);
     }
 
     [Fact]

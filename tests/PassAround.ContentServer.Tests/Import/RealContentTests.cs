@@ -56,6 +56,76 @@ public sealed class RealContentTests
         }
     }
 
+    /// <summary>
+    /// Words of drinking per language, as each begins (or the whole word where a stem would catch other words:
+    /// Danish "tårer" are tears, Spanish "bebé" a baby, German "weinen" is to cry, Russian "вине" also "fault").
+    /// </summary>
+    private static readonly Dictionary<string, string> DrinkingWords = new()
+    {
+        ["en"] = @"sip|drink|drunk|beer|wine|shots?\b|tipsy|booze|alcohol|cocktail",
+        ["de"] = @"schluck|trink|getränk|bier|wein\b|weine\b|weins\b|shots?\b|beschwipst|alkohol|betrunken|cocktail|prost\b",
+        ["nl"] = @"slok|drink|drank|dronken|bier|wijn|shots?\b|tipsy|alcohol|borrel|proost",
+        ["es"] = @"sorbo|trago|beber|bebida|bebed|bebe\b|cerveza|vino\b|vinos\b|chupito|achispad|alcohol|borrach|brindis",
+        ["fr"] = @"gorgée|boire|bois\b|boit\b|buvez|buvons|bu\b|bière|vin\b|vins\b|shots?\b|pompette|alcool|ivre|trinqu",
+        ["pt"] = @"goles?\b|beber|bebida|bebam|bebe\b|cerveja|vinho|shots?\b|tocad|álcool|bêbad|brinde",
+        ["it"] = @"sors|bevi|beve|bere\b|bevut|birr|vino\b|vini\b|shots?\b|brill|alcol|ubriac|brindi",
+        ["ru"] = @"глот|пить|пей|пьё|выпи|выпей|пив[оа]|вино\b|вина\b|шот|навеселе|алкогол|пьян",
+        ["da"] = @"tår\b|tåren\b|drik|druk|øl\b|vin\b|shots?\b|lalleglad|alkohol|beruset",
+        ["sv"] = @"klunk|drick|drack|druck|dryck|öl\b|vin\b|shots?\b|snusen|alkohol|berusad|drink",
+        ["nb"] = @"slurk|drikk|drakk|drukk|drink|øl\b|vin\b|shots?\b|brisen|alkohol|beruset",
+    };
+
+    [Fact]
+    public void Alcohol_free_themes_and_the_rows_shown_before_them_speak_of_no_drinking_in_any_language()
+    {
+        var (pack, _) = ContentPackReader.Read(Folder);
+        var free = pack.Themes.Where(t => t.Penalty == ThemePenalty.Point).ToList();
+
+        Assert.Equal([ContentModes.Normal, ContentModes.Wheel, ContentModes.Team], free.Select(t => t.ModeId).Distinct().Order());
+        Assert.Equal(ContentLanguages.All.Order(StringComparer.Ordinal), DrinkingWords.Keys.Order(StringComparer.Ordinal));
+        var found = new List<string>();
+        foreach (var (code, words) in DrinkingWords)
+        {
+            var drinking = new Regex($@"(?<!\w)({words})", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+            foreach (var theme in free)
+            {
+                var language = theme.Languages.Single(l => l.Language == code);
+                var rows = (theme.ModeId == ContentModes.Team ? pack.Rules : pack.Information).Single(r => r.Language == code).Rows;
+                var shown = Screens(language).Concat(rows.Where(row => ShownBefore(row, theme.ModeId)).Select(row => $"texts row: {row}"));
+                found.AddRange(shown.Where(text => drinking.IsMatch(text)).Select(text => $"{theme.Folder}/{code}: {text}"));
+            }
+        }
+        Assert.True(found.Count == 0, string.Join('\n', found));
+    }
+
+    [Fact]
+    public void The_alcohol_free_themes_name_their_levels_alike_in_every_language()
+    {
+        var (pack, _) = ContentPackReader.Read(Folder);
+        var free = pack.Themes.Where(t => t.Penalty == ThemePenalty.Point).ToList();
+
+        Assert.NotEmpty(free);
+        foreach (var code in ContentLanguages.All)
+        {
+            var sets = free.Select(t => t.Languages.Single(l => l.Language == code).Levels).ToList();
+            Assert.All(sets, Assert.NotNull);
+            Assert.All(sets, set => Assert.Equal(sets[0], set));
+        }
+    }
+
+    private static bool ShownBefore(string row, int modeId)
+    {
+        var tags = RowTags.Of(row);
+        return tags.Penalty != ThemePenalty.Sip && (tags.Mode is null || tags.Mode == $"[{ContentModes.FolderOf(modeId)}]");
+    }
+
+    /// <summary>Everything of a theme that reaches a screen: tile, badges, round titles, cards and tasks.</summary>
+    private static IEnumerable<string> Screens(PackThemeLanguage language) =>
+        new[] { language.Title, language.Description }
+            .Concat(language.Levels?.Values ?? [])
+            .Concat(language.Bunches.Select(b => b.Title))
+            .Concat(Texts(language));
+
     private static IEnumerable<string> Texts(PackThemeLanguage language) =>
         language.Questions.Select(q => q.Text).Concat(language.Bunches.SelectMany(b => b.Tasks.Select(t => t.Text)));
 }

@@ -7,6 +7,21 @@ internal static class TranslationBreakage
 {
     private static void Edit(string root, string file, Action<JsonNode> change) => PackBreakage.Edit(root, file, change);
 
+    /// <summary>Gives every language of a theme level names, the mildest as <paramref name="mildest"/> says.</summary>
+    private static void NameLevels(string root, string theme, Func<string, string> mildest)
+    {
+        foreach (var code in ContentLanguages.All)
+        {
+            Edit(root, $"themes/{theme}/{code}.json", json => json["levels"] = new JsonObject
+            {
+                ["Easy"] = mildest(code),
+                ["Tovla"] = Support.TranslatedPack.Say(code, "Bold"),
+                ["Fire"] = Support.TranslatedPack.Say(code, "Spicy"),
+                ["Extrime"] = Support.TranslatedPack.Say(code, "Wild"),
+            });
+        }
+    }
+
     public static void Apply(string name, string root)
     {
         switch (name)
@@ -49,6 +64,12 @@ internal static class TranslationBreakage
                 break;
             case "extra row":
                 Edit(root, "texts/information.de.json", json => json["rows"]!.AsArray().Add("(de) Noch eine Zeile."));
+                break;
+            case "untranslated level name":
+                NameLevels(root, "wheel/01-spin", code => code == "da" ? "Chill" : Support.TranslatedPack.Say(code, "Chill"));
+                break;
+            case "allow-listed level name":
+                NameLevels(root, "normal/01-cards", code => code is "en" or "it" ? "Quiz" : Support.TranslatedPack.Say(code, "Chill"));
                 break;
             case "allow-listed bunch title":
                 foreach (var code in new[] { "en", "nb" })

@@ -41,6 +41,7 @@ public sealed class TranslationCheckTests
     [InlineData("missing bunch", "team/01-rounds", "nb", "has 1 bunch; English has 2")]
     [InlineData("untranslated row", "texts/rules", "nl", "row 1 is the same as English: \"Make two teams.\"")]
     [InlineData("extra row", "texts/information", "de", "has 3 rows; English has 2")]
+    [InlineData("untranslated level name", "wheel/01-spin", "da", "level Easy is the same as English: \"Chill\"")]
     public void A_language_that_falls_short_is_incomplete_and_says_why(string breakage, string row, string language, string message)
     {
         using var temp = new TempFolder();
@@ -61,6 +62,7 @@ public sealed class TranslationCheckTests
     [Theory]
     [InlineData("allow-listed bunch title")]
     [InlineData("numbers only")]
+    [InlineData("allow-listed level name")]
     public void Texts_that_read_the_same_in_every_language_may_stay_as_in_English(string breakage)
     {
         using var temp = new TempFolder();
