@@ -266,9 +266,9 @@ public sealed class TaskModule : ScreenModule
         var pile = Ui.Group(art, "SandPile", 0, -Hourglass.BulbY - Hourglass.BulbHeight / 2 + 20, 96, 0);
         Ui.Decor(pile, "Sand", 0, Hourglass.SandHeight / 2, 96, Hourglass.SandHeight, BarCalm, 42);
         pile.Scale = new Vector3(1, 0, 1);
-        foreach (var side in new[] { -1, 1 }) Ui.Decor(art, side < 0 ? "PostLeft" : "PostRight", side * 70, 0, 12, 1240, Palette.SunDark, 6);
-        Ui.Decor(art, "TopPlate", 0, Hourglass.PlateY, 170, 40, Palette.Coral, 14);
-        Ui.Decor(art, "FootPlate", 0, -Hourglass.PlateY, 170, 40, Palette.Coral, 14);
+        foreach (var side in new[] { -1, 1 }) Ui.Decor(art, side < 0 ? "PostLeft" : "PostRight", side * 64, 0, 12, 1240, Palette.SunDark, 6);
+        Ui.Decor(art, "TopPlate", 0, Hourglass.PlateY, 150, 40, Palette.Coral, 14);
+        Ui.Decor(art, "FootPlate", 0, -Hourglass.PlateY, 150, 40, Palette.Coral, 14);
         // The glass stands behind the sand: the countdown bar is drawn after it.
         art.SiblingIndex = bottle.Find("timer")!.SiblingIndex;
         return (bottleArt, art, pile);

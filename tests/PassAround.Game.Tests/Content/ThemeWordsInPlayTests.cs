@@ -132,10 +132,11 @@ public class ThemeWordsInPlayTests(ThemeWordsServerFixture server) : IClassFixtu
             }
         }
 
+        // The side panel names the level of the card on screen as its badge does.
         if (mode == 1) WheelGameFlow.SpinToQuestion(game);
-        var shown = game.Gui.questionType.questionNumber;
+        var card = game.Gui.Screens.CardOf(game.Gui.CurrenctNormalQuestion)!.Parts;
         var side = game.Session.Sides.Progress.Card!.FindDeep("LevelName")!.Label!;
-        Assert.Equal(own?[shown] ?? translate(ThemeWords.LevelKeys[shown]), side.Text);
+        Assert.Equal(card.Inner.Find("LevelName")!.Label!.Text, side.Text);
     }
 
     [Theory]

@@ -24,7 +24,8 @@ public static class SideReading
         var players = gui._mydata._otherplayerName.Select(p => new SidePlayer(p.PlayerName, named.Contains(p.PlayerName))).ToList();
         var total = deck.TotalQuestion > 0 ? deck.TotalQuestion : gui._IEApiCall.themeQuestion?.data.Count ?? 0;
         var played = deck.Played.Count;
-        var level = played > 0 ? gui.questionType.questionNumber : -1;
+        // The deck's own record: while a wheel question is open the game's level number reads one higher.
+        var level = played > 0 ? deck.LastLevel : -1;
         var own = level >= 0 && level < QuestionCardModule.Levels.Length && words.Levels is { } names
             && names.TryGetValue(QuestionCardModule.Levels[level].Level, out var name) ? name : "";
         return new SideFacts(SideStage.Cards, language, players, [], ThemeTitle(gui), played, Math.Max(total, played), level, "", null, 0,
