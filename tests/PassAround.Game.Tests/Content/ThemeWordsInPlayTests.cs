@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using PassAround.Engine.Localization;
 using PassAround.Engine.Scene;
 using PassAround.Engine.Storage;
@@ -39,62 +38,6 @@ public class ThemeWordsInPlayTests(ThemeWordsServerFixture server) : IClassFixtu
         PlayFlow.StartTheme(game, PlayFlow.ThemeIndex(game, themeId));
         return game;
     }
-
-    /// <summary>Words of drinking, by language, as whole words or the start of one; read them to review them.</summary>
-    private static readonly Dictionary<string, Regex> DrinkWords = new()
-    {
-        ["en"] = Words(@"sips?", @"drink\w*", @"beers?", @"wines?", @"shots?", @"tipsy", @"alcohol\w*"),
-        ["de"] = Words(@"schl[uü]cke?n?", @"\w*trink\w*", @"bier\w*", @"wein\w*", @"shots?", @"kurze[nr]?", @"beschwipst", @"alkohol\w*"),
-        ["ru"] = Words(@"глот\w*", @"пь[её]\w*", @"пей\w*", @"пить\w*", @"вып[иье]\w*", @"пив[оау]\w*", @"вин[оау]\w*", @"шот\w*", @"навеселе", @"алкогол\w*"),
-    };
-
-    private static Regex Words(params string[] words) =>
-        new(@"(?<![\p{L}])(" + string.Join("|", words) + @")(?![\p{L}])", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
-
-    /// <summary>
-    /// Every text on screen now: the labels shown on the canvas (not faded out, not parked off it) and on the side
-    /// panels.
-    /// </summary>
-    private static List<string> ShownTexts(GameHarness game)
-    {
-        var canvas = game.Root.Descendants().Where(n => Visible(n) && OnCanvas(n));
-        var sides = new[] { game.Session.Sides.Players.Card, game.Session.Sides.Progress.Card }.OfType<Node>()
-            .SelectMany(card => card.Descendants().Prepend(card)).Where(Visible);
-        return [.. canvas.Concat(sides).Where(n => n.Label is { Text.Length: > 0 }).Select(n => n.Label!.Text.Trim()).Distinct()];
-    }
-
-    private static bool Visible(Node node)
-    {
-        if (!node.ActiveInHierarchy || node.IsDestroyed) return false;
-        for (var n = node; n != null; n = n.Parent)
-            if (n.Opacity <= 0 || n.MotionFade <= 0) return false;
-        return true;
-    }
-
-    private static bool OnCanvas(Node node)
-    {
-        var centre = Transform2D.WorldCentre(node);
-        return Math.Abs(centre.X) < GameSession.CanvasWidth / 2f && Math.Abs(centre.Y) < GameSession.CanvasHeight / 2f;
-    }
-
-    private static void AssertNoDrinking(GameHarness game, string language, string where)
-    {
-        var found = ShownTexts(game).Where(t => DrinkWords[language].IsMatch(t)).ToList();
-        Assert.True(found.Count == 0, $"{where} ({language}) speaks of drinking: " + string.Join(" | ", found));
-    }
-
-    [Theory]
-    [InlineData("en", "The sip is on you.", true)]
-    [InlineData("en", "Drinking games", true)]
-    [InlineData("en", "Gossip and a shotgun", false)]
-    [InlineData("de", "Nehmt einen Schluck.", true)]
-    [InlineData("de", "Austrinken!", true)]
-    [InlineData("de", "Schluss für heute", false)]
-    [InlineData("ru", "Сделайте глоток!", true)]
-    [InlineData("ru", "Выпейте воды.", true)]
-    [InlineData("ru", "Очки команде", false)]
-    public void The_word_lists_catch_drinking_and_leave_other_words(string language, string text, bool caught) =>
-        Assert.Equal(caught, DrinkWords[language].IsMatch(text));
 
     /// <summary>The level names each game shows: null for the game's own, translated.</summary>
     public static TheoryData<int, string, string, string[]?> LevelNameCases() => new()
@@ -156,7 +99,7 @@ public class ThemeWordsInPlayTests(ThemeWordsServerFixture server) : IClassFixtu
         Assert.Equal("NormalRateorDrinkScreen", game.Screen);
         var line = game.Gui.Screens.NormalRating.Parts.Slide.FindDeep("RateText")!.Label!;
         Assert.Equal(game.Platform.Localization.Translate(term), line.Text);
-        Assert.Equal(term == GameTerms.RateOrSip, DrinkWords[language].IsMatch(line.Text));
+        Assert.Equal(term == GameTerms.RateOrSip, DrinkWords.ByLanguage[language].IsMatch(line.Text));
     }
 
     [Theory]
@@ -170,7 +113,7 @@ public class ThemeWordsInPlayTests(ThemeWordsServerFixture server) : IClassFixtu
         for (int taps = 0; game.Screen != "GameOverScreen"; taps++)
         {
             Assert.True(taps < 6, "the game never ended");
-            AssertNoDrinking(game, language, game.Screen);
+            DrinkWords.AssertNoneShown(game, language, game.Screen);
             if (game.Screen == "NormalRateorDrinkScreen")
             {
                 // The team catalogue comes in meanwhile: the chosen tile's index now points at its sip theme.
@@ -182,7 +125,7 @@ public class ThemeWordsInPlayTests(ThemeWordsServerFixture server) : IClassFixtu
             else game.Press("OnClickOpenNormalRateorDrinkButton");
             game.Seconds(0.6);
         }
-        AssertNoDrinking(game, language, "the game over");
+        DrinkWords.AssertNoneShown(game, language, "the game over");
         Assert.Equal(game.Gui.Screens.LeavingCard.Cards[3].Inner.Find("LevelName")!.Label!.Text, game.Gui.Screens.GameOver.Parts.Stats.Level.Text);
 
         game.Press("PlayAgainButton");
@@ -190,7 +133,7 @@ public class ThemeWordsInPlayTests(ThemeWordsServerFixture server) : IClassFixtu
         Assert.Equal("NormalQuestionScreen", game.Screen);
         Assert.Equal(Penalty.Point, game.Gui.CurrentRound!.Words.Penalty);
         Assert.Equal(badge, game.Gui.Screens.NormalCards[0].Parts.Inner.Find("LevelName")!.Label!.Text);
-        AssertNoDrinking(game, language, "the next game's card");
+        DrinkWords.AssertNoneShown(game, language, "the next game's card");
     }
 
     [Theory]
@@ -208,10 +151,10 @@ public class ThemeWordsInPlayTests(ThemeWordsServerFixture server) : IClassFixtu
         game.Seconds(0.6);
 
         Assert.Equal("GameRuleFirsttime", game.Screen);
-        var rows = ShownTexts(game);
+        var rows = DrinkWords.ShownTexts(game);
         Assert.Equal(sips, rows.Contains(mode == 2 ? "The team hands out a sip for each point." : "Every sip is optional."));
         Assert.Equal(!sips, rows.Contains(mode == 2 ? "The first team to the winning points wins." : "A forfeit you will not do costs a point."));
-        if (!sips) AssertNoDrinking(game, language, "the first-time panel");
+        if (!sips) DrinkWords.AssertNoneShown(game, language, "the first-time panel");
     }
 
     /// <summary>The interim score after a turn that ticked the tasks worth these points (the tasks are worth 1 to 5).</summary>
@@ -238,7 +181,7 @@ public class ThemeWordsInPlayTests(ThemeWordsServerFixture server) : IClassFixtu
 
         Assert.Equal("InteremScoreScreen", game.Screen);
         Assert.Equal(expected, game.Gui.TeamShipText.Text);
-        if (themeId == "team-chill") AssertNoDrinking(game, language, "the interim score");
+        if (themeId == "team-chill") DrinkWords.AssertNoneShown(game, language, "the interim score");
     }
 
     [Theory]
@@ -253,7 +196,7 @@ public class ThemeWordsInPlayTests(ThemeWordsServerFixture server) : IClassFixtu
         var translate = game.Platform.Localization.Translate;
         Assert.EndsWith(" " + translate(GameTerms.NoPointsThisTime), game.Gui.TeamShipText.Text);
         Assert.Contains(GameTerms.Complements, c => game.Gui.TeamShipText.Text.StartsWith(translate(c), StringComparison.Ordinal));
-        AssertNoDrinking(game, language, "the interim score");
+        DrinkWords.AssertNoneShown(game, language, "the interim score");
     }
 
     [Theory]
@@ -275,6 +218,6 @@ public class ThemeWordsInPlayTests(ThemeWordsServerFixture server) : IClassFixtu
         var left = game.Gui.timer.Scale.Y;
         Assert.InRange(left, 0.5f, 0.95f);
         if (hourglass) Assert.Equal(1 - left, bottle.FindDeep("SandPile")!.Scale.Y, 2);
-        if (hourglass) AssertNoDrinking(game, "en", "the task screen");
+        if (hourglass) DrinkWords.AssertNoneShown(game, "en", "the task screen");
     }
 }
