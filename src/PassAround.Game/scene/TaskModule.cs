@@ -76,6 +76,7 @@ public sealed class TaskModule : ScreenModule
 
         var (bottle, bar, fill) = BuildBottle(task);
         (bottleArt, hourglassArt, pile) = BuildHourglass(bottle);
+        thread = hourglassArt.Find("Thread")!;
 
         var contain = Ui.Group(task, "TaskScreenContain", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
         Ui.Card(contain, "TaskCard", "Your tasks", -70, -80, 900, 1640, Palette.Coral);
@@ -94,6 +95,7 @@ public sealed class TaskModule : ScreenModule
     private readonly Node[] bottleArt;
     private readonly Node hourglassArt;
     private readonly Node pile;
+    private readonly Node thread;
 
     /// <summary>Whether the countdown is drawn as an hourglass (a theme played without drinks) rather than a bottle.</summary>
     public bool ShowsHourglass => hourglassArt.Active;
@@ -113,8 +115,13 @@ public sealed class TaskModule : ScreenModule
         FollowCountdown();
     }
 
-    /// <summary>The sand fallen into the hourglass's lower bulb grows as the countdown runs down.</summary>
-    public void FollowCountdown() => pile.Scale = new Vector3(1, Math.Clamp(1 - Parts.Bar.Scale.Y, 0, 1), 1);
+    /// <summary>The sand fallen into the hourglass's lower bulb grows as the countdown runs down; the thread runs while sand is left.</summary>
+    public void FollowCountdown()
+    {
+        var left = Math.Clamp(Parts.Bar.Scale.Y, 0, 1);
+        pile.Scale = new Vector3(1, 1 - left, 1);
+        thread.Active = left > 0;
+    }
 
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
 
