@@ -47,37 +47,49 @@ public class ShippedAlcoholFreeThemesTests(ShippedContentServerFixture server) :
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void The_wheel_theme_s_rules_wheel_and_questions(string language)
+    public void The_wheel_theme_s_rules_wheel_questions_and_halfway_prompt(string language)
     {
         var game = PlayFlow.WithPlayers(Started(language));
         PlayFlow.ToCatalogue(game, 1);
-        game.Gui.rate_review = 0;
+        game.Gui.rate_review = 1;
         PlayFlow.StartTheme(game, PlayFlow.ThemeIndex(game, "wheel-spin-and-grin"), g => DrinkWords.AssertNoneShown(g, language, "the rules"));
         Assert.Equal("spineWheelScreen", game.Screen);
-        for (int spin = 0; spin < 4; spin++)
+        for (int spin = 0; ; spin++)
         {
+            Assert.True(spin < 40, "no halfway prompt");
             DrinkWords.AssertNoneShown(game, language, "the wheel");
             WheelGameFlow.SpinToQuestion(game);
             DrinkWords.AssertNoneShown(game, language, $"question {spin + 1}");
-            WheelGameFlow.Done(game);
+            if (WheelGameFlow.Done(game).Prompt) break;
             game.Seconds(1.2);
         }
+        game.Seconds(0.6);
+        DrinkWords.AssertNoneShown(game, language, "the halfway prompt");
     }
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void The_team_theme_s_rules_turn_and_scores(string language)
+    public void The_team_theme_s_rules_turns_scores_and_leaderboard(string language)
     {
         var game = TeamGameFlow.OnTeamList(Started(language), "team-game-night", g => DrinkWords.AssertNoneShown(g, language, "the rules"), 2, 2);
         TeamGameFlow.StartGame(game);
-        DrinkWords.AssertNoneShown(game, language, "the ready screen");
-        TeamGameFlow.Next(game);
-        Assert.Equal("TaskScreen", game.Screen);
-        Assert.True(game.Gui.Screens.Task.ShowsHourglass);
-        DrinkWords.AssertNoneShown(game, language, "the task screen");
-        for (int id = 0; id < 5; id++) TeamGameFlow.Tick(game, id);
-        game.Seconds(1.5);
-        Assert.Equal("InteremScoreScreen", game.Screen);
-        DrinkWords.AssertNoneShown(game, language, "the interim score");
+        // Every turn ticks all five tasks, until a team has the winning points.
+        for (int turn = 1; game.Screen != "LeaderboardScreen"; turn++)
+        {
+            Assert.True(turn <= 8, "no team won");
+            Assert.Equal("AreYouReadyScreen", game.Screen);
+            DrinkWords.AssertNoneShown(game, language, $"the ready screen of turn {turn}");
+            TeamGameFlow.Next(game);
+            Assert.Equal("TaskScreen", game.Screen);
+            Assert.True(game.Gui.Screens.Task.ShowsHourglass);
+            DrinkWords.AssertNoneShown(game, language, $"the task screen of turn {turn}");
+            for (int id = 0; id < 5; id++) TeamGameFlow.Tick(game, id);
+            game.Seconds(1.5);
+            Assert.Equal("InteremScoreScreen", game.Screen);
+            DrinkWords.AssertNoneShown(game, language, $"the interim score of turn {turn}");
+            TeamGameFlow.Next(game);
+            game.Seconds(1);
+        }
+        DrinkWords.AssertNoneShown(game, language, "the leaderboard");
     }
 }
