@@ -23,11 +23,19 @@ public sealed class GameStart(GuiManager gui)
         Start();
     }
 
-    /// <summary>Starts the game of the chosen mode.</summary>
-    public void Start()
+    /// <summary>
+    /// The words of the theme of the game started last, taken from its catalogue tile as the game starts: a
+    /// catalogue refreshed during the game changes nothing in it.
+    /// </summary>
+    public ThemeWords Words { get; private set; } = ThemeWords.Default;
+
+    /// <summary>Starts the game of the chosen mode; <paramref name="again"/>: of the theme just played, with its words.</summary>
+    public void Start(bool again = false)
     {
         gui.EndRound();
         gui.EndTeamRound();
+        if (!again) Words = gui.ThemeChoice.Words;
+        ThemeWordsShown.Show(gui.Screens, Words, gui.Platform.Localization.Translate);
         switch (gui.selectedMode)
         {
             case 1:

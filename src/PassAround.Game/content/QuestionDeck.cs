@@ -18,7 +18,14 @@ public sealed class QuestionDeck
     /// <summary>The wildest level dealt so far (0 mild to 3 wild); -1 before the first card.</summary>
     public int BoldestLevel { get; private set; } = -1;
 
-    public void NoteLevel(int level) => BoldestLevel = Math.Max(BoldestLevel, level);
+    /// <summary>The level of the card dealt last; -1 before the first card.</summary>
+    public int LastLevel { get; private set; } = -1;
+
+    public void NoteLevel(int level)
+    {
+        BoldestLevel = Math.Max(BoldestLevel, level);
+        LastLevel = level;
+    }
 
     /// <summary>What the game-over screen tells about this game, at loop time <paramref name="now"/>.</summary>
     public GameSummary Summary(double now) => new(QuestionCount, Math.Max(BoldestLevel, 0), Math.Max(0, now - StartedAt));

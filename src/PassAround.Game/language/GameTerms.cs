@@ -29,6 +29,10 @@ public static class GameTerms
     public const string AddPlayersToStart = "Add players to start the party!";
     public const string WinsTheGame = "wins the game!";
 
+    /// <summary>The normal game's halfway prompt, in a theme played with drinks and in one played without.</summary>
+    public const string RateOrSip = "Rate us in the store, or take a sip and play on!";
+    public const string RateOrPlayOn = "Rate us in the store, or just play on!";
+
     /// <summary>A team's turn that scored nothing.</summary>
     public const string NoPointsThisTime = "No points this time.";
 
@@ -38,13 +42,16 @@ public static class GameTerms
     public const string MembersCaption = "members";
     public const string HandOutSips = "Hand out {n} sips.";
     public const string GiveAwaySips = "give away {n} sips.";
+
+    /// <summary>A team's points in a theme played without drinks, after the team's name.</summary>
+    public const string PointsForTheTeam = "{n} points for the team!";
     public const string CardsPlayed = "{n} cards played";
     public const string SecondsPlayed = "{n} seconds played";
     public const string MinutesPlayed = "{n} minutes played";
     public const string MoreMessages = Device.notificationManager.MoreMessages;
 
     /// <summary>Every count term, looked up with <c>TranslateCount</c> in the tables' "counts".</summary>
-    public static readonly string[] Counts = [PlayerCount, PlayersCaption, MembersCaption, HandOutSips, GiveAwaySips, CardsPlayed, SecondsPlayed, MinutesPlayed, MoreMessages];
+    public static readonly string[] Counts = [PlayerCount, PlayersCaption, MembersCaption, HandOutSips, GiveAwaySips, PointsForTheTeam, CardsPlayed, SecondsPlayed, MinutesPlayed, MoreMessages];
 
     /// <summary>Praise shown with the sips a team hands out.</summary>
     public static readonly string[] Complements = ["Great job!", "Well played!", "Amazing!", "On fire!", "Unstoppable!"];
@@ -54,7 +61,7 @@ public static class GameTerms
         string[] fixedTerms =
         [
             Players, AddPlayer, ChangeName, AddTeamname, Team1, Team2, PleaseValueToStart, SelectMinimumTwo, SomethingWentWrong,
-            From, AreYouReady, Round, WinsTheGame, NoPointsThisTime,
+            From, AreYouReady, Round, WinsTheGame, NoPointsThisTime, RateOrSip, RateOrPlayOn,
             IEApiCall.NoConnection, IEApiCall.NoDataLower, IEApiCall.NoDataUpper, "No Data Found!",
             RosterNotices.MaxTeamsText, RosterNotices.MaxPlayersText, RosterNotices.EighthPlayerText,
         ];

@@ -13,6 +13,9 @@ public sealed class NormalRound(FrameLoop loop, ISound sound, GameRandom random)
 
     public QuestionDeck Deck { get; } = new() { StartedAt = loop.Time };
 
+    /// <summary>The words of the theme being played, as they were when the game started.</summary>
+    public ThemeWords Words { get; init; } = ThemeWords.Default;
+
     /// <summary>What this game has running on the frame loop.</summary>
     public RoundScope Scope { get; } = new(loop, sound);
 

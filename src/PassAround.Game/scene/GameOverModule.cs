@@ -82,9 +82,8 @@ public sealed class GameOverModule : ScreenModule
         LastGame = summary;
         var stats = Parts.Stats;
         Gui.ShowCount(stats.Cards, summary.Cards);
-        var level = QuestionType.LevelByType.First(l => l.Value == summary.BoldestLevel).Key;
-        stats.Level.Term = level;
-        stats.Level.Text = Gui.Platform.Localization.Translate(level);
+        var words = Gui.CurrentRound?.Words ?? Gui.CurrentWheelRound?.Words ?? Gui.GameStart.Words;
+        ThemeWordsShown.Level(stats.Level, summary.BoldestLevel, words, Gui.Platform.Localization.Translate);
         var (amount, inMinutes) = summary.Duration;
         stats.Minutes.Owner!.Active = inMinutes;
         stats.Seconds.Owner!.Active = !inMinutes;

@@ -1,4 +1,5 @@
 using PassAround.Engine.Scene;
+using PassAround.Game.Language;
 using PassAround.Game.Shell;
 
 namespace PassAround.Game.Scene;
@@ -28,7 +29,7 @@ public sealed class NormalRatingModule : ScreenModule
         var ratePanel = Ui.Group(rate, "NQRatScreen", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
         var rateSlide = Ui.Group(ratePanel, "RateSlide", 0, Places.SlideIn, GameSession.CanvasWidth, GameSession.CanvasHeight);
         var rateCard = Ui.Card(rateSlide, "RateCard", "Enjoying the game?", 0, 120, 900, 900, Palette.Sun);
-        Ui.Text(rateCard, "RateText", "Rate us in the store, or take a sip and play on!", 0, 60, 760, 300, 50, Palette.Ink, wrap: true);
+        Ui.Text(rateCard, "RateText", GameTerms.RateOrSip, 0, 60, 760, 300, 50, Palette.Ink, wrap: true);
         var rateButtons = Ui.Group(rate, "NormalQuestionContainsButtons", 0, -200, 900, 200);
         rateButtons.UniformScale = Places.ButtonsShrunk;
         var rateBottom = Ui.Group(rateButtons, "NormalQuestionRateBottonButtons", Places.ButtonsOffRight, 0, 900, 200);

@@ -9,8 +9,9 @@ using PassAround.Game.Shell;
 namespace PassAround.Game.Scene;
 
 /// <summary>
-/// A team's timed list of tasks: the team and the seconds left on top, the bottle whose drink is the countdown,
-/// and the task card that hosts the task list (the list moves to the checking screen after a time-up).
+/// A team's timed list of tasks: the team and the seconds left on top, the bottle whose drink is the countdown (in
+/// a theme played without drinks an hourglass, whose sand is the countdown), and the task card that hosts the task
+/// list (the list moves to the checking screen after a time-up).
 /// </summary>
 public sealed class TaskModule : ScreenModule
 {
@@ -74,6 +75,8 @@ public sealed class TaskModule : ScreenModule
         var timerText = Ui.Text(top, "TimerText", "", 370, 2, 150, 150, 70, Palette.Ink, FontKind.Display, term: false);
 
         var (bottle, bar, fill) = BuildBottle(task);
+        (bottleArt, hourglassArt, pile) = BuildHourglass(bottle);
+        thread = hourglassArt.Find("Thread")!;
 
         var contain = Ui.Group(task, "TaskScreenContain", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
         Ui.Card(contain, "TaskCard", "Your tasks", -70, -80, 900, 1640, Palette.Coral);
@@ -88,6 +91,37 @@ public sealed class TaskModule : ScreenModule
     }
 
     public Nodes Parts { get; }
+
+    private readonly Node[] bottleArt;
+    private readonly Node hourglassArt;
+    private readonly Node pile;
+    private readonly Node thread;
+
+    /// <summary>Whether the countdown is drawn as an hourglass (a theme played without drinks) rather than a bottle.</summary>
+    public bool ShowsHourglass => hourglassArt.Active;
+
+    /// <summary>
+    /// The countdown's art for a theme: the bottle and its drink, or the hourglass with the countdown as the sand
+    /// in its upper bulb, running down to the neck. The countdown bar is the same node either way.
+    /// </summary>
+    public void ShowTimerArt(Content.Penalty penalty)
+    {
+        var hourglass = penalty == Content.Penalty.Point;
+        foreach (var part in bottleArt) part.Active = !hourglass;
+        hourglassArt.Active = hourglass;
+        Parts.Bar.Y = hourglass ? Hourglass.SandFoot : BottleFoot;
+        Parts.BarFill.Y = (hourglass ? Hourglass.SandHeight : DrinkHeight) / 2;
+        Parts.BarFill.Height = hourglass ? Hourglass.SandHeight : DrinkHeight;
+        FollowCountdown();
+    }
+
+    /// <summary>The sand fallen into the hourglass's lower bulb grows as the countdown runs down; the thread runs while sand is left.</summary>
+    public void FollowCountdown()
+    {
+        var left = Math.Clamp(Parts.Bar.Scale.Y, 0, 1);
+        pile.Scale = new Vector3(1, 1 - left, 1);
+        thread.Active = left > 0;
+    }
 
     public override IReadOnlyList<Node> TakingTaps(string name) => [Parts.Screen];
 
@@ -195,6 +229,19 @@ public sealed class TaskModule : ScreenModule
     public static float SharedTextSize(LabelComponent label, IEnumerable<string> texts, ITextMeasurer measurer) =>
         texts.Select(text => TextSizeFor(label, text, measurer)).DefaultIfEmpty(TextSizes[0]).Min();
 
+    private const float BottleFoot = -630;
+    private const float DrinkHeight = 1140;
+
+    /// <summary>The hourglass's measures in the timer's box: the foot of the upper bulb's sand and its full height.</summary>
+    private static class Hourglass
+    {
+        public const float SandFoot = 40;
+        public const float SandHeight = 500;
+        public const float BulbHeight = 580;
+        public const float BulbY = 320;
+        public const float PlateY = 632;
+    }
+
     /// <summary>A glass bottle; the drink inside is the countdown bar, scaled from the foot of the bottle.</summary>
     private static (Node Bottle, Node Bar, Node Fill) BuildBottle(Node task)
     {
@@ -203,10 +250,35 @@ public sealed class TaskModule : ScreenModule
         Ui.Decor(bottle, "Cap", 0, 612, 76, 52, Palette.Coral, 14);
         Ui.Decor(bottle, "Neck", 0, 540, 58, 110, glass, 16);
         Ui.Decor(bottle, "Body", 0, -60, 120, 1160, glass, 50);
-        var bar = Ui.Group(bottle, "timer", 0, -630, 96, 0);
-        var fill = Ui.Decor(bar, "Drink", 0, 570, 96, 1140, BarCalm, 42);
+        var bar = Ui.Group(bottle, "timer", 0, BottleFoot, 96, 0);
+        var fill = Ui.Decor(bar, "Drink", 0, DrinkHeight / 2, 96, DrinkHeight, BarCalm, 42);
         Ui.Decor(bottle, "Shine", -30, -40, 14, 960, Palette.White.WithAlpha(0.35f), 7);
         return (bottle, bar, fill);
+    }
+
+    /// <summary>
+    /// The hourglass, hidden until a theme played without drinks asks for it: two glass bulbs between two plates
+    /// on posts, a thread of sand through the neck and the pile the sand makes in the lower bulb.
+    /// </summary>
+    private static (Node[] BottleArt, Node HourglassArt, Node Pile) BuildHourglass(Node bottle)
+    {
+        Node[] bottleArt = [.. new[] { "Cap", "Neck", "Body", "Shine" }.Select(name => bottle.Find(name)!)];
+        var glass = Palette.Cream.WithAlpha(0.3f);
+        var art = Ui.Group(bottle, "HourglassArt", 0, 0, 120, 1300);
+        art.Active = false;
+        Ui.Decor(art, "UpperBulb", 0, Hourglass.BulbY, 120, Hourglass.BulbHeight, glass, 58);
+        Ui.Decor(art, "LowerBulb", 0, -Hourglass.BulbY, 120, Hourglass.BulbHeight, glass, 58);
+        Ui.Decor(art, "Waist", 0, 0, 40, 90, glass, 14);
+        Ui.Decor(art, "Thread", 0, -Hourglass.BulbY / 2, 8, Hourglass.BulbY, BarCalm, 4);
+        var pile = Ui.Group(art, "SandPile", 0, -Hourglass.BulbY - Hourglass.BulbHeight / 2 + 20, 96, 0);
+        Ui.Decor(pile, "Sand", 0, Hourglass.SandHeight / 2, 96, Hourglass.SandHeight, BarCalm, 42);
+        pile.Scale = new Vector3(1, 0, 1);
+        foreach (var side in new[] { -1, 1 }) Ui.Decor(art, side < 0 ? "PostLeft" : "PostRight", side * 64, 0, 12, 1240, Palette.SunDark, 6);
+        Ui.Decor(art, "TopPlate", 0, Hourglass.PlateY, 150, 40, Palette.Coral, 14);
+        Ui.Decor(art, "FootPlate", 0, -Hourglass.PlateY, 150, 40, Palette.Coral, 14);
+        // The glass stands behind the sand: the countdown bar is drawn after it.
+        art.SiblingIndex = bottle.Find("timer")!.SiblingIndex;
+        return (bottleArt, art, pile);
     }
 
     private static Node BuildRowTemplate(Node templates)

@@ -77,7 +77,7 @@ public static class ShippedTexts
         return document.RootElement.Clone();
     }
 
-    private static string ContentFolder
+    public static string ContentFolder
     {
         get
         {

@@ -33,13 +33,17 @@ internal static class PlayFlow
         game.Seconds(0.5);
     }
 
-    /// <summary>Taps a theme tile, reading the first-time screen if it comes, until the game has started.</summary>
-    public static void StartTheme(GameHarness game, int tile)
+    /// <summary>
+    /// Taps a theme tile, reading the first-time screen if it comes (<paramref name="onFirstTime"/> looks at it once it
+    /// is in), until the game has started.
+    /// </summary>
+    public static void StartTheme(GameHarness game, int tile, Action<GameHarness>? onFirstTime = null)
     {
         game.Press($"AddTheme.onclick({tile})");
         if (game.Screen == "GameRuleFirsttime")
         {
             game.Seconds(0.5);
+            onFirstTime?.Invoke(game);
             game.Press("PlayFromeRules");
         }
         game.Settle();

@@ -20,7 +20,7 @@ public sealed class NormalGame(GuiManager gui)
     public NormalRound Start()
     {
         gui.EndRound();
-        return Round = new NormalRound(gui.Loop, gui.Platform.Sound, gui.Platform.Random);
+        return Round = new NormalRound(gui.Loop, gui.Platform.Sound, gui.Platform.Random) { Words = gui.GameStart.Words };
     }
 
     /// <summary>Ends the normal game, if one runs: whatever it left running stops, and its state goes.</summary>
@@ -175,7 +175,7 @@ public sealed class NormalGame(GuiManager gui)
             over.Active = false;
             over.X = GameOverModule.Places.OffRight;
         });
-        gui.GameStart.Start();
+        gui.GameStart.Start(again: true);
     }
 
     private void ShowGameOver()

@@ -49,8 +49,9 @@ public sealed class TeamGame
         EndTeamRound();
         var bunches = new TaskBunches(gui._IEApiCall.Mytask ?? new Mytask());
         CurrentTeamRound = new TeamRound(gui.Loop, gui.Platform.Sound, gui._mydata._TeamData, bunches, sipsComplements, gui.teamColor,
-            gui.Platform.Localization, Timer);
+            gui.Platform.Localization, Timer, words: gui.GameStart.Words);
         CurrentTeamRound.resetGame();
+        Screens.Task.ShowTimerArt(CurrentTeamRound.Words.Penalty);
         return CurrentTeamRound;
     }
 

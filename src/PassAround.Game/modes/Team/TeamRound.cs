@@ -1,6 +1,7 @@
 using PassAround.Engine.Platform;
 using PassAround.Engine.Scene;
 using PassAround.Engine.Timing;
+using PassAround.Game.Content;
 using PassAround.Game.Roster;
 
 namespace PassAround.Game.Modes.Team;
@@ -31,10 +32,12 @@ public sealed class TeamRound
     /// <param name="localization">Translates the round's texts.</param>
     /// <param name="timer">Turn length in seconds, above 4.</param>
     /// <param name="initialSlots">The five task slots before the first bunch.</param>
+    /// <param name="words">The theme's words, as they were when the game started (sips and the game's level names if null).</param>
     public TeamRound(
         FrameLoop loop, ISound sound, IReadOnlyList<TeamData> teams, TaskBunches bunches, ComplementCycle complements, IReadOnlyList<Rgba> teamColor,
-        ILocalization localization, int timer = TurnCountdown.DefaultTimer, IEnumerable<TaskData>? initialSlots = null)
+        ILocalization localization, int timer = TurnCountdown.DefaultTimer, IEnumerable<TaskData>? initialSlots = null, ThemeWords? words = null)
     {
+        Words = words ?? ThemeWords.Default;
         this.loop = loop;
         this.sound = sound;
         Scope = new RoundScope(loop, sound);
@@ -44,11 +47,14 @@ public sealed class TeamRound
         Turn = new TeamTurnOrder(teams);
         Board = new TaskBoard(initialSlots);
         Countdown = new TurnCountdown(timer);
-        texts = new TeamTexts(localization);
+        texts = new TeamTexts(localization, Words.Penalty);
         this.teamColor = teamColor;
     }
 
     public IReadOnlyList<TeamData> Teams { get; }
+
+    /// <summary>What the theme's tasks cost and its level names.</summary>
+    public ThemeWords Words { get; }
     public TaskBunches Bunches { get; }
     public ComplementCycle Complements { get; }
     public TeamTurnOrder Turn { get; }

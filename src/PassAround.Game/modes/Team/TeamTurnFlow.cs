@@ -208,6 +208,7 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
     {
         if (round.TakeDueReorder(Now) is { Count: > 0 } moves) SlideRows(round, moves);
         if (round.Phase != TeamRoundPhase.Tasks) return;
+        Screens.Task.FollowCountdown();
         Timeupsound();
         if (round.Countdown.IsTimeUp(Now)) DisplayTimupsScreen();
         else if (round.EarlyEndAt is { } due && DueTime.Reached(Now, due)) OnclickTaskChesckingScreem();
@@ -232,6 +233,7 @@ public sealed class TeamTurnFlow(GuiManager gui, TeamGame game)
     {
         StopCountdown();
         Task.Bar.Scale = new(1, 1, 1);
+        Screens.Task.FollowCountdown();
         Tweens.Cancel(Task.BarFill);
         Task.BarFill.Image!.Color = TaskModule.BarCalm;
     }

@@ -31,6 +31,9 @@ public sealed class WheelRound
 
     public QuestionDeck Deck { get; }
 
+    /// <summary>The words of the theme being played, as they were when the game started.</summary>
+    public ThemeWords Words { get; init; } = ThemeWords.Default;
+
     /// <summary>What this game has running on the frame loop.</summary>
     public RoundScope Scope { get; }
 

@@ -18,7 +18,10 @@ public sealed class WheelRounds(GuiManager gui)
     public WheelRound Start()
     {
         gui.EndRound();
-        var round = new WheelRound(gui.Loop, gui.Platform.Sound, gui.Platform.Random, gui._mydata._otherplayerName.Count, WheelModule.Places.IndicatorStops);
+        var round = new WheelRound(gui.Loop, gui.Platform.Sound, gui.Platform.Random, gui._mydata._otherplayerName.Count, WheelModule.Places.IndicatorStops)
+        {
+            Words = gui.GameStart.Words,
+        };
         round.Wheel.SpinStarted += OnSpinStarted;
         round.Wheel.Awarded += GiveAward;
         round.Wheel.HighlightsHidden += HideHighlights;

@@ -91,7 +91,13 @@ public sealed class ProgressSideModule(ILocalization localization)
         var pill = Ui.Decor(card.Card, "LevelPill", 0, card.Take(120), card.Inner, 120, face, 60);
         var ink = Palette.TextOn(face);
         var level = Ui.Caption(pill, "LevelName", name, card.Inner - 60, 120, 60, ink, face, leading: emblem);
-        level.Label!.Text = localization.Translate(name);
+        if (facts.OwnLevelName.Length > 0)
+        {
+            // The theme's own name comes in the players' language already: it is no term.
+            level.Label!.Term = null;
+            level.Label.Text = facts.OwnLevelName;
+        }
+        else level.Label!.Text = localization.Translate(name);
         return card.Card;
     }
 

@@ -17,7 +17,8 @@ public sealed record SideTeam(string Name, Rgba Colour, int Score, bool OnTurn, 
 
 /// <summary>
 /// Everything the side panels draw, read from the game in one go. Two readings that are the same draw the same
-/// panels, so the panels are rebuilt only when the game moved on.
+/// panels, so the panels are rebuilt only when the game moved on. <see cref="OwnLevelName"/> is the theme's own name
+/// for the level on screen, empty where the game's name for it shows.
 /// </summary>
 public sealed record SideFacts(
     SideStage Stage,
@@ -31,11 +32,12 @@ public sealed record SideFacts(
     string RoundLabel,
     int? SecondsLeft,
     float TimeShare,
-    bool Won = false)
+    bool Won = false,
+    string OwnLevelName = "")
 {
     public bool Same(SideFacts? other) =>
         other != null && Stage == other.Stage && Language == other.Language && Title == other.Title && Played == other.Played
         && Total == other.Total && Level == other.Level && RoundLabel == other.RoundLabel && SecondsLeft == other.SecondsLeft
-        && TimeShare == other.TimeShare && Won == other.Won && Players.SequenceEqual(other.Players)
+        && TimeShare == other.TimeShare && Won == other.Won && OwnLevelName == other.OwnLevelName && Players.SequenceEqual(other.Players)
         && Teams.Count == other.Teams.Count && Teams.Zip(other.Teams).All(p => p.First.Same(p.Second));
 }

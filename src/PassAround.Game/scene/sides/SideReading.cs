@@ -1,3 +1,4 @@
+using PassAround.Game.Content;
 using PassAround.Game.Shell;
 
 namespace PassAround.Game.Scene.Sides;
@@ -9,11 +10,11 @@ public static class SideReading
     {
         var language = gui.Platform.Localization.CurrentLanguageCode + gui.LanguageCodeAmerica;
         if (gui.selectedMode == 2 && gui.CurrentTeamRound is { } round) return TeamRound(gui, round, language, now);
-        var deck = gui.selectedMode switch
+        var (deck, words) = gui.selectedMode switch
         {
-            0 => gui.CurrentRound?.Deck,
-            1 when gui.CurrentWheelRound is { IsStopped: false } wheel => wheel.Deck,
-            _ => null,
+            0 when gui.CurrentRound is { } normal => (normal.Deck, normal.Words),
+            1 when gui.CurrentWheelRound is { IsStopped: false } wheel => (wheel.Deck, wheel.Words),
+            _ => (null, ThemeWords.Default),
         };
         if (deck == null) return Roster(gui, language);
 
@@ -23,8 +24,12 @@ public static class SideReading
         var players = gui._mydata._otherplayerName.Select(p => new SidePlayer(p.PlayerName, named.Contains(p.PlayerName))).ToList();
         var total = deck.TotalQuestion > 0 ? deck.TotalQuestion : gui._IEApiCall.themeQuestion?.data.Count ?? 0;
         var played = deck.Played.Count;
-        var level = played > 0 ? gui.questionType.questionNumber : -1;
-        return new SideFacts(SideStage.Cards, language, players, [], ThemeTitle(gui), played, Math.Max(total, played), level, "", null, 0);
+        // The deck's own record: while a wheel question is open the game's level number reads one higher.
+        var level = played > 0 ? deck.LastLevel : -1;
+        var own = level >= 0 && level < QuestionCardModule.Levels.Length && words.Levels is { } names
+            && names.TryGetValue(QuestionCardModule.Levels[level].Level, out var name) ? name : "";
+        return new SideFacts(SideStage.Cards, language, players, [], ThemeTitle(gui), played, Math.Max(total, played), level, "", null, 0,
+            OwnLevelName: own);
     }
 
     private static SideFacts Roster(GuiManager gui, string language)

@@ -26,7 +26,10 @@ internal static class TeamGameFlow
         OnTeamList(new GameHarness(service: service, turnSeconds: TurnSeconds), RelayTheme, sizes);
 
     /// <summary>The team list of theme <paramref name="theme"/> in <paramref name="game"/>, teams formed as above.</summary>
-    public static GameHarness OnTeamList(GameHarness game, string theme, params int[] sizes)
+    public static GameHarness OnTeamList(GameHarness game, string theme, params int[] sizes) => OnTeamList(game, theme, null, sizes);
+
+    /// <summary>As above; with <paramref name="onRules"/>, the rules panel comes first and is looked at.</summary>
+    public static GameHarness OnTeamList(GameHarness game, string theme, Action<GameHarness>? onRules, params int[] sizes)
     {
         game.Settle();
         var gui = game.Gui;
@@ -41,9 +44,9 @@ internal static class TeamGameFlow
             }
             gui._mydata._TeamData.Add(team);
         }
-        gui.IsRulesShow = true;
+        gui.IsRulesShow = onRules == null;
         PlayFlow.ToCatalogue(game, 2);
-        PlayFlow.StartTheme(game, PlayFlow.ThemeIndex(game, theme));
+        PlayFlow.StartTheme(game, PlayFlow.ThemeIndex(game, theme), onRules);
         Assert.Equal("ManageTeamScreen", game.Screen);
         return game;
     }
