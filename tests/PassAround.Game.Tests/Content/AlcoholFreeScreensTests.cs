@@ -87,13 +87,13 @@ public class AlcoholFreeScreensTests
 
     [Theory]
     [InlineData("en", "Every sip is optional", "sip")]
-    [InlineData("en", "Drinking water is fine", "drink")]
+    [InlineData("en", "Drinking water is fine", "Drinking")]
     [InlineData("en", "The upshot: everyone plays", "")]
-    [InlineData("de", "Zwei Schlücke verteilen", "schlück")]
+    [InlineData("de", "Zwei Schlücke verteilen", "Schlücke")]
     [InlineData("sv", "Laget vinner spelet", "")]
-    [InlineData("sv", "Ett glas vin", @"vin\b")]
+    [InlineData("sv", "Ett glas vin", "vin")]
     [InlineData("it", "Una risposta brillante", "")]
-    [InlineData("ru", "Выпейте воды", "выпе")]
+    [InlineData("ru", "Выпейте воды", "Выпейте")]
     public void The_words_are_found_at_the_start_of_a_word_and_not_inside_others(string language, string text, string expected) =>
-        Assert.Equal(expected, string.Join(' ', DrinkingWords.Found([text], DrinkingWords.Stems[language]).Select(f => f[..f.IndexOf(':')])));
+        Assert.Equal(expected, string.Join(' ', DrinkingWords.Found([text], DrinkingWords.For(language)).Select(f => f[..f.IndexOf(':')])));
 }

@@ -42,7 +42,7 @@ public sealed class ShippedPackServer : IAsyncLifetime
 /// </summary>
 public class ShippedAlcoholFreeTests(ShippedPackServer server) : IClassFixture<ShippedPackServer>
 {
-    public static TheoryData<string> ContentLanguages() => [.. DrinkingWords.Stems.Keys];
+    public static TheoryData<string> ContentLanguages() => [.. DrinkingWords.Languages];
 
     [Theory]
     [MemberData(nameof(ContentLanguages))]

@@ -4,27 +4,25 @@ using PassAround.Engine.Scene;
 namespace PassAround.Game.Tests.Support;
 
 /// <summary>
-/// The words of drinking in each content language (sip, drink, beer, wine, shot, tipsy, alcohol and their forms), as
-/// whole words, and what a screen shows: written to be read and reviewed, not generated.
+/// The words of drinking in each content language (sip, drink, beer, wine, shot, tipsy and their forms; not "alcohol",
+/// which the alcohol-free chip and switch say), as whole words, and what a screen shows: written to be read and reviewed, not generated.
 /// </summary>
 internal static class DrinkWords
 {
     public static readonly Dictionary<string, Regex> ByLanguage = new()
     {
-        ["en"] = Words(@"sips?", @"sipping", @"drink\w*", @"drunk", @"beers?", @"wines?", @"shots?", @"tipsy", @"alcohol\w*", @"booze"),
+        ["en"] = Words(@"sips?", @"sipping", @"drink\w*", @"drunk", @"beers?", @"wines?", @"shots?", @"tipsy", @"booze"),
         ["de"] = Words(@"schl[uü]cke?n?", @"\w*trink\w*", @"getrunken", @"bier\w*", @"(rot|weiß|schaum|glüh)?wein(e|es|s)?", @"shots?", @"kurze[nr]?",
-            @"beschwipst\w*", @"alkohol\w*"),
-        ["nl"] = Words(@"slok\w*", @"\w*drink\w*", @"dronken", @"bier\w*", @"wijn\w*", @"shots?", @"tipsy", @"aangeschoten", @"alcohol\w*"),
-        ["es"] = Words(@"tragos?", @"sorbos?", @"beb(er|e|ed|en|an|a|o|ida|idas|ido)", @"cervez\w*", @"vinos?", @"chupitos?", @"achispad[oa]s?",
-            @"alcohol\w*"),
-        ["fr"] = Words(@"gorgées?", @"boi(re|s|t|vent)", @"buv\w*", @"bières?", @"vins?", @"shots?", @"pompette", @"alcool\w*"),
-        ["pt"] = Words(@"goles?", @"beb(er|e|am|a|o|ida|idas|ido)", @"cervej\w*", @"vinhos?", @"shots?", @"tocad[oa]s?", @"álcool", @"alcoól\w*"),
-        ["it"] = Words(@"sors[oi]", @"bev\w*", @"bere", @"birr[ae]", @"vin[oi]", @"shots?", @"brill[oi]", @"alcol\w*"),
-        ["ru"] = Words(@"глот\w*", @"пь[её]\w*", @"пей\w*", @"пить\w*", @"вып[иье]\w*", @"пив[оау]\w*", @"вин[оау]\w*", @"шот\w*", @"навеселе",
-            @"алкогол\w*"),
-        ["da"] = Words(@"slurk\w*", @"drik\w*", @"øl", @"vin(en)?", @"shots?", @"lalleglad", @"alkohol\w*"),
-        ["sv"] = Words(@"klunk\w*", @"drick\w*", @"druck\w*", @"öl", @"vin(et|er)?", @"shots?", @"på snusen", @"alkohol\w*"),
-        ["nb"] = Words(@"slurk\w*", @"drikk\w*", @"øl", @"vin(en)?", @"shots?", @"brisen", @"alkohol\w*"),
+            @"beschwipst\w*"),
+        ["nl"] = Words(@"slok\w*", @"\w*drink\w*", @"dronken", @"bier\w*", @"wijn\w*", @"shots?", @"tipsy", @"aangeschoten"),
+        ["es"] = Words(@"tragos?", @"sorbos?", @"beb(er|e|ed|en|an|a|o|ida|idas|ido)", @"cervez\w*", @"vinos?", @"chupitos?", @"achispad[oa]s?"),
+        ["fr"] = Words(@"gorgées?", @"boi(re|s|t|vent)", @"buv\w*", @"bières?", @"vins?", @"shots?", @"pompette"),
+        ["pt"] = Words(@"goles?", @"beb(er|e|am|a|o|ida|idas|ido)", @"cervej\w*", @"vinhos?", @"shots?", @"tocad[oa]s?"),
+        ["it"] = Words(@"sors[oi]", @"bev\w*", @"bere", @"birr[ae]", @"vin[oi]", @"shots?", @"brill[oi]"),
+        ["ru"] = Words(@"глот\w*", @"пь[её]\w*", @"пей\w*", @"пить\w*", @"вып[иье]\w*", @"пив[оау]\w*", @"вин[оау]\w*", @"шот\w*", @"навеселе"),
+        ["da"] = Words(@"slurk\w*", @"drik\w*", @"øl", @"vin(en)?", @"shots?", @"lalleglad"),
+        ["sv"] = Words(@"klunk\w*", @"drick\w*", @"druck\w*", @"öl", @"vin(et|er)?", @"shots?", @"på snusen"),
+        ["nb"] = Words(@"slurk\w*", @"drikk\w*", @"øl", @"vin(en)?", @"shots?", @"brisen"),
     };
 
     private static Regex Words(params string[] words) =>
