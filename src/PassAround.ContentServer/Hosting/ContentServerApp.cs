@@ -76,8 +76,12 @@ internal static class ContentServerApp
             form.MultipartBodyLengthLimit = MaxBodyBytes;
         });
 
+        builder.Services.AddAnswerCompression();
+
         var app = builder.Build();
         secret?.Guard(app);
+        // Before the error pages, so refusals shrink too.
+        app.UseResponseCompression();
         app.UseExceptionHandler(new ExceptionHandlerOptions
         {
             // Logged by the middleware; the client still gets the protocol's JSON shape.
