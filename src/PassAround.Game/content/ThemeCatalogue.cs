@@ -43,7 +43,8 @@ public sealed class ThemeCatalogue(GuiManager gui)
             tile.Button!.Bind($"AddTheme.onclick({i.ToString(CultureInfo.InvariantCulture)})", component.onclick);
             component.Title.Text = theme.title;
             component.Description.Text = theme.description;
-            Downloads.Add(api.StartPictureDownload(component.Picture, theme.image));
+            // A theme without an id is not kept: it would share its file with every other such theme.
+            Downloads.Add(api.StartPictureDownload(component.Picture, theme.image, theme.unique_id is { Length: > 0 } id ? id : null));
         }
     }
 
