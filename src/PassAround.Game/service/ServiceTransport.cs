@@ -13,6 +13,12 @@ public sealed class ServiceTransport : IDisposable
     /// <summary>No request may keep the loading screen up for ever.</summary>
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(15);
 
+    /// <summary>
+    /// The most an answer may hold once unpacked: a deck is some kilobytes and a tile picture under one megabyte,
+    /// and a few kilobytes of gzip can unpack to gigabytes.
+    /// </summary>
+    public const int MaxAnswerBytes = 16 * 1024 * 1024;
+
     private readonly HttpClient http;
     private readonly Task<Uri> baseAddress;
 
@@ -29,6 +35,7 @@ public sealed class ServiceTransport : IDisposable
             AutomaticDecompression = DecompressionMethods.Brotli | DecompressionMethods.GZip,
         });
         http.Timeout = Timeout;
+        http.MaxResponseContentBufferSize = MaxAnswerBytes;
     }
 
     /// <summary>The base address once known ("" before).</summary>
