@@ -14,6 +14,7 @@ internal static class StandaloneCommand
 {
     private const string ImportSwitch = "--import";
     private const string CheckSwitch = "--check";
+    private const string HostCategory = "Microsoft.Extensions.Hosting.Internal.Host";
 
     /// <param name="args">The command line: the server's settings, or --import with or without --check.</param>
     /// <param name="output">Where the coverage table goes; the console unless a test listens.</param>
@@ -31,6 +32,9 @@ internal static class StandaloneCommand
             return 2;
         }
         var builder = ContentServerApp.CreateBuilder([.. args.Where(a => a != ImportSwitch && a != CheckSwitch)]);
+        // A start that fails to listen is said below in one line; the host would log it again with its stack trace.
+        var starting = true;
+        builder.Logging.AddFilter(HostCategory, level => level >= LogLevel.Information && !(Volatile.Read(ref starting) && level >= LogLevel.Error));
         WebApplication built;
         try
         {
@@ -78,7 +82,21 @@ internal static class StandaloneCommand
             await errors.WriteLineAsync(CannotOpen(database, ex));
             return 1;
         }
-        await app.RunAsync();
+        try
+        {
+            await app.StartAsync();
+        }
+        catch (IOException ex)
+        {
+            // Kestrel's message names the address (no secret), and why: taken, or not one of this machine's.
+            await errors.WriteLineAsync($"Cannot listen where urls (--urls, ASPNETCORE_URLS) says: {ex.Message.ReplaceLineEndings(" ")}");
+            return 1;
+        }
+        finally
+        {
+            Volatile.Write(ref starting, false);
+        }
+        await app.WaitForShutdownAsync();
         return 0;
     }
 

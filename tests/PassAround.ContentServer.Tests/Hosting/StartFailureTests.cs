@@ -70,4 +70,31 @@ public sealed class StartFailureTests
         Assert.DoesNotContain(lines, l => l.Contains(value, StringComparison.Ordinal));
         Assert.DoesNotContain(lines, l => l.Contains("Unhandled exception", StringComparison.Ordinal) || Regex.IsMatch(l, @"^\s+at "));
     }
+
+    [Fact]
+    public async Task An_address_already_taken_ends_the_program_with_one_line_and_exit_code_1()
+    {
+        using var temp = new TempFolder();
+        var taken = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        taken.Start();
+        try
+        {
+            var port = ((System.Net.IPEndPoint)taken.LocalEndpoint).Port;
+            await using var server = ServerProcess.Start(
+                ["--urls", $"http://127.0.0.1:{port}", "--Content:ContentFolder", FixturePack.Folder, "--Content:DatabasePath", temp.Database]);
+
+            var exit = await server.ExitCodeAsync(Patience);
+
+            var lines = server.Lines;
+            Assert.Equal(1, exit);
+            // Before it, the first start's import has its log lines; the failure is said once, without the host's own report.
+            Assert.StartsWith("Cannot listen where urls", lines[^1], StringComparison.Ordinal);
+            Assert.Contains($":{port}", lines[^1], StringComparison.Ordinal);
+            Assert.DoesNotContain(lines, l => l.StartsWith("fail:", StringComparison.Ordinal) || l.Contains("Unhandled exception", StringComparison.Ordinal) || Regex.IsMatch(l, @"^\s+at "));
+        }
+        finally
+        {
+            taken.Stop();
+        }
+    }
 }
