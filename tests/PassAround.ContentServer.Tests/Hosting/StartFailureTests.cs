@@ -97,4 +97,21 @@ public sealed class StartFailureTests
             taken.Stop();
         }
     }
+
+    [Fact]
+    public async Task An_import_by_hand_says_at_once_that_the_database_cannot_be_reached()
+    {
+        // Port 1 on loopback: nothing listens, so the connection is refused at once.
+        const string Unreachable = "Host=127.0.0.1;Port=1;Database=content;Username=operator;Password=never-shown-pw";
+        using var errors = new StringWriter();
+
+        var exit = await StandaloneCommand.RunAsync(
+            ["--import", "--Content:ContentFolder", FixturePack.Folder, "--Content:Store", "postgres", "--ConnectionStrings:Content", Unreachable],
+            TextWriter.Null, errors).WaitAsync(Patience);
+
+        Assert.Equal(1, exit);
+        var line = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("The content database (ConnectionStrings:Content) cannot be reached", line, StringComparison.Ordinal);
+        Assert.DoesNotContain("never-shown-pw", line, StringComparison.Ordinal);
+    }
 }
