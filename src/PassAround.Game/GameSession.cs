@@ -32,7 +32,7 @@ public sealed class GameSession
         Gui._GuiAnimationManger = Animator;
         Gui.Timer = settings.TeamTurnSeconds;
         Transport = new ServiceTransport(settings.ServiceAddress, settings.HttpHandler);
-        Api = new IEApiCall(Gui, Transport);
+        Api = new IEApiCall(Gui, Transport, settings.PictureCacheFolder is { } pictures ? new PictureCache(pictures, settings.PictureCacheBytes) : null);
         Gui._IEApiCall = Api;
         Updates = new UpdateManager(platform.UrlOpener) { apiManager = Api, android_playstore_URL = settings.DownloadPageUrl };
         Push = new PushMessaging(Loop, new PushClient(settings.ServiceAddress, settings.HttpHandler), platform.Log);

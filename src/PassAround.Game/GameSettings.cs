@@ -1,3 +1,5 @@
+using PassAround.Game.Service;
+
 namespace PassAround.Game;
 
 /// <summary>What a run of the game is configured with besides the platform: where the content service is.</summary>
@@ -64,6 +66,12 @@ public sealed class GameSettings
     /// hidden. False (a player's run): it is logged, a notice shows, and play goes on from the player list.
     /// </summary>
     public bool FaultsEndTheRun { get; init; } = true;
+
+    /// <summary>Where tile pictures are kept between catalogue visits (in the host's data folder); null: downloaded every time.</summary>
+    public string? PictureCacheFolder { get; init; }
+
+    /// <summary>The most the kept pictures take on disk; the oldest go first past it.</summary>
+    public long PictureCacheBytes { get; init; } = PictureCache.DefaultMaxBytes;
 
     /// <summary>For tests: the HTTP handler requests go through.</summary>
     public HttpMessageHandler? HttpHandler { get; init; }

@@ -1,5 +1,7 @@
 using System.Net;
+using System.Security.Cryptography;
 using System.Text;
+using Microsoft.Net.Http.Headers;
 using PassAround.ContentServer.Hosting;
 
 namespace PassAround.ContentServer.Api;
@@ -14,18 +16,30 @@ internal static class LegalPages
 
     public static readonly string[] Pages = ["terms", "privacy"];
 
-    public static IResult Get(string page, string lang, ContentSource source) =>
-        Html(source.Folder, page, lang) is { } html ? Results.Content(html, "text/html; charset=utf-8") : Results.NotFound();
+    /// <summary>
+    /// GET and HEAD, with a tag made from the page itself: the file result answers If-None-Match with 304. The
+    /// tag is weak, since the same page may go out compressed or not.
+    /// </summary>
+    public static IResult Get(string page, string lang, HttpResponse response, ContentSource source)
+    {
+        if (Source(source.Folder, page, lang) is not { } file) return Results.NotFound();
+        var html = Encoding.UTF8.GetBytes(Render(File.ReadAllLines(file.Path, Encoding.UTF8), file.Language));
+        var tag = new EntityTagHeaderValue($"\"{Convert.ToHexStringLower(SHA256.HashData(html).AsSpan(0, 16))}\"", isWeak: true);
+        response.Headers.CacheControl = HttpCaching.Page;
+        return TypedResults.Bytes(html, "text/html; charset=utf-8", entityTag: tag);
+    }
 
     /// <summary>A page as HTML in the language sent (English where the pack has none); null for an unknown page or a pack without it.</summary>
-    public static string? Html(string contentFolder, string page, string? lang)
+    public static string? Html(string contentFolder, string page, string? lang) =>
+        Source(contentFolder, page, lang) is { } file ? Render(File.ReadAllLines(file.Path, Encoding.UTF8), file.Language) : null;
+
+    private static (string Path, string Language)? Source(string contentFolder, string page, string? lang)
     {
         if (!Pages.Contains(page, StringComparer.Ordinal)) return null;
         var code = ContentLanguages.Resolve(lang);
         var file = Path.Combine(contentFolder, "legal", $"{page}.{code}.md");
         if (!File.Exists(file)) file = Path.Combine(contentFolder, "legal", $"{page}.{ContentLanguages.Fallback}.md");
-        if (!File.Exists(file)) return null;
-        return Render(File.ReadAllLines(file, Encoding.UTF8), code);
+        return File.Exists(file) ? (file, code) : null;
     }
 
     /// <summary>A page from its text: the first line is the title, "## " lines are headings, blank lines part paragraphs.</summary>

@@ -37,10 +37,15 @@ internal static class ThemeHandlers
         return ApiResults.Themes(items);
     }
 
-    public static async Task<IResult> GetThemeImage(string unique_id, ContentReader content, CancellationToken ct)
+    /// <summary>
+    /// GET and HEAD. The file result answers If-None-Match and If-Modified-Since with 304 and leaves the body out
+    /// of a HEAD; a picture changes only with an import, so a client may reuse it for a while without asking.
+    /// </summary>
+    public static async Task<IResult> GetThemeImage(string unique_id, HttpResponse response, ContentReader content, CancellationToken ct)
     {
         if (unique_id.Length > FormInput.MaxFieldLength || await content.PictureAsync(unique_id, ct) is not { } picture)
             return ApiResults.Error(StatusCodes.Status404NotFound, "no such theme picture");
-        return TypedResults.Bytes(picture, "image/png");
+        response.Headers.CacheControl = HttpCaching.Picture;
+        return TypedResults.Bytes(picture.Bytes, "image/png", lastModified: picture.LastModified, entityTag: picture.Tag);
     }
 }

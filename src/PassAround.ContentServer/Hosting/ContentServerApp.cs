@@ -47,22 +47,22 @@ internal static class ContentServerApp
     /// <param name="secret">For the embedded server: the path segment every request must start with.</param>
     public static WebApplication Build(WebApplicationBuilder builder, TimeProvider? time = null, PathSecret? secret = null)
     {
-        var settings = builder.Configuration.GetSection(ContentServerSettings.SectionName).Get<ContentServerSettings>() ?? new();
-        var rateLimit = builder.Configuration.GetSection(RateLimitSettings.SectionName).Get<RateLimitSettings>() ?? new();
-        var limited = ClientRateLimit.Add(builder.Services, rateLimit);
+        var settings = SettingsProblem.Read(() => builder.Configuration.GetSection(ContentServerSettings.SectionName).Get<ContentServerSettings>() ?? new());
+        var rateLimit = SettingsProblem.Read(() => builder.Configuration.GetSection(RateLimitSettings.SectionName).Get<RateLimitSettings>() ?? new());
+        var limited = SettingsProblem.Read(() => ClientRateLimit.Add(builder.Services, rateLimit));
         var wrongKeys = new WrongKeyLimit(rateLimit);
         // Through a factory, so the container disposes it with the server.
         builder.Services.AddSingleton(_ => wrongKeys);
-        builder.Services.AddSingleton(ServerSettings.From(settings));
+        builder.Services.AddSingleton(SettingsProblem.Read(() => ServerSettings.From(settings)));
         builder.Services.AddSingleton(new ContentSource(ContentPaths.ContentFolder(settings)));
-        var database = ContentStores.Open(settings, builder.Configuration.GetConnectionString(PostgresSettings.ConnectionStringName));
+        var database = SettingsProblem.Read(() => ContentStores.Open(settings, builder.Configuration.GetConnectionString(PostgresSettings.ConnectionStringName)));
         builder.Services.AddSingleton(database);
         builder.Services.AddSingleton(time ?? TimeProvider.System);
         builder.Services.AddSingleton<ContentCache>();
         builder.Services.AddSingleton<ContentReader>();
         builder.Services.AddSingleton<DeviceStore>();
         builder.Services.AddSingleton<ContentMaintenance>();
-        builder.Services.AddPushMessages(settings);
+        SettingsProblem.Read(() => builder.Services.AddPushMessages(settings));
         if (database is PostgresContentDatabase postgres)
             builder.Services.AddSharedDatabase(postgres);
         else
@@ -83,8 +83,12 @@ internal static class ContentServerApp
             form.MultipartBodyLengthLimit = MaxBodyBytes;
         });
 
+        builder.Services.AddAnswerCompression();
+
         var app = builder.Build();
         secret?.Guard(app);
+        // Before the error pages, so refusals shrink too.
+        app.UseResponseCompression();
         app.UseExceptionHandler(new ExceptionHandlerOptions
         {
             // Logged by the middleware; the client still gets the protocol's JSON shape.

@@ -16,7 +16,7 @@ internal static class ContentStores
         null or "" or SqliteName => ContentStoreKind.Sqlite,
         PostgresName or "postgresql" => ContentStoreKind.Postgres,
         _ => throw new InvalidOperationException(
-            $"{ContentServerSettings.SectionName}:{nameof(ContentServerSettings.Store)} \"{name}\" is neither {SqliteName} nor {PostgresName}"),
+            $"{ContentServerSettings.SectionName}:{nameof(ContentServerSettings.Store)} must be {SqliteName} or {PostgresName}"),
     };
 
     public static ContentDatabase Open(ContentServerSettings settings, string? connectionString) => Parse(settings.Store) switch

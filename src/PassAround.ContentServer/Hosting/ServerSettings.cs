@@ -9,7 +9,7 @@ internal sealed record ServerSettings(int RateReviewAndroid, int RateReviewIos, 
     {
         if (!AppVersion.TryParse(settings.MinimumVersion, out var minimum))
             throw new InvalidOperationException(
-                $"{ContentServerSettings.SectionName}:{nameof(ContentServerSettings.MinimumVersion)} \"{settings.MinimumVersion}\" is not a dotted version like 1.4.0");
+                $"{ContentServerSettings.SectionName}:{nameof(ContentServerSettings.MinimumVersion)} must be a dotted version like 1.4.0");
         return new ServerSettings(settings.RateReviewAndroid, settings.RateReviewIos, minimum.Value);
     }
 }

@@ -9,7 +9,7 @@ namespace PassAround.ContentServer.Storage;
 /// </summary>
 internal abstract class ContentDatabase
 {
-    private const string ImportedKey = "imported_at";
+    internal const string ImportedKey = "imported_at";
     private const string PackKey = "pack_fingerprint";
 
     public abstract ContentStoreKind Kind { get; }

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Globalization;
 using PassAround.ContentServer.Api.Wire;
 using PassAround.ContentServer.Import;
 
@@ -179,12 +180,21 @@ internal sealed class ContentReader(ContentDatabase database)
         });
     }
 
-    public async Task<byte[]?> PictureAsync(string themeUniqueId, CancellationToken ct = default)
+    /// <summary>A theme's picture with the time of the import that put it there; null for an unknown theme or one without a picture.</summary>
+    public async Task<StoredPicture?> PictureAsync(string themeUniqueId, CancellationToken ct = default)
     {
         using var lease = await database.RentAsync(ct);
-        await using var command = lease.Connection.Command("SELECT picture FROM themes WHERE unique_id = @uid");
-        command.With("@uid", themeUniqueId);
-        return await command.ExecuteScalarAsync(ct) as byte[];
+        await using var command = lease.Connection.Command(
+            "SELECT t.picture, (SELECT m.value FROM meta m WHERE m.key = @imported) FROM themes t WHERE t.unique_id = @uid");
+        command.With("@uid", themeUniqueId).With("@imported", ContentDatabase.ImportedKey);
+        await using var reader = await command.ExecuteReaderAsync(ct);
+        if (!await reader.ReadAsync(ct) || reader.IsDBNull(0))
+            return null;
+        var importedAt = !reader.IsDBNull(1)
+            && DateTimeOffset.TryParse(reader.GetString(1), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var at)
+                ? at
+                : (DateTimeOffset?)null;
+        return new StoredPicture((byte[])reader.GetValue(0), importedAt);
     }
 
     // COUNT(*) is a 64-bit number in both stores; a theme's rows fit an int.

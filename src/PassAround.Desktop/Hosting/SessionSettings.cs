@@ -17,6 +17,7 @@ public static class SessionSettings
         // Scripted and benchmark runs stay as they are told: no token arrives in the middle of them.
         PushMessages = setup.Script == null && setup.Options.Bench == BenchMode.None,
         TeamTurnSeconds = setup.Options.TurnSeconds ?? Game.Modes.Team.TurnCountdown.DefaultTimer,
+        PictureCacheFolder = Path.Combine(setup.Folders.CacheFolder, "pictures"),
         // A player's start shows the first frame before the screens it does not show are built.
         LateScreensAfterFirstFrame = true,
     };

@@ -52,7 +52,8 @@ public sealed class ThemeCatalogue(GuiManager gui)
             component.Title.Text = theme.title;
             component.Description.Text = theme.description;
             component.AlcoholFreeChip.Active = alcoholFree;
-            Downloads.Add(api.StartPictureDownload(component.Picture, theme.image));
+            // A theme without an id is not kept: it would share its file with every other such theme.
+            Downloads.Add(api.StartPictureDownload(component.Picture, theme.image, theme.unique_id is { Length: > 0 } id ? id : null));
         }
         gui.Screens.Catalogue.Parts.NoneAlcoholFree.Active = shown == 0;
     }

@@ -9,11 +9,17 @@ public sealed partial class IEApiCall
 {
     private readonly List<(Sequence Sequence, CancellationTokenSource Cancel)> downloads = [];
 
+    /// <summary>Where tile pictures come from: the disk cache when the host gave one, else the network alone.</summary>
+    public PictureSource Pictures { get; }
+
     /// <summary>Starts a tile's picture download; it is tracked so leaving the catalogue can stop it.</summary>
-    public Sequence StartPictureDownload(ImageComponent img, string path)
+    /// <param name="img">The tile's picture.</param>
+    /// <param name="path">The picture's address.</param>
+    /// <param name="themeId">The theme's id, under which the picture is kept between visits; null: not kept.</param>
+    public Sequence StartPictureDownload(ImageComponent img, string path, string? themeId = null)
     {
         var cancel = new CancellationTokenSource();
-        var sequence = StartCoroutine(Gettexture(img, path, cancel.Token));
+        var sequence = StartCoroutine(Gettexture(img, path, cancel.Token, themeId));
         downloads.RemoveAll(d => !d.Sequence.IsRunning);
         downloads.Add((sequence, cancel));
         return sequence;
@@ -34,10 +40,11 @@ public sealed partial class IEApiCall
     }
 
     /// <summary>Fetches a theme picture while the catalogue is open; on any failure the tile keeps its template picture.</summary>
-    public IEnumerator Gettexture(ImageComponent img, string path, CancellationToken cancel = default)
+    public IEnumerator Gettexture(ImageComponent img, string path, CancellationToken cancel = default, string? themeId = null)
     {
         if (gui.OpenPanelName != ScreenNames.CategoriesScreen) yield break;
-        var request = transport.GetBytes(path, cancel);
+        // Sent from this frame, as every request is; the kept file is read here, what comes back is handled off the loop.
+        var request = Pictures.Get(path, themeId, gui.Platform.Pictures.CanDecode, cancel);
         inFlight.Add(request);
         var download = Wait.For(request);
         yield return download;

@@ -46,10 +46,11 @@ public sealed partial class IEApiCall
     private readonly GuiManager gui;
     private readonly ServiceTransport transport;
 
-    public IEApiCall(GuiManager gui, ServiceTransport transport)
+    public IEApiCall(GuiManager gui, ServiceTransport transport, PictureCache? pictureCache = null)
     {
         this.gui = gui;
         this.transport = transport;
+        Pictures = new PictureSource(transport, pictureCache);
         Instance ??= this;
     }
 

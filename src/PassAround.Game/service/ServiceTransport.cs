@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Http.Headers;
 using PassAround.Engine.Timing;
 
 namespace PassAround.Game.Service;
@@ -12,6 +13,12 @@ public sealed class ServiceTransport : IDisposable
     /// <summary>No request may keep the loading screen up for ever.</summary>
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(15);
 
+    /// <summary>
+    /// The most an answer may hold once unpacked: a deck is some kilobytes and a tile picture under one megabyte,
+    /// and a few kilobytes of gzip can unpack to gigabytes.
+    /// </summary>
+    public const int MaxAnswerBytes = 16 * 1024 * 1024;
+
     private readonly HttpClient http;
     private readonly Task<Uri> baseAddress;
 
@@ -20,12 +27,15 @@ public sealed class ServiceTransport : IDisposable
         this.baseAddress = baseAddress;
         // No redirect is followed: only the first address passes the plain-http rule, and the device id and the
         // push token go nowhere but where they were sent. A redirect answer is a failed one.
+        // Answers may come compressed; the handler unpacks them, so every size the game checks is of the real text.
         http = new HttpClient(handler ?? new SocketsHttpHandler
         {
             Proxy = new LoopbackBypassProxy(HttpClient.DefaultProxy),
             AllowAutoRedirect = false,
+            AutomaticDecompression = DecompressionMethods.Brotli | DecompressionMethods.GZip,
         });
         http.Timeout = Timeout;
+        http.MaxResponseContentBufferSize = MaxAnswerBytes;
     }
 
     /// <summary>The base address once known ("" before).</summary>
@@ -64,19 +74,29 @@ public sealed class ServiceTransport : IDisposable
         }
     }
 
-    /// <summary>Downloads a picture; null when it could not be had or was cancelled.</summary>
-    public async Task<byte[]?> GetBytes(string address, CancellationToken cancel)
+    /// <summary>
+    /// Downloads a picture; with <paramref name="known"/>, asks only whether that one is still current
+    /// (If-None-Match, If-Modified-Since) and takes a 304 for yes.
+    /// </summary>
+    public async Task<PictureAnswer> GetPicture(string address, CachedPicture? known, CancellationToken cancel)
     {
         try
         {
-            if (!Uri.TryCreate(address, UriKind.Absolute, out var url) || !IsAllowed(url)) return null;
-            using var response = await http.GetAsync(url, cancel).ConfigureAwait(false);
-            if (!Answered((int)response.StatusCode)) return null;
-            return await response.Content.ReadAsByteArrayAsync(cancel).ConfigureAwait(false);
+            if (!Uri.TryCreate(address, UriKind.Absolute, out var url) || !IsAllowed(url)) return PictureAnswer.Failed;
+            using var request = new HttpRequestMessage(HttpMethod.Get, url);
+            if (known?.ETag is { } tag && EntityTagHeaderValue.TryParse(tag, out var parsed)) request.Headers.IfNoneMatch.Add(parsed);
+            else if (known?.LastModified is { } modified) request.Headers.IfModifiedSince = modified;
+            using var response = await http.SendAsync(request, cancel).ConfigureAwait(false);
+            var status = (int)response.StatusCode;
+            if (status == 304) return known is null ? PictureAnswer.Failed : new PictureAnswer(PictureOutcome.NotModified);
+            if (status is 404 or 410) return new PictureAnswer(PictureOutcome.Gone);
+            if (!Answered(status)) return PictureAnswer.Failed;
+            var bytes = await response.Content.ReadAsByteArrayAsync(cancel).ConfigureAwait(false);
+            return new PictureAnswer(PictureOutcome.Downloaded, new CachedPicture(bytes, response.Headers.ETag?.ToString(), response.Content.Headers.LastModified));
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or OperationCanceledException or InvalidOperationException)
         {
-            return null;
+            return PictureAnswer.Failed;
         }
     }
 

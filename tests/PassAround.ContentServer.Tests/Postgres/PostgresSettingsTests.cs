@@ -13,7 +13,7 @@ public sealed class PostgresSettingsTests
 {
     public static TheoryData<string[], string> Mistakes => new()
     {
-        { ["--Content:Store=mysql"], "Content:Store \"mysql\" is neither sqlite nor postgres" },
+        { ["--Content:Store=mysql"], "Content:Store must be sqlite or postgres" },
         { ["--Content:Store=postgres"], "ConnectionStrings:Content is not set" },
         { ["--Content:Store=postgres", "--ConnectionStrings:Content=Host=127.0.0.1;Bogus Keyword=1"], "ConnectionStrings:Content cannot be read" },
         { ["--Content:Store=postgres", "--ConnectionStrings:Content=Host=127.0.0.1", "--Content:PoolSize=0"], "Content:PoolSize must be at least 1" },
