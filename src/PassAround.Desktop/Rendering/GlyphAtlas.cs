@@ -49,13 +49,19 @@ public sealed class GlyphAtlas(GraphicsDevice device, int side) : IDisposable
         if (width <= 0 || height <= 0) return null;
         var coverage = new byte[width * height];
         face.RasterizeGlyphBitmap(glyphId, size, coverage, 0, width, height, width);
-        var pixels = new XnaColor[coverage.Length];
-        for (int i = 0; i < coverage.Length; i++) pixels[i] = new XnaColor(coverage[i], coverage[i], coverage[i], coverage[i]);
+        // The glyph goes in with its clear border, so a page is never cleared as a whole.
+        int paddedWidth = width + 2 * Pad, paddedHeight = height + 2 * Pad;
+        var pixels = new XnaColor[paddedWidth * paddedHeight];
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                var c = coverage[y * width + x];
+                pixels[(y + Pad) * paddedWidth + x + Pad] = new XnaColor(c, c, c, c);
+            }
 
-        var (texture, x, y) = Place(width, height);
-        var source = new XnaRectangle(x, y, width, height);
-        texture.SetData(0, source, pixels, 0, pixels.Length);
-        return new AtlasGlyph(texture, source, x0, y0);
+        var (texture, left, top) = Place(width, height);
+        texture.SetData(0, new XnaRectangle(left - Pad, top - Pad, paddedWidth, paddedHeight), pixels, 0, pixels.Length);
+        return new AtlasGlyph(texture, new XnaRectangle(left, top, width, height), x0, y0);
     }
 
     private (Texture2D Texture, int X, int Y) Place(int width, int height)
@@ -83,12 +89,8 @@ public sealed class GlyphAtlas(GraphicsDevice device, int side) : IDisposable
         return at;
     }
 
-    private Texture2D Blank(int width, int height)
-    {
-        var texture = new Texture2D(device, width, height, false, SurfaceFormat.Color);
-        texture.SetData(new XnaColor[width * height]);
-        return texture;
-    }
+    /// <summary>A texture nothing is read from but the glyphs written into it, each with its border.</summary>
+    private Texture2D Blank(int width, int height) => new(device, width, height, false, SurfaceFormat.Color);
 
     public void Dispose()
     {
