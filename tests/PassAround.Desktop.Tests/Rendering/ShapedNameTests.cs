@@ -52,6 +52,27 @@ public sealed class ShapedNameTests(GpuScene gpu)
             Assert.Fail($"'{name}' ({pieces}): {match.Faults} pixels differ from hb-view's (of {match.Ink} inked){Keep(name, drawn, reference)}");
     }
 
+    /// <summary>The player list draws names in the bold font, whose script faces are bold too.</summary>
+    [Theory]
+    [InlineData("श्रद्धा", "NotoSansDevanagari-Bold.ttf")]
+    [InlineData("ऐश्वर्या", "NotoSansDevanagari-Bold.ttf")]
+    [InlineData("مُحَمَّد", "NotoNaskhArabic-Bold.ttf")]
+    [InlineData("عَبْدُ الله", "NotoNaskhArabic-Bold.ttf")]
+    [InlineData("گلزار", "NotoNaskhArabic-Bold.ttf")]
+    [InlineData("יוֹסֵף", FontLibrary.DejaVuBoldFile)]
+    [InlineData("অর্পিতা", "NotoSansBengali-Bold.ttf")]
+    [InlineData("கார்த்திக்", "NotoSansTamil-Bold.ttf")]
+    public void A_bold_name_is_drawn_as_harfbuzz_draws_it(string name, string face)
+    {
+        var drawn = Draw(name, FontKind.BodyBold);
+        var reference = Reference([(name, face)]);
+
+        var match = InkMatch.Of(drawn, reference);
+
+        if (match.Faults > AllowedFaults)
+            Assert.Fail($"'{name}' in bold: {match.Faults} pixels differ from hb-view's (of {match.Ink} inked){Keep(name + "-bold", drawn, reference)}");
+    }
+
     /// <summary>
     /// The comparison tells a wrongly drawn name from a right one: each reference here is the name as the
     /// hand-made shaping drew it (a visible virama, a mark one letter off, a missing mark, letters unjoined,
@@ -75,11 +96,11 @@ public sealed class ShapedNameTests(GpuScene gpu)
         Assert.True(match.Faults > AllowedFaults, $"'{name}' passed for '{wrong}': only {match.Faults} pixels differ");
     }
 
-    private GrayPicture Draw(string name)
+    private GrayPicture Draw(string name, FontKind font = FontKind.Body)
     {
         var root = new SceneRoot(Width, Height);
         var node = root.Add(new Node("Name", Width - 40, Height - 20));
-        node.Label = new LabelComponent { Text = name, FontSize = Size, Color = Rgba.White, Font = FontKind.Body, Align = TextAlign.Left };
+        node.Label = new LabelComponent { Text = name, FontSize = Size, Color = Rgba.White, Font = font, Align = TextAlign.Left };
         var pixels = gpu.Draw(root, Width, Height, XnaColor.Black);
         return new GrayPicture(Width, Height, [.. pixels.Select(p => p.R)]);
     }
