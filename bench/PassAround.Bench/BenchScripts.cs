@@ -18,6 +18,21 @@ public static class BenchScripts
         expect screen EnteringPlayersScreen
         """;
 
+    /// <summary>
+    /// The player entry with these names typed, as soon as the start screen is up: the first frame that shows
+    /// them costs what their fonts and their shaping cost.
+    /// </summary>
+    public static string EntryWith(params string[] names) =>
+        "wait-idle 30\npress OnClickTapToAddNewPlayerButton\nwait 0.6\n"
+        + string.Concat(names.Select(n => $"press OnClickEnterigPlayerAddButton\ntype {n}\nkey Enter\n"))
+        + "wait 0.6\nexpect screen EnteringPlayersScreen\n";
+
+    /// <summary>Two names in the main fonts alone.</summary>
+    public static readonly string EntryLatinNames = EntryWith("Priya", "Mohammed");
+
+    /// <summary>A Hindi and an Arabic name: two fallback fonts read and their words shaped.</summary>
+    public static readonly string EntryHindiArabicNames = EntryWith("प्रिया", "مُحَمَّد");
+
     private static string Players(params string[] names) =>
         "wait-idle 30\npress OnClickTapToAddNewPlayerButton\nwait 0.6\n"
         + string.Concat(names.Select(n => $"press OnClickEnterigPlayerAddButton\ntype {n}\nkey Enter\n"));

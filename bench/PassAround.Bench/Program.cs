@@ -94,6 +94,9 @@ try
         starts.Add(() => subjects.Published(launcher, "--bench-first-frame"));
         // A 1920 x 1080 window draws the side panels beside the canvas from its first frame.
         starts.Add(() => subjects.Published(launcher, "--bench-first-frame", "--size", WideWindow));
+        // The entry with two names typed at once, in Latin letters and in Hindi and Arabic.
+        starts.Add(() => subjects.PublishedPlayed(launcher, "latin-names", BenchScripts.EntryLatinNames, "--bench-first-frame"));
+        starts.Add(() => subjects.PublishedPlayed(launcher, "hindi-arabic-names", BenchScripts.EntryHindiArabicNames, "--bench-first-frame"));
     }
     var firstFrames = StartTimes.FirstFrames([.. starts]);
     double StartMs(int i) => firstFrames[i].TotalMilliseconds;
@@ -106,6 +109,9 @@ try
         Say(new MeasureLine("first frame, published ReadyToRun build against the dotnet run build", StartMs(2), StartMs(0), "ms"));
         Say(new MeasureLine($"first frame, published build in a {WideWindow} window (median of {StartTimes.Runs})", StartMs(3), StartMs(1), "ms", 1.3));
         Say(new MeasureLine($"first frame, published build, {WideWindow} window against the portrait one", StartMs(3), StartMs(2), "ms"));
+        Say(new MeasureLine($"first frame of the entry with two Latin names typed, published build (median of {StartTimes.Runs})", StartMs(4), StartMs(1), "ms"));
+        Say(new MeasureLine($"first frame of the entry with a Hindi and an Arabic name typed, published build (median of {StartTimes.Runs})", StartMs(5), StartMs(1), "ms"));
+        Say(new MeasureLine("first frame of the entry, a Hindi and an Arabic name against two Latin ones", StartMs(5), StartMs(4), "ms", 1.1));
     }
     else
     {

@@ -30,6 +30,14 @@ public sealed class Subjects(string dataFolder)
         return ChildRun.Start(GameDll, ["--data-dir", Path.Combine(folder, "data"), "--seed", "1", "--script", file, .. args]);
     }
 
+    /// <summary>The published build playing <paramref name="script"/> first, with the published build's data folder.</summary>
+    public ChildRun PublishedPlayed(string launcher, string name, string script, params string[] args)
+    {
+        var file = Path.Combine(dataFolder, $"{name}.script");
+        File.WriteAllText(file, script);
+        return Published(launcher, ["--script", file, .. args]);
+    }
+
     private int played;
 
     /// <summary>The bare window drawing a recorded draw list, its frames in turn, <paramref name="frames"/> times.</summary>

@@ -129,6 +129,8 @@ public sealed class PassAroundGame : Microsoft.Xna.Framework.Game
             }
             // A benchmark's script plays the game to the screen measured; the measure then starts from there.
             if (!RunBenchScript(runtime, script)) return;
+            // A first frame measured after a script is the screen it reached, drawn once more even at rest.
+            if (setup.Options.Bench == BenchMode.FirstFrame) runtime.Invalidate();
         }
         if (setup.Options.Bench == BenchMode.Frames)
         {

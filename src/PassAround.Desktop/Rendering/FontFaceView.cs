@@ -3,8 +3,8 @@ using FontStashSharp.Interfaces;
 namespace PassAround.Desktop.Rendering;
 
 /// <summary>
-/// A face as one font system sees it: every call goes to the shared face, which the library disposes, not the
-/// font system. Glyphs are sized by the face's <see cref="FontFace.GlyphScale"/>; line metrics are not.
+/// A face as the glyph atlas rasterises it: every call goes to the shared face, which the library disposes.
+/// Glyphs are sized by the face's <see cref="FontFace.GlyphScale"/>; line metrics are not.
 /// </summary>
 internal sealed class FontFaceView(FontFace face) : IFontSource
 {

@@ -4,10 +4,9 @@ namespace PassAround.Desktop.Rendering;
 
 /// <summary>
 /// A font's ascent, descent and line gap in font units and its units per em, read from its "hhea" and "head"
-/// tables alone: FontStashSharp asks
-/// every font of a chain for its line metrics whenever it measures text, and a fallback not yet read must be
-/// able to answer without reading the whole file. The sizes follow the rasteriser's rule (the pixel height is
-/// ascent minus descent).
+/// tables alone: a fallback's glyph scale and the shaper's unit size are needed before the face is read, and
+/// a face not yet read must be able to answer without reading the whole file. The sizes follow the
+/// rasteriser's rule (the pixel height is ascent minus descent).
 /// </summary>
 public readonly record struct FontVerticalMetrics(int Ascent, int Descent, int LineGap, int UnitsPerEm)
 {

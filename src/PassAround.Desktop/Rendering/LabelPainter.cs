@@ -1,18 +1,23 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Graphics;
 using PassAround.Engine.Scene;
 using PassAround.Engine.Text;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace PassAround.Desktop.Rendering;
 
 /// <summary>
 /// Draws a label's text in its box. Lines (wrapping and the "…" cut) come from the engine's
-/// <see cref="TextLayout"/> with the same measurer the layout used; glyphs are rasterised at the pixel size
-/// they appear at, so text is sharp at any window size. Each line is drawn in its visual order (right-to-left
-/// names turned around, Arabic joined).
+/// <see cref="TextLayout"/> with the same measurer the layout used; each line is drawn as the shaper returned it,
+/// glyph by glyph at the positions it gave (right-to-left runs turned around, Arabic joined, Devanagari's
+/// conjuncts formed). Glyphs are rasterised at the pixel size they appear at, so text is sharp at any window size.
 /// </summary>
 public sealed class LabelPainter(FontLibrary fonts, ITextMeasurer measurer)
 {
+    /// <summary>A layout's lines shaped, kept with the layout: a label is shaped again only when it is laid out again.</summary>
+    private readonly ConditionalWeakTable<TextBlock, ShapedLine[]> shapedBlocks = [];
+
     public void Draw(SpriteCanvas sprites, LabelComponent label, Vector2 size, NodeFrame frame, float opacity)
     {
         if (label.Text.Length == 0 || label.FontSize <= 0 || frame.Degenerate) return;
@@ -28,8 +33,12 @@ public sealed class LabelPainter(FontLibrary fonts, ITextMeasurer measurer)
         var pixelSize = fontSize * unit;
         if (pixelSize < 2) return;
         var step = SizeSteps.Step(pixelSize);
-        var font = fonts.Get(label.Font, step);
-        var scale = new Microsoft.Xna.Framework.Vector2(fontSize * frame.PixelsX / step, fontSize * frame.PixelsY / step);
+        var scale = new XnaVector2(fontSize * frame.PixelsX / step, fontSize * frame.PixelsY / step);
+        var ascent = fonts.LineMetrics(label.Font, step).Ascent;
+        var atlas = fonts.Atlas(sprites.Device);
+        var shaped = shapedBlocks.GetValue(block, b => [.. b.Lines.Select(line => fonts.Shape(line, label.Font))]);
+        var rotation = frame.SpriteRotation;
+        var (sin, cos) = MathF.SinCos(rotation);
 
         var lines = block.Lines;
         var lineHeight = block.LineHeight;
@@ -43,8 +52,7 @@ public sealed class LabelPainter(FontLibrary fonts, ITextMeasurer measurer)
 
         for (int i = 0; i < lines.Count; i++)
         {
-            var line = lines[i];
-            if (line.Length == 0) continue;
+            if (lines[i].Length == 0) continue;
             var width = block.Widths[i];
             var left = label.Align switch
             {
@@ -53,8 +61,15 @@ public sealed class LabelPainter(FontLibrary fonts, ITextMeasurer measurer)
                 _ => -width / 2,
             };
             var at = frame.ToImage(new Vector2(left, top - i * lineHeight));
-            font.DrawText(sprites.Text, VisualText.Of(line), new Microsoft.Xna.Framework.Vector2(at.X, at.Y), color, frame.SpriteRotation,
-                Microsoft.Xna.Framework.Vector2.Zero, scale);
+            foreach (var glyph in shaped[i].Glyphs)
+            {
+                if (glyph.GlyphId == 0 || atlas.Get(glyph.Face, glyph.GlyphId, step) is not { } drawn) continue;
+                // From the line's top left, in the glyph size's pixels, then scaled and turned as the node is.
+                var x = (glyph.X * step + drawn.Left) * scale.X;
+                var y = (ascent + glyph.Y * step + drawn.Top) * scale.Y;
+                var position = new XnaVector2(at.X + x * cos - y * sin, at.Y + x * sin + y * cos);
+                sprites.Draw(drawn.Texture, position, drawn.Source, color, rotation, XnaVector2.Zero, scale, SpriteEffects.None, 0);
+            }
         }
     }
 }

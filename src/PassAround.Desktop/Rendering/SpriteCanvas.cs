@@ -20,13 +20,9 @@ public sealed class SpriteCanvas
     {
         this.device = device;
         batch = new SpriteBatch(device);
-        Text = new SpriteCanvasText(this);
     }
 
     public GraphicsDevice Device => device;
-
-    /// <summary>Where FontStashSharp draws text, glyph by glyph, onto this canvas.</summary>
-    public SpriteCanvasText Text { get; }
 
     public DrawListRecorder? Recorder { get; set; }
 

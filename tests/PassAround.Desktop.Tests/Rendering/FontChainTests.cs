@@ -20,9 +20,13 @@ public sealed class FontChainTests : IDisposable
         { "Greek", "Ελένη Παπαδοπούλου", FontLibrary.BodyFile },
         { "Cyrillic", "Дмитрий Ёжиков", FontLibrary.BodyFile },
         { "Hebrew", "נועה כהן", FontLibrary.DejaVuFile },
-        { "Arabic", "محمد فاطمة", FontLibrary.DejaVuFile },
-        { "Persian", "پریا", FontLibrary.DejaVuFile },
+        { "Arabic", "محمد فاطمة", FontLibrary.ArabicFile },
+        { "Persian", "پریا", FontLibrary.ArabicFile },
+        // Urdu's heh goal (ہ) and yeh barree (ے), which no other face has.
+        { "Urdu", "عائشہ بھٹے", FontLibrary.ArabicFile },
         { "Devanagari", "प्रिया शर्मा", "NotoSansDevanagari-Regular.ttf" },
+        { "Bengali", "সৌরভ দাস", "NotoSansBengali-Regular.ttf" },
+        { "Tamil", "கார்த்திக் செல்வம்", "NotoSansTamil-Regular.ttf" },
         { "Thai", "สมชาย น้ำใจ", "NotoSansThai-Regular.ttf" },
         { "Chinese", "李小龍 王芳", "DroidSansFallbackFull.ttf" },
         { "Japanese", "山田さくら タロウ", "DroidSansFallbackFull.ttf" },
@@ -43,11 +47,19 @@ public sealed class FontChainTests : IDisposable
         Assert.All(name.EnumerateRunes(), r => Assert.True(fonts.CanDraw(r)));
     }
 
-    [Fact]
-    public void Every_joined_arabic_form_has_a_glyph_in_every_font()
+    /// <summary>Shaped, a name of every script comes out as glyphs its faces have: none is the missing-glyph box.</summary>
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Every_name_shapes_into_glyphs_its_faces_have(string script, string name, string firstLetterFace)
     {
         foreach (var kind in Enum.GetValues<FontKind>())
-            Assert.All(ArabicShaping.AllForms(), c => Assert.True(fonts.FaceFor(kind, c) != null, $"{kind}: no glyph for U+{(int)c:X4}"));
+        {
+            var shaped = fonts.Shape(name, kind);
+            Assert.True(shaped.Glyphs.Length > 0, $"{script} in {kind}: nothing shaped");
+            Assert.True(shaped.Glyphs.All(g => g.GlyphId != 0), $"{script} in {kind}: a glyph is missing");
+            Assert.True(shaped.Advance > 0, $"{script} in {kind}: no width");
+        }
+        Assert.Contains(fonts.Shape(name, FontKind.Body).Glyphs, g => g.Face.Name == firstLetterFace);
     }
 
     [Fact]
@@ -56,16 +68,17 @@ public sealed class FontChainTests : IDisposable
         string[] Loaded() => [.. fonts.Faces.Where(f => f.IsLoaded).Select(f => f.Name)];
         string[] mainFaces = [FontLibrary.BodyFile, FontLibrary.BodyBoldFile, FontLibrary.DisplayFile];
 
+        var measurer = new FontTextMeasurer(fonts);
         foreach (var kind in Enum.GetValues<FontKind>())
-            fonts.Get(kind, 40).MeasureString("Zoë, Дима, Ґанна, Ελένη, Nguyễn, Şükrü: who's next?");
+            measurer.Measure("Zoë, Дима, Ґанна, Ελένη, Nguyễn, Şükrü: who's next?", 40, kind);
         Assert.Equal(mainFaces.Order(), Loaded().Order());
 
         // A Hebrew name reads DejaVu, the fallback that has Hebrew, and no other.
-        fonts.Get(FontKind.Body, 40).MeasureString("נועה");
+        measurer.Measure("נועה", 40, FontKind.Body);
         Assert.Equal(mainFaces.Append(FontLibrary.DejaVuFile).Order(), Loaded().Order());
 
-        var latinWidth = fonts.Get(FontKind.Body, 40).MeasureString("ab").X;
-        var chineseWidth = fonts.Get(FontKind.Body, 40).MeasureString("李王").X;
+        var latinWidth = measurer.Measure("ab", 40, FontKind.Body).X;
+        var chineseWidth = measurer.Measure("李王", 40, FontKind.Body).X;
         Assert.Equal(mainFaces.Append(FontLibrary.DejaVuFile).Append("DroidSansFallbackFull.ttf").Order(), Loaded().Order());
         // The ideographs are drawn, wider than Latin letters, not replaced by blanks.
         Assert.True(chineseWidth > latinWidth * 1.3f, $"李王 measures {chineseWidth}, ab {latinWidth}");
