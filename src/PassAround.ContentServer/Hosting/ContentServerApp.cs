@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Diagnostics;
 using Microsoft.AspNetCore.Http.Features;
 using PassAround.ContentServer.Api;
+using PassAround.ContentServer.ConsoleContent;
 using PassAround.ContentServer.Import;
 using PassAround.ContentServer.Postgres;
 using PassAround.ContentServer.Push;
@@ -62,6 +63,7 @@ internal static class ContentServerApp
         builder.Services.AddSingleton<ContentReader>();
         builder.Services.AddSingleton<DeviceStore>();
         builder.Services.AddSingleton<ContentMaintenance>();
+        builder.Services.AddConsoleContent();
         builder.Services.AddPushMessages(settings);
         if (database is PostgresContentDatabase postgres)
             builder.Services.AddSharedDatabase(postgres);
