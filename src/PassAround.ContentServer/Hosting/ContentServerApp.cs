@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Diagnostics;
 using Microsoft.AspNetCore.Http.Features;
 using PassAround.ContentServer.Api;
+using PassAround.ContentServer.Console;
 using PassAround.ContentServer.Import;
 using PassAround.ContentServer.Postgres;
 using PassAround.ContentServer.Push;
@@ -63,6 +64,9 @@ internal static class ContentServerApp
         builder.Services.AddSingleton<DeviceStore>();
         builder.Services.AddSingleton<ContentMaintenance>();
         builder.Services.AddPushMessages(settings);
+        var console = OperatorConsole.IsOn(settings);
+        if (console)
+            OperatorConsole.Add(builder.Services, rateLimit);
         if (database is PostgresContentDatabase postgres)
             builder.Services.AddSharedDatabase(postgres);
         else
@@ -110,6 +114,8 @@ internal static class ContentServerApp
         if (PushStreamCors.IsOn(app.Services.GetRequiredService<PushSettings>()))
             app.UseCors();
         app.MapContentApi();
+        if (console)
+            OperatorConsole.Map(app);
         return app;
     }
 
