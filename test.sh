@@ -19,7 +19,8 @@ screen="1920x1600x24"
 # dbus-daemon: the notification tests start a session bus of their own. postgresql: the content server's tests
 # start a throwaway cluster of their own with its initdb and pg_ctl (as the postgres user it creates, when root).
 # desktop-file-utils, appstream: the package tests check the desktop entry and the metainfo with their validators.
-packages=(xvfb xauth libegl1 libegl-mesa0 libgl1-mesa-dri dbus-daemon postgresql desktop-file-utils appstream)
+# chromium: the operator console's browser tests drive Debian's own build (/usr/bin/chromium) through Playwright.
+packages=(xvfb xauth libegl1 libegl-mesa0 libgl1-mesa-dri dbus-daemon postgresql desktop-file-utils appstream chromium)
 
 dry_run=0
 test_args=()

@@ -1,7 +1,8 @@
 using Microsoft.AspNetCore.Diagnostics;
 using Microsoft.AspNetCore.Http.Features;
 using PassAround.ContentServer.Api;
-using PassAround.ContentServer.ConsoleContent;
+using PassAround.ContentServer.Console;
+using PassAround.ContentServer.Console.Content;
 using PassAround.ContentServer.Import;
 using PassAround.ContentServer.Postgres;
 using PassAround.ContentServer.Push;
@@ -63,8 +64,13 @@ internal static class ContentServerApp
         builder.Services.AddSingleton<ContentReader>();
         builder.Services.AddSingleton<DeviceStore>();
         builder.Services.AddSingleton<ContentMaintenance>();
-        builder.Services.AddConsoleContent();
         builder.Services.AddPushMessages(settings);
+        var console = OperatorConsole.IsOn(settings);
+        if (console)
+        {
+            OperatorConsole.Add(builder.Services, rateLimit);
+            builder.Services.AddConsoleContent();
+        }
         if (database is PostgresContentDatabase postgres)
             builder.Services.AddSharedDatabase(postgres);
         else
@@ -112,6 +118,8 @@ internal static class ContentServerApp
         if (PushStreamCors.IsOn(app.Services.GetRequiredService<PushSettings>()))
             app.UseCors();
         app.MapContentApi();
+        if (console)
+            OperatorConsole.Map(app);
         return app;
     }
 

@@ -1,4 +1,4 @@
-namespace PassAround.ContentServer.ConsoleContent;
+namespace PassAround.ContentServer.Console.Content;
 
 internal static class ConsoleContentServices
 {

@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 
-namespace PassAround.ContentServer.ConsoleContent;
+namespace PassAround.ContentServer.Console.Content;
 
 /// <summary>The version of a pack file as an operator read it: a hash of its bytes, or a mark for a file not there yet.</summary>
 internal static class FileStamp

@@ -1,6 +1,6 @@
 using PassAround.ContentServer.Import;
 
-namespace PassAround.ContentServer.ConsoleContent;
+namespace PassAround.ContentServer.Console.Content;
 
 /// <summary>
 /// The pack as the import reads it and the coverage its check computes, for the console's pages; when the pack

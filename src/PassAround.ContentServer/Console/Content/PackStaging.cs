@@ -1,4 +1,4 @@
-namespace PassAround.ContentServer.ConsoleContent;
+namespace PassAround.ContentServer.Console.Content;
 
 /// <summary>
 /// A throwaway copy of the pack with one file changed, so the import's own reader and check can judge a change

@@ -1,6 +1,6 @@
 using PassAround.ContentServer.Import;
 
-namespace PassAround.ContentServer.ConsoleContent;
+namespace PassAround.ContentServer.Console.Content;
 
 internal enum SaveStatus
 {

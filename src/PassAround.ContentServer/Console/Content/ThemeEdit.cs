@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using PassAround.ContentServer.Import;
 
-namespace PassAround.ContentServer.ConsoleContent;
+namespace PassAround.ContentServer.Console.Content;
 
 /// <summary>
 /// One change an operator makes to a theme's language file, applied to the file's own JSON tree: keys the console

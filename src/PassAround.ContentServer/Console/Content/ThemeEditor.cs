@@ -1,7 +1,7 @@
 using PassAround.ContentServer.Hosting;
 using PassAround.ContentServer.Import;
 
-namespace PassAround.ContentServer.ConsoleContent;
+namespace PassAround.ContentServer.Console.Content;
 
 /// <summary>
 /// Opens a theme's language file for the console and saves changes to it: checked by the import's reader and

@@ -1,6 +1,6 @@
 using PassAround.ContentServer.Import;
 
-namespace PassAround.ContentServer.ConsoleContent;
+namespace PassAround.ContentServer.Console.Content;
 
 /// <summary>One theme in one language, beside its English, as the editing page shows it.</summary>
 /// <param name="Theme">The theme as the import reads it.</param>
