@@ -67,7 +67,7 @@ internal sealed class ThemeEditor(ContentSource source, ContentMaintenance maint
             return SaveOutcome.Of(SaveStatus.NotFound, "That card or task is not in the file any more; reload the page.");
         var after = PackFileFormat.Write(tree);
 
-        var (problems, elsewhere) = Judge(view.File, after);
+        var (problems, elsewhere) = Judge(overview, view.File, after);
         if (problems.Count > 0)
             return new SaveOutcome(SaveStatus.Refused, "Not saved: fix what is listed first.", problems, elsewhere);
         if (!save)
@@ -90,16 +90,23 @@ internal sealed class ThemeEditor(ContentSource source, ContentMaintenance maint
         return new SaveOutcome(SaveStatus.Saved, "Saved and imported: players get it with their next request.", [], elsewhere, FileStamp.Of(after));
     }
 
-    /// <summary>The import's reader and check on a copy of the pack with the change in it.</summary>
-    /// <returns>What stops the change (any error, or a shortfall of the changed file), and what it leaves in other files.</returns>
-    private (IReadOnlyList<ContentProblem> Problems, IReadOnlyList<ContentProblem> Elsewhere) Judge(string file, byte[] after)
+    /// <summary>
+    /// The import's reader and check on a copy of the pack with the change in it, held against what they find in
+    /// the pack now: a change may leave a half-done translation as half-done as it was, never worse.
+    /// </summary>
+    /// <returns>
+    /// What stops the change (any error, or a shortfall of the changed file it did not have), and the shortfalls it
+    /// brings to other files (the languages an English card added leaves one short), which do not stop it.
+    /// </returns>
+    private (IReadOnlyList<ContentProblem> Problems, IReadOnlyList<ContentProblem> Elsewhere) Judge(PackOverview now, string file, byte[] after)
     {
         using var staging = PackStaging.With(source.Folder, file, after);
         var changed = PackOverview.Read(staging.Folder);
         if (changed.Pack is null)
             return (changed.Errors, []);
-        var all = changed.Coverage!.Cells.SelectMany(c => c.Problems).ToList();
-        return ([.. all.Where(p => p.File == file)], [.. all.Where(p => p.File != file)]);
+        var before = now.Coverage!.Cells.SelectMany(c => c.Problems).ToHashSet();
+        var brought = changed.Coverage!.Cells.SelectMany(c => c.Problems).Where(p => !before.Contains(p)).ToList();
+        return ([.. brought.Where(p => p.File == file)], [.. brought.Where(p => p.File != file)]);
     }
 
     /// <summary>Written beside the file and moved over it, so a reader never finds half a file.</summary>
