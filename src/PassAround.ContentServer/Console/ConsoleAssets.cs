@@ -10,6 +10,7 @@ internal static class ConsoleAssets
     [
         ("console.css", "text/css; charset=utf-8"),
         ("console.js", "text/javascript; charset=utf-8"),
+        ("content.css", "text/css; charset=utf-8"),
     ];
 
     public static void Map(IEndpointRouteBuilder app)

@@ -24,7 +24,8 @@ internal sealed class ThemeEditor(ContentSource source, ContentMaintenance maint
     public async Task<SaveOutcome> SaveAsync(string uniqueId, string language, string stamp, ThemeEdit edit) =>
         await RunAsync(uniqueId, language, stamp, edit, save: true);
 
-    private ThemeFileView? Open(PackOverview overview, string uniqueId, string language)
+    /// <summary>The file of <paramref name="uniqueId"/> in <paramref name="language"/> within a pack already read.</summary>
+    public ThemeFileView? Open(PackOverview overview, string uniqueId, string language)
     {
         if (!ContentLanguages.IsKnown(language) || overview.Theme(uniqueId) is not { } theme)
             return null;
