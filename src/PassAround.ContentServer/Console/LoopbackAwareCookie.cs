@@ -13,6 +13,8 @@ internal sealed class LoopbackAwareCookie : CookieBuilder
     {
         var options = base.Build(context, expiresFrom);
         options.Secure = context.Request.IsHttps || !IsLoopback(context.Connection.RemoteIpAddress);
+        // Sent to the console's pages only, never with the players' requests (the embedded server's secret included).
+        options.Path = context.Request.PathBase.Add(OperatorConsole.PathPrefix);
         return options;
     }
 

@@ -31,6 +31,8 @@ internal static class OperatorConsole
     {
         services.AddSingleton(_ => new SignInLimit(rateLimit));
         services.AddSingleton<OperatorSessions>();
+        services.AddSingleton<PushSending>();
+        services.AddSingleton<DeviceFigures>();
         // Sessions live in this process (OperatorSessions), so the keys that seal their cookies may as well:
         // nothing is written to the machine's profile, and a restart signs everyone out either way.
         services.AddDataProtection().UseEphemeralDataProtectionProvider();
@@ -41,6 +43,7 @@ internal static class OperatorConsole
             pages.Conventions.AuthorizeFolder("/", Policy);
             pages.Conventions.AllowAnonymousToPage("/Index");
         });
+        services.Configure<RouteOptions>(routes => routes.LowercaseUrls = true);
         services.AddAntiforgery(forms =>
         {
             forms.Cookie = new LoopbackAwareCookie { Name = AntiforgeryCookieName, HttpOnly = true, SameSite = SameSiteMode.Strict, IsEssential = true };

@@ -109,8 +109,9 @@ internal static class ContentServerApp
             SuppressDiagnosticsCallback = diagnostics => DatabaseUnavailable.LogInstead(diagnostics, database),
         });
         // Routing's own refusals (404, 405) come without a body; give them the same JSON as ours.
-        app.UseStatusCodePages(context =>
-            ApiResults.WriteErrorAsync(context.HttpContext, context.HttpContext.Response.StatusCode, StatusMessage(context.HttpContext.Response.StatusCode)));
+        app.UseStatusCodePages(context => console && ConsoleStatusPage.Owns(context.HttpContext.Request)
+            ? ConsoleStatusPage.WriteAsync(context.HttpContext)
+            : ApiResults.WriteErrorAsync(context.HttpContext, context.HttpContext.Response.StatusCode, StatusMessage(context.HttpContext.Response.StatusCode)));
         if (limited)
             app.UseRateLimiter();
         // Here, not first as by default: routes must be matched on the path the secret's guard leaves.
