@@ -32,9 +32,9 @@ public sealed class ContentPagesTests
         Assert.Contains("2 bunches · 10 tasks", page.Html, StringComparison.Ordinal);
         Assert.Contains("/api/v1/theme_image/normal-warmup", page.Html, StringComparison.Ordinal);
         // The cells are the check's: the German warm-up is one card short, the German spin complete.
-        Assert.Matches("<a class=\"cell bad\"[^>]*href=\"[^\"]*/admin/Content/Theme\\?id=normal-warmup&amp;lang=de\">1!</a>", page.Html);
-        Assert.Matches("<a class=\"cell ok\"[^>]*href=\"[^\"]*/admin/Content/Theme\\?id=wheel-spin&amp;lang=de\">ok</a>", page.Html);
-        Assert.Matches("<a class=\"cell en\"[^>]*href=\"[^\"]*/admin/Content/Theme\\?id=wheel-spin&amp;lang=fr\">EN</a>", page.Html);
+        Assert.Matches("<a class=\"cell bad\"[^>]*href=\"[^\"]*/admin/content/theme\\?id=normal-warmup&amp;lang=de\">1!</a>", page.Html);
+        Assert.Matches("<a class=\"cell ok\"[^>]*href=\"[^\"]*/admin/content/theme\\?id=wheel-spin&amp;lang=de\">ok</a>", page.Html);
+        Assert.Matches("<a class=\"cell en\"[^>]*href=\"[^\"]*/admin/content/theme\\?id=wheel-spin&amp;lang=fr\">EN</a>", page.Html);
         Assert.Contains("themes/normal/01-warmup/de.json</code>: has 3 questions; English has 4", page.Html, StringComparison.Ordinal);
     }
 
