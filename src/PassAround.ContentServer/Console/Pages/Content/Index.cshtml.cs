@@ -24,11 +24,13 @@ internal sealed class IndexModel(ThemeEditor editor) : PageModel
         _ => "bad",
     };
 
+    private static string Counted(int count, string one, string many) => $"{count} {(count == 1 ? one : many)}";
+
     public static string Counts(PackTheme theme)
     {
         var english = English(theme);
         return theme.ModeId == ContentModes.Team
-            ? $"{english.Bunches.Count} bunches · {english.Bunches.Sum(b => b.Tasks.Count)} tasks"
-            : $"{english.Questions.Count} questions";
+            ? $"{Counted(english.Bunches.Count, "bunch", "bunches")} · {Counted(english.Bunches.Sum(b => b.Tasks.Count), "task", "tasks")}"
+            : Counted(english.Questions.Count, "question", "questions");
     }
 }

@@ -1,0 +1,53 @@
+using Microsoft.Playwright;
+using PassAround.ContentServer.Tests.Import;
+using PassAround.ContentServer.Tests.Support;
+
+namespace PassAround.ContentServer.Tests.Console.Content;
+
+/// <summary>Shots of the content pages at a desktop's and a phone's width, kept in artifacts/shots for a person to look at.</summary>
+public sealed class ContentShotTests(ConsoleBrowser browser) : IClassFixture<ConsoleBrowser>
+{
+    public static TheoryData<string, int, int> Screens => new()
+    {
+        { "desktop", 1280, 900 },
+        { "phone", 390, 844 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public async Task The_themes_the_coverage_table_and_a_theme_beside_English(string screen, int width, int height)
+    {
+        await using var editing = await EditingServer.StartAsync(prepare: pack =>
+            PackBreakage.Edit(pack, "themes/wheel/01-spin/de.json", json => json["questions"]![0]!["text"] = "Nenne drei Früchte."));
+        await using var context = await browser.NewContextAsync(width, height);
+        var page = await context.NewPageAsync();
+        var console = editing.Server.Server.ConsoleAddress!;
+        await page.GotoAsync(console.ToString());
+        await page.GetByLabel("Operator key").FillAsync(PushCalls.Key);
+        await page.GetByLabel("Operator key").PressAsync("Enter");
+
+        await Assertions.Expect(page.Locator("#coverage-table")).ToBeVisibleAsync();
+        await Shot(page, $"console-content-{screen}.png");
+
+        await page.GotoAsync(new Uri(console, "content/theme?id=wheel-spin&lang=de").ToString());
+        await Assertions.Expect(page.Locator("#q1 .fault")).ToBeVisibleAsync();
+        await page.Locator("#q1").GetByLabel("Text").FocusAsync();
+        await Shot(page, $"console-theme-fault-{screen}.png");
+
+        await page.Locator("#q2").GetByLabel("Text").FillAsync("Who here sings in the shower?");
+        await page.Locator("#q2").GetByRole(AriaRole.Button, new() { Name = "Save" }).ClickAsync();
+        await Assertions.Expect(page.Locator("#outcome")).ToContainTextAsync("Not saved");
+        await Shot(page, $"console-theme-refused-{screen}.png");
+
+        await page.GotoAsync(new Uri(console, "content/theme?id=team-olympics&lang=de").ToString());
+        await Assertions.Expect(page.Locator("#b1t1")).ToBeVisibleAsync();
+        await Shot(page, $"console-theme-team-{screen}.png");
+    }
+
+    private static async Task Shot(IPage page, string name)
+    {
+        var path = KeptShots.PathOf(name);
+        await page.ScreenshotAsync(new PageScreenshotOptions { Path = path, FullPage = true });
+        Assert.True(new FileInfo(path).Length > 0, name);
+    }
+}
