@@ -16,9 +16,16 @@ internal abstract record ThemeEdit
     /// <returns>False when the card, bunch or task it names is not in the file (any more).</returns>
     public abstract bool ApplyTo(JsonObject file);
 
-    /// <summary>One line as a card shows it: a text area's line breaks become spaces.</summary>
-    protected static string Clean(string? text) =>
-        string.Join(' ', (text ?? "").Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    /// <summary>
+    /// One line as a card shows it: a text area's line breaks and tabs become spaces, other control characters
+    /// (which no card can show) are dropped.
+    /// </summary>
+    protected static string Clean(string? text)
+    {
+        char[] breaks = ['\r', '\n', '\t', '\u0085', '\u2028', '\u2029'];
+        var kept = new string([.. (text ?? "").Where(c => !char.IsControl(c) || breaks.Contains(c))]);
+        return string.Join(' ', kept.Split(breaks, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    }
 
     protected static JsonObject? At(JsonObject file, string list, int index) =>
         file[list] is JsonArray items && index >= 0 && index < items.Count ? items[index] as JsonObject : null;
