@@ -44,6 +44,32 @@ public sealed class ContentShotTests(ConsoleBrowser browser) : IClassFixture<Con
         await Shot(page, $"console-theme-team-{screen}.png");
     }
 
+    [Fact]
+    public async Task The_shipped_pack_in_German_beside_English()
+    {
+        using var temp = new TempFolder();
+        var pack = Path.Combine(temp.Path, "content");
+        var shipped = PassAround.ContentServer.Hosting.ContentPaths.DefaultContentFolder(AppContext.BaseDirectory);
+        foreach (var file in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(pack, Path.GetRelativePath(shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        await using var server = await TestServer.StartAsync(pack, temp, operatorKey: PushCalls.Key);
+        await using var context = await browser.NewContextAsync();
+        var page = await context.NewPageAsync();
+        await page.GotoAsync(server.Server.ConsoleAddress!.ToString());
+        await page.GetByLabel("Operator key").FillAsync(PushCalls.Key);
+        await page.GetByLabel("Operator key").PressAsync("Enter");
+        await Assertions.Expect(page.Locator("#coverage-table .cell.bad")).ToHaveCountAsync(0);
+        await Shot(page, "console-content-shipped.png");
+
+        await page.Locator("#coverage-table").GetByRole(AriaRole.Link, new() { Name = "normal/04-truth-or-forfeit in de: ok" }).ClickAsync();
+        await Assertions.Expect(page.Locator("#q44")).ToBeVisibleAsync();
+        await page.ScreenshotAsync(new PageScreenshotOptions { Path = KeptShots.PathOf("console-theme-shipped.png") });
+    }
+
     private static async Task Shot(IPage page, string name)
     {
         var path = KeptShots.PathOf(name);
