@@ -4,7 +4,7 @@ using PassAround.ContentServer.Import;
 namespace PassAround.ContentServer.Console.Content;
 
 /// <summary>
-/// One change an operator makes to a theme's language file, applied to the file's own JSON tree: keys the console
+/// One change an operator makes to a language file of the pack (a theme's, or a texts file), applied to the file's own JSON tree: keys the console
 /// does not know, and their order, stay as they were. What the change leaves is judged by the import's reader and
 /// check afterwards, not here.
 /// </summary>
@@ -12,6 +12,7 @@ internal abstract record ThemeEdit
 {
     public const string Questions = "questions";
     public const string Bunches = "bunches";
+    public const string Rows = "rows";
 
     /// <returns>False when the card, bunch or task it names is not in the file (any more).</returns>
     public abstract bool ApplyTo(JsonObject file);
@@ -71,15 +72,15 @@ internal sealed record QuestionAdd(string Level, string Text) : ThemeEdit
     }
 }
 
-/// <summary>Takes out a question (normal, wheel) or a bunch (team) by its place in the file.</summary>
+/// <summary>Takes out a question (normal, wheel), a bunch (team) or a texts row by its place in the file.</summary>
 internal sealed record ItemRemoval(int Index) : ThemeEdit
 {
     public override bool ApplyTo(JsonObject file)
     {
-        var list = file[Questions] is JsonArray ? Questions : Bunches;
-        if (At(file, list, Index) is null)
+        if (new[] { Questions, Bunches, Rows }.Select(key => file[key]).OfType<JsonArray>().FirstOrDefault() is not { } items
+            || Index < 0 || Index >= items.Count)
             return false;
-        ((JsonArray)file[list]!).RemoveAt(Index);
+        items.RemoveAt(Index);
         return true;
     }
 }
@@ -114,6 +115,26 @@ internal sealed record BunchAdd(string Title, IReadOnlyList<PackTask> Tasks) : T
     {
         var tasks = new JsonArray([.. Tasks.Select(t => new JsonObject { ["task"] = Clean(t.Text), ["point"] = t.Point })]);
         ListOf(file, Bunches).Add(new JsonObject { ["title"] = Clean(Title), ["tasks"] = tasks });
+        return true;
+    }
+}
+
+internal sealed record RowEdit(int Index, string Text) : ThemeEdit
+{
+    public override bool ApplyTo(JsonObject file)
+    {
+        if (file[Rows] is not JsonArray rows || Index < 0 || Index >= rows.Count)
+            return false;
+        rows[Index] = Clean(Text);
+        return true;
+    }
+}
+
+internal sealed record RowAdd(string Text) : ThemeEdit
+{
+    public override bool ApplyTo(JsonObject file)
+    {
+        ListOf(file, Rows).Add(Clean(Text));
         return true;
     }
 }

@@ -18,11 +18,35 @@ internal sealed class ThemeEditor(ContentSource source, ContentMaintenance maint
     /// <returns>Null when there is no such theme or language, or the pack does not read (see <see cref="Overview"/>).</returns>
     public ThemeFileView? Open(string uniqueId, string language) => Open(Overview(), uniqueId, language);
 
-    public async Task<SaveOutcome> CheckAsync(string uniqueId, string language, string stamp, ThemeEdit edit) =>
-        await RunAsync(uniqueId, language, stamp, edit, save: false);
+    public Task<SaveOutcome> CheckAsync(string uniqueId, string language, string stamp, ThemeEdit edit) =>
+        RunAsync(overview => Open(overview, uniqueId, language)?.File, stamp, edit, save: false);
 
-    public async Task<SaveOutcome> SaveAsync(string uniqueId, string language, string stamp, ThemeEdit edit) =>
-        await RunAsync(uniqueId, language, stamp, edit, save: true);
+    public Task<SaveOutcome> SaveAsync(string uniqueId, string language, string stamp, ThemeEdit edit) =>
+        RunAsync(overview => Open(overview, uniqueId, language)?.File, stamp, edit, save: true);
+
+    /// <summary>The how-to-play ("information") or rules rows of one language beside English; null when there is no such kind or language.</summary>
+    public TextsFileView? OpenTexts(PackOverview overview, string kind, string language)
+    {
+        if (TextsFile(overview, kind, language) is not { } file)
+            return null;
+        var files = kind == TextsFileView.Information ? overview.Pack!.Information : overview.Pack!.Rules;
+        var english = files.Single(f => f.Language == ContentLanguages.Fallback).Rows;
+        var own = files.FirstOrDefault(f => f.Language == language)?.Rows;
+        var stamp = FileStamp.Of(FileStamp.Read(Path.Combine(source.Folder, file)));
+        return new TextsFileView(kind, language, file, english, own, stamp, overview.ProblemsOf(file));
+    }
+
+    public Task<SaveOutcome> CheckTextsAsync(string kind, string language, string stamp, ThemeEdit edit) =>
+        RunAsync(overview => TextsFile(overview, kind, language), stamp, edit, save: false);
+
+    public Task<SaveOutcome> SaveTextsAsync(string kind, string language, string stamp, ThemeEdit edit) =>
+        RunAsync(overview => TextsFile(overview, kind, language), stamp, edit, save: true);
+
+    /// <summary>The texts file's name, made from the two kinds and a known language code only.</summary>
+    private static string? TextsFile(PackOverview overview, string kind, string language) =>
+        overview.Pack is not null && TextsFileView.Kinds.Contains(kind, StringComparer.Ordinal) && ContentLanguages.IsKnown(language)
+            ? $"texts/{kind}.{language}.json"
+            : null;
 
     /// <summary>The file of <paramref name="uniqueId"/> in <paramref name="language"/> within a pack already read.</summary>
     public ThemeFileView? Open(PackOverview overview, string uniqueId, string language)
@@ -39,12 +63,12 @@ internal sealed class ThemeEditor(ContentSource source, ContentMaintenance maint
     /// <summary>The file's name in the pack, made from the pack's own folder and a known language code only.</summary>
     private static string FileOf(PackTheme theme, string language) => $"{theme.Folder}/{language}.json";
 
-    private async Task<SaveOutcome> RunAsync(string uniqueId, string language, string stamp, ThemeEdit edit, bool save)
+    private async Task<SaveOutcome> RunAsync(Func<PackOverview, string?> locate, string stamp, ThemeEdit edit, bool save)
     {
         await _saving.WaitAsync();
         try
         {
-            return await Task.Run(() => Run(uniqueId, language, stamp, edit, save));
+            return await Task.Run(() => Run(locate, stamp, edit, save));
         }
         finally
         {
@@ -52,14 +76,18 @@ internal sealed class ThemeEditor(ContentSource source, ContentMaintenance maint
         }
     }
 
-    private SaveOutcome Run(string uniqueId, string language, string stamp, ThemeEdit edit, bool save)
+    /// <param name="locate">The file to change, found in the pack as read now; null when there is none.</param>
+    /// <param name="stamp">The version of the file the operator changed.</param>
+    /// <param name="edit">The change.</param>
+    /// <param name="save">False: only check it.</param>
+    private SaveOutcome Run(Func<PackOverview, string?> locate, string stamp, ThemeEdit edit, bool save)
     {
         var overview = Overview();
         if (overview.Pack is null)
             return new SaveOutcome(SaveStatus.Refused, "The content pack does not read as it is; fix it first.", overview.Errors, []);
-        if (Open(overview, uniqueId, language) is not { } view)
-            return SaveOutcome.Of(SaveStatus.NotFound, "There is no such theme or language.");
-        var path = Path.Combine(source.Folder, view.File);
+        if (locate(overview) is not { } file)
+            return SaveOutcome.Of(SaveStatus.NotFound, "There is no such theme, text or language.");
+        var path = Path.Combine(source.Folder, file);
         var before = FileStamp.Read(path);
         if (FileStamp.Of(before) != stamp)
             return SaveOutcome.Of(SaveStatus.Stale, "This file was changed since you opened it (someone else saved it). Your change was not saved: reload the page to see theirs, then make yours again.");
@@ -68,7 +96,7 @@ internal sealed class ThemeEditor(ContentSource source, ContentMaintenance maint
             return SaveOutcome.Of(SaveStatus.NotFound, "That card or task is not in the file any more; reload the page.");
         var after = PackFileFormat.Write(tree);
 
-        var (problems, elsewhere) = Judge(overview, view.File, after);
+        var (problems, elsewhere) = Judge(overview, file, after);
         if (problems.Count > 0)
             return new SaveOutcome(SaveStatus.Refused, "Not saved: fix what is listed first.", problems, elsewhere);
         if (!save)

@@ -42,6 +42,10 @@ public sealed class ContentShotTests(ConsoleBrowser browser) : IClassFixture<Con
         await page.GotoAsync(new Uri(console, "content/theme?id=team-olympics&lang=de").ToString());
         await Assertions.Expect(page.Locator("#b1t1")).ToBeVisibleAsync();
         await Shot(page, $"console-theme-team-{screen}.png");
+
+        await page.GotoAsync(new Uri(console, "content/texts?kind=rules&lang=de").ToString());
+        await Assertions.Expect(page.Locator("#r3 .english")).ToContainTextAsync("The first team to the winning points wins.");
+        await Shot(page, $"console-texts-{screen}.png");
     }
 
     [Fact]

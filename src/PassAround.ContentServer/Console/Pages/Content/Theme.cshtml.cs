@@ -88,15 +88,18 @@ internal sealed class ThemeModel(ThemeEditor editor) : PageModel
             : await editor.CheckAsync(Id, Lang, stamp ?? "", edit);
         var page = Show();
         if (page is PageResult shown)
-            shown.StatusCode = Outcome.Status switch
-            {
-                SaveStatus.Refused => StatusCodes.Status422UnprocessableEntity,
-                SaveStatus.Stale or SaveStatus.NotWritable => StatusCodes.Status409Conflict,
-                SaveStatus.NotFound => StatusCodes.Status404NotFound,
-                _ => StatusCodes.Status200OK,
-            };
+            shown.StatusCode = StatusOf(Outcome.Status);
         return page;
     }
+
+    /// <summary>The answer's status, so a refusal reads as one to anything but a person too.</summary>
+    public static int StatusOf(SaveStatus status) => status switch
+    {
+        SaveStatus.Refused => StatusCodes.Status422UnprocessableEntity,
+        SaveStatus.Stale or SaveStatus.NotWritable => StatusCodes.Status409Conflict,
+        SaveStatus.NotFound => StatusCodes.Status404NotFound,
+        _ => StatusCodes.Status200OK,
+    };
 
     private IActionResult Show()
     {
