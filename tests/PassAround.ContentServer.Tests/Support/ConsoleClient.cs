@@ -26,7 +26,10 @@ internal sealed partial class ConsoleClient : IDisposable
 
     /// <summary>A client not yet signed in; <paramref name="sourceAddress"/> picks its loopback address.</summary>
     public static ConsoleClient For(TestServer server, string? sourceAddress = null) =>
-        new(server.Server.ConsoleAddress ?? throw new InvalidOperationException("the server has no operator key"), sourceAddress);
+        At(server.Server.ConsoleAddress ?? throw new InvalidOperationException("the server has no operator key"), sourceAddress);
+
+    /// <summary>A client not yet signed in of the console at <paramref name="consoleAddress"/> ("…/admin/").</summary>
+    public static ConsoleClient At(Uri consoleAddress, string? sourceAddress = null) => new(consoleAddress, sourceAddress);
 
     /// <summary>A client signed in with <paramref name="key"/>; throws unless the sign-in was taken.</summary>
     public static async Task<ConsoleClient> SignedInAsync(TestServer server, string key, string? sourceAddress = null)
