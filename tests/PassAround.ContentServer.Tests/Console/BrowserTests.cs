@@ -84,4 +84,36 @@ public sealed class BrowserTests(ConsoleBrowser browser) : IClassFixture<Console
         await Assertions.Expect(page.Locator("#body-count")).ToHaveTextAsync($"{PassAround.ContentServer.Push.NotificationText.Length(expected)} of 2000 characters");
         await Assertions.Expect(page.Locator(".toast script, .toast b")).ToHaveCountAsync(0);
     }
+
+    [Fact]
+    public async Task The_keyboard_alone_signs_in_and_moves_between_pages_with_the_focus_always_in_sight()
+    {
+        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key);
+        await using var context = await browser.NewContextAsync();
+        var page = await context.NewPageAsync();
+        await page.GotoAsync(server.Server.ConsoleAddress!.ToString());
+
+        // The key field has the focus from the start.
+        await page.Keyboard.TypeAsync(PushCalls.Key);
+        await page.Keyboard.PressAsync("Enter");
+        await page.WaitForURLAsync("**/admin/content");
+        var stops = new List<(string Text, string Outline)>();
+        for (var i = 0; i < 5; i++)
+        {
+            await page.Keyboard.PressAsync("Tab");
+            var stop = await page.EvaluateAsync<string[]>(
+                "() => [document.activeElement.textContent.trim(), getComputedStyle(document.activeElement).outlineStyle]");
+            stops.Add((stop[0], stop[1]));
+        }
+        await page.Keyboard.PressAsync("Enter");
+
+        Assert.Equal(["Skip to the page", "PassAround console", "Content", "Push", "Devices"], stops.Select(s => s.Text));
+        Assert.All(stops, s => Assert.Equal("solid", s.Outline));
+        await page.WaitForURLAsync("**/admin/devices");
+        for (var i = 0; i < 6; i++)
+            await page.Keyboard.PressAsync("Tab");
+        Assert.Equal("Sign out", await page.EvaluateAsync<string>("() => document.activeElement.textContent.trim()"));
+        await page.Keyboard.PressAsync("Enter");
+        await Assertions.Expect(page.GetByLabel("Operator key")).ToBeFocusedAsync();
+    }
 }
