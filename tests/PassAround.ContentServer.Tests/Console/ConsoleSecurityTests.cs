@@ -97,19 +97,24 @@ public sealed class ConsoleSecurityTests
     }
 
     [Fact]
-    public async Task The_session_cookie_is_http_only_strict_and_not_secure_only_on_loopback()
+    public async Task The_session_and_form_cookies_are_http_only_strict_and_not_secure_only_on_loopback()
     {
         await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key);
         using var client = ConsoleClient.For(server);
 
-        var signedIn = await client.SignInAsync(PushCalls.Key);
+        var door = await client.GetAsync("");
+        var signedIn = await client.PostAsync("", (ConsoleClient.FormTokenField, door.FormToken!), ("key", PushCalls.Key));
 
-        var cookie = Assert.Single(signedIn.Headers.Headers.GetValues("Set-Cookie"), c => c.StartsWith("PassAround.Operator=", StringComparison.Ordinal));
-        var attributes = cookie.Split(';', StringSplitOptions.TrimEntries).Skip(1).Select(a => a.ToLowerInvariant()).ToList();
-        Assert.Contains("httponly", attributes);
-        Assert.Contains("samesite=strict", attributes);
-        Assert.DoesNotContain("secure", attributes);
-        Assert.Contains($"path={server.Server.ConsoleAddress!.AbsolutePath.TrimEnd('/')}", attributes);
+        var secretBase = server.Server.ConsoleAddress!.AbsolutePath.TrimEnd('/')[..^"/admin".Length];
+        foreach (var (answer, name, path) in new[] { (door, "PassAround.Operator.Form", secretBase), (signedIn, "PassAround.Operator", secretBase + "/admin") })
+        {
+            var cookie = Assert.Single(answer.Headers.Headers.GetValues("Set-Cookie"), c => c.StartsWith(name + "=", StringComparison.Ordinal));
+            var attributes = cookie.Split(';', StringSplitOptions.TrimEntries).Skip(1).Select(a => a.ToLowerInvariant()).ToList();
+            Assert.Contains("httponly", attributes);
+            Assert.Contains("samesite=strict", attributes);
+            Assert.DoesNotContain("secure", attributes);
+            Assert.Contains($"path={path}", attributes);
+        }
     }
 
     [Theory]

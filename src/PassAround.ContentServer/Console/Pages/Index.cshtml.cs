@@ -26,6 +26,8 @@ internal sealed class SignInModel(PushSettings settings, SignInLimit limit, Oper
                 ? Refuse(StatusCodes.Status401Unauthorized, "That is not the operator key.")
                 : Refuse(StatusCodes.Status429TooManyRequests, LockedOut());
         }
+        // A fresh session for every sign-in; one this browser held before ends with it.
+        sessions.Close(User);
         await HttpContext.SignInAsync(OperatorConsole.Scheme, sessions.Open());
         return Onward();
     }
