@@ -20,7 +20,8 @@ screen="1920x1600x24"
 # start a throwaway cluster of their own with its initdb and pg_ctl (as the postgres user it creates, when root).
 # desktop-file-utils, appstream: the package tests check the desktop entry and the metainfo with their validators.
 # libharfbuzz-bin: the text tests hold names drawn by the game to hb-view's pictures of them.
-packages=(xvfb xauth libegl1 libegl-mesa0 libgl1-mesa-dri dbus-daemon postgresql desktop-file-utils appstream libharfbuzz-bin)
+# chromium: the operator console's browser tests drive Debian's own build (/usr/bin/chromium) through Playwright.
+packages=(xvfb xauth libegl1 libegl-mesa0 libgl1-mesa-dri dbus-daemon postgresql desktop-file-utils appstream libharfbuzz-bin chromium)
 
 dry_run=0
 test_args=()

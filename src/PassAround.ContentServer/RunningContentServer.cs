@@ -1,5 +1,7 @@
+using PassAround.ContentServer.Console;
 using PassAround.ContentServer.Hosting;
 using PassAround.ContentServer.Import;
+using PassAround.ContentServer.Push;
 using PassAround.ContentServer.Storage;
 
 namespace PassAround.ContentServer;
@@ -20,6 +22,8 @@ public sealed class RunningContentServer : IAsyncDisposable
         _database = app.Services.GetRequiredService<ContentDatabase>();
         _maintenance = app.Services.GetRequiredService<ContentMaintenance>();
         ContentFolder = app.Services.GetRequiredService<ContentSource>().Folder;
+        if (app.Services.GetRequiredService<PushSettings>().OperatorKey.IsSet)
+            ConsoleAddress = new Uri(baseAddress, "../" + OperatorConsole.PathPrefix.TrimStart('/') + "/");
     }
 
     /// <summary>
@@ -27,6 +31,12 @@ public sealed class RunningContentServer : IAsyncDisposable
     /// like. The secret is the key to the server: keep it out of logs.
     /// </summary>
     public Uri BaseAddress { get; }
+
+    /// <summary>
+    /// The operator's console, "http://127.0.0.1:port/secret/admin/", for a browser on this machine; null without an
+    /// operator key. It holds the same secret as the base address.
+    /// </summary>
+    public Uri? ConsoleAddress { get; }
 
     public string ContentFolder { get; }
 

@@ -11,7 +11,7 @@ internal static class AdminPushHandlers
     public const int MaxTitleLength = 200;
     public const int MaxBodyLength = 2000;
 
-    public static async Task<IResult> Push(HttpRequest request, PushSettings settings, WrongKeyLimit wrongKeys, PushStore store, IPushRelay relay, CancellationToken ct)
+    public static async Task<IResult> Push(HttpRequest request, PushSettings settings, WrongKeyLimit wrongKeys, PushStore store, IPushRelay relay, PushLog log, CancellationToken ct)
     {
         // Without a key there is no operator: the endpoint looks like any unknown path.
         if (!settings.OperatorKey.IsSet)
@@ -30,6 +30,7 @@ internal static class AdminPushHandlers
 
         var tokens = await store.KeepAsync(target, notice, ct);
         var connected = await relay.AnnounceAsync(tokens, ct);
+        log.Add(target, notice, tokens.Count, connected);
         return TypedResults.Json(new PushReachAnswer(ApiResults.Ok, ApiResults.OkMessage, new PushReach(tokens.Count, connected)), WireTypes.PushReach);
     }
 

@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.RateLimiting;
 using PassAround.ContentServer.Api;
+using PassAround.ContentServer.Console;
 
 namespace PassAround.ContentServer.Hosting;
 
@@ -28,7 +29,7 @@ internal static class ClientRateLimit
         };
         services.AddRateLimiter(limiter =>
         {
-            // The operator endpoint has a limit of its own (WrongKeyLimit): players' traffic does not crowd it out.
+            // The operator endpoint and console have limits of their own (WrongKeyLimit, SignInLimit): players' traffic does not crowd it out.
             limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context => IsOperator(context.Request)
                 ? RateLimitPartition.GetNoLimiter("")
                 : RateLimitPartition.GetFixedWindowLimiter(ClientKey(context.Connection.RemoteIpAddress), _ => window));
@@ -47,7 +48,9 @@ internal static class ClientRateLimit
             response.Headers.RetryAfter = ((int)Math.Ceiling(retryAfter.TotalSeconds)).ToString(CultureInfo.InvariantCulture);
     }
 
-    private static bool IsOperator(HttpRequest request) => request.Path.StartsWithSegments(ContentApi.Prefix + "/admin", StringComparison.OrdinalIgnoreCase);
+    private static bool IsOperator(HttpRequest request) =>
+        request.Path.StartsWithSegments(ContentApi.Prefix + "/admin", StringComparison.OrdinalIgnoreCase) ||
+        request.Path.StartsWithSegments(OperatorConsole.PathPrefix, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>One share per IPv4 address, and per /64 for IPv6, where one machine may hold a whole prefix.</summary>
     public static string ClientKey(IPAddress? address)

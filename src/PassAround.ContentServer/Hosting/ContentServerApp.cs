@@ -1,6 +1,8 @@
 using Microsoft.AspNetCore.Diagnostics;
 using Microsoft.AspNetCore.Http.Features;
 using PassAround.ContentServer.Api;
+using PassAround.ContentServer.Console;
+using PassAround.ContentServer.Console.Content;
 using PassAround.ContentServer.Import;
 using PassAround.ContentServer.Postgres;
 using PassAround.ContentServer.Push;
@@ -63,6 +65,12 @@ internal static class ContentServerApp
         builder.Services.AddSingleton<DeviceStore>();
         builder.Services.AddSingleton<ContentMaintenance>();
         SettingsProblem.Read(() => builder.Services.AddPushMessages(settings));
+        var console = OperatorConsole.IsOn(settings);
+        if (console)
+        {
+            OperatorConsole.Add(builder.Services, rateLimit);
+            builder.Services.AddConsoleContent();
+        }
         if (database is PostgresContentDatabase postgres)
             builder.Services.AddSharedDatabase(postgres);
         else
@@ -105,8 +113,9 @@ internal static class ContentServerApp
             SuppressDiagnosticsCallback = diagnostics => DatabaseUnavailable.LogInstead(diagnostics, database),
         });
         // Routing's own refusals (404, 405) come without a body; give them the same JSON as ours.
-        app.UseStatusCodePages(context =>
-            ApiResults.WriteErrorAsync(context.HttpContext, context.HttpContext.Response.StatusCode, StatusMessage(context.HttpContext.Response.StatusCode)));
+        app.UseStatusCodePages(context => console && ConsoleStatusPage.Owns(context.HttpContext.Request)
+            ? ConsoleStatusPage.WriteAsync(context.HttpContext)
+            : ApiResults.WriteErrorAsync(context.HttpContext, context.HttpContext.Response.StatusCode, StatusMessage(context.HttpContext.Response.StatusCode)));
         if (limited)
             app.UseRateLimiter();
         // Here, not first as by default: routes must be matched on the path the secret's guard leaves.
@@ -114,6 +123,8 @@ internal static class ContentServerApp
         if (PushStreamCors.IsOn(app.Services.GetRequiredService<PushSettings>()))
             app.UseCors();
         app.MapContentApi();
+        if (console)
+            OperatorConsole.Map(app);
         return app;
     }
 

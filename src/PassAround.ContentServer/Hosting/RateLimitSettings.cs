@@ -18,4 +18,10 @@ public sealed class RateLimitSettings
     /// 0 turns it off. The operator's requests never count against the players' share, nor theirs against his.
     /// </summary>
     public int WrongKeyLimit { get; set; } = 10;
+
+    /// <summary>
+    /// Wrong keys per window and address on the console's sign-in; past it the address is locked out of signing in
+    /// until the window ends, even with the right key. Counted apart from the players and from admin/push.
+    /// </summary>
+    public int SignInLimit { get; set; } = 5;
 }

@@ -21,8 +21,8 @@ internal static class StandaloneCommand
     /// <param name="errors">Where refusals go; the console's error stream unless a test listens.</param>
     public static async Task<int> RunAsync(string[] args, TextWriter? output = null, TextWriter? errors = null)
     {
-        output ??= Console.Out;
-        errors ??= Console.Error;
+        output ??= System.Console.Out;
+        errors ??= System.Console.Error;
         var import = args.Contains(ImportSwitch, StringComparer.Ordinal);
         var check = args.Contains(CheckSwitch, StringComparer.Ordinal);
         if (check && !import)

@@ -13,15 +13,23 @@ internal sealed class WrongKeyLimit : IDisposable
 
     /// <exception cref="InvalidOperationException">The window is not a whole second or more.</exception>
     public WrongKeyLimit(RateLimitSettings settings)
+        : this(settings.WrongKeyLimit, settings.WindowSeconds)
     {
-        if (settings.WrongKeyLimit <= 0)
+    }
+
+    /// <param name="permitLimit">Wrong keys per window and address; 0 counts none.</param>
+    /// <param name="windowSeconds">The window's length.</param>
+    /// <exception cref="InvalidOperationException">The window is not a whole second or more.</exception>
+    public WrongKeyLimit(int permitLimit, int windowSeconds)
+    {
+        if (permitLimit <= 0)
             return;
-        if (settings.WindowSeconds <= 0)
+        if (windowSeconds <= 0)
             throw new InvalidOperationException($"{RateLimitSettings.SectionName}:{nameof(RateLimitSettings.WindowSeconds)} must be at least 1");
         var window = new FixedWindowRateLimiterOptions
         {
-            PermitLimit = settings.WrongKeyLimit,
-            Window = TimeSpan.FromSeconds(settings.WindowSeconds),
+            PermitLimit = permitLimit,
+            Window = TimeSpan.FromSeconds(windowSeconds),
             QueueLimit = 0,
         };
         // Made at the first wrong key: its timer then runs until the server stops.
@@ -38,6 +46,18 @@ internal sealed class WrongKeyLimit : IDisposable
             return true;
         ClientRateLimit.SetRetryAfter(context.Response, lease);
         return false;
+    }
+
+    /// <summary>Whether the request's address has used up its wrong keys for now, without counting one; Retry-After set when so.</summary>
+    public bool IsSpent(HttpContext context)
+    {
+        if (_limiter is null)
+            return false;
+        using var lease = _limiter.Value.AttemptAcquire(ClientRateLimit.ClientKey(context.Connection.RemoteIpAddress), 0);
+        if (lease.IsAcquired)
+            return false;
+        ClientRateLimit.SetRetryAfter(context.Response, lease);
+        return true;
     }
 
     public void Dispose()

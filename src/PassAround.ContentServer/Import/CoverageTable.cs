@@ -34,7 +34,8 @@ internal static class CoverageTable
         return text.ToString();
     }
 
-    private static string Cell(LanguageCoverage cell) => cell.Status switch
+    /// <summary>A cell as the table prints it: ok, EN or the count of problems.</summary>
+    public static string Cell(LanguageCoverage cell) => cell.Status switch
     {
         CoverageStatus.Complete => Complete,
         CoverageStatus.Fallback => Fallback,

@@ -62,10 +62,11 @@ internal static class TranslationCheck
         if (borrowing.Count > 0)
             warnings.Add(new ContentProblem(theme.Folder, $"{string.Join(' ', borrowing)} have no {what.Many} of their own; English is served for them"));
         var size = team ? english.Bunches.Count : english.Questions.Count;
-        return new CoverageRow(ShortName(theme.Folder), TextComparison.Counted(size, what), cells);
+        return new CoverageRow(RowName(theme.Folder), TextComparison.Counted(size, what), cells);
     }
 
-    private static string ShortName(string folder) => folder.StartsWith("themes/", StringComparison.Ordinal) ? folder["themes/".Length..] : folder;
+    /// <summary>The name of a theme's row in the coverage table, its folder under themes/.</summary>
+    public static string RowName(string folder) => folder.StartsWith("themes/", StringComparison.Ordinal) ? folder["themes/".Length..] : folder;
 
     private static void Questions(TextComparison comparison, IReadOnlyList<PackQuestion> english, IReadOnlyList<PackQuestion> translated)
     {

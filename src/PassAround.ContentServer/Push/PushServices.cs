@@ -12,6 +12,7 @@ internal static class PushServices
         PushStreamCors.Add(services, push);
         services.AddSingleton<PushStore>();
         services.AddSingleton<PushHub>();
+        services.AddSingleton<PushLog>();
         return services;
     }
 }

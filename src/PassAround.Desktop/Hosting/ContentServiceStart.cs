@@ -67,6 +67,9 @@ public sealed class ContentServiceStart : IAsyncDisposable
             var running = await server.ConfigureAwait(false);
             // Not the whole base address: its secret is what keeps other programs on this machine out.
             log.Info($"Content server listening at {running.BaseAddress.GetLeftPart(UriPartial.Authority)}/");
+            // The console's address has to carry the secret to be reachable at all; its key stays in its file.
+            if (running.ConsoleAddress is { } console)
+                log.Info($"Operator console (this machine's browser only): {console}");
             return running.BaseAddress;
         }
         catch (Exception e)

@@ -7,10 +7,11 @@ namespace PassAround.ContentServer.Tests.Support;
 internal static class LoopbackClient
 {
     public static HttpClient From(string sourceAddress, Uri baseAddress) =>
-        new(new SocketsHttpHandler
-        {
-            UseProxy = false,
-            ConnectCallback = async (context, ct) =>
+        new(new SocketsHttpHandler { UseProxy = false, ConnectCallback = BindTo(sourceAddress) }) { BaseAddress = baseAddress };
+
+    /// <summary>A connect step for a handler of one's own that sends from <paramref name="sourceAddress"/>.</summary>
+    public static Func<SocketsHttpConnectionContext, CancellationToken, ValueTask<Stream>> BindTo(string sourceAddress) =>
+        async (context, ct) =>
             {
                 var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
                 try
@@ -24,7 +25,5 @@ internal static class LoopbackClient
                     socket.Dispose();
                     throw;
                 }
-            },
-        })
-        { BaseAddress = baseAddress };
+            };
 }

@@ -229,6 +229,39 @@ public sealed partial class PackageTests(PackagedGame package) : IClassFixture<P
         Assert.Equal(143, game.ExitCode);
     }
 
+    [Fact]
+    public async Task The_packaged_games_operator_console_signs_in_with_the_key_file_and_shows_its_pages()
+    {
+        DesktopProcess.RequireDisplay();
+        var run = package.Scratch("console");
+        var data = Path.Combine(run, "data");
+        var info = new ProcessStartInfo(Path.Combine(package.Folder, "PassAround"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { "--data-dir", data }) info.ArgumentList.Add(a);
+        info.Environment["LP_NUM_THREADS"] = "0";
+        info.Environment["ALSOFT_DRIVERS"] = "null";
+        using var game = new GameProcess(Process.Start(info) ?? throw new InvalidOperationException("the packaged game did not start"));
+        var line = game.WaitForLine("Operator console", DesktopProcess.Limit);
+        var console = new Uri(ConsoleAddress().Match(line).Value);
+        var key = File.ReadAllText(Path.Combine(data, "operator-key")).Trim();
+
+        // The trimmed build keeps what Razor Pages finds by reflection: the sign-in, a session and a page behind it.
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, CookieContainer = new System.Net.CookieContainer() });
+        var door = await http.GetStringAsync(console);
+        var token = FormToken().Match(door).Groups[1].Value;
+        using var signIn = await http.PostAsync(console, new FormUrlEncodedContent(new Dictionary<string, string> { ["__form"] = token, ["key"] = key }));
+        var devices = await http.GetStringAsync(new Uri(console, "devices"));
+
+        Assert.Equal(System.Net.HttpStatusCode.OK, signIn.StatusCode);
+        Assert.Contains("<h1>Devices</h1>", devices, StringComparison.Ordinal);
+        game.Signal("TERM");
+        Assert.True(game.WaitForExit(DesktopProcess.Limit), "the packaged game did not end on SIGTERM");
+    }
+
     /// <summary>
     /// The program an Exec value starts, read as a desktop environment reads it: the value's escapes first
     /// (\\ is one backslash), then the first argument, unquoted, then %% as one percent sign.
@@ -251,6 +284,12 @@ public sealed partial class PackageTests(PackagedGame package) : IClassFixture<P
         else program.Append(line.Split(' ')[0]);
         return program.ToString().Replace("%%", "%", StringComparison.Ordinal);
     }
+
+    [GeneratedRegex(@"http://127\.0\.0\.1:\d+/[0-9a-f]{64}/admin/")]
+    private static partial Regex ConsoleAddress();
+
+    [GeneratedRegex("""<input name="__form" type="hidden" value="([^"]+)" />""")]
+    private static partial Regex FormToken();
 
     [GeneratedRegex(@"^PassAround-\d+\.\d+\.\d+-linux-x64\.tar\.gz$")]
     private static partial Regex ArchiveName();

@@ -11,7 +11,7 @@ namespace PassAround.Desktop.Tests.Setup;
 [System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public sealed class TestScriptTests : IDisposable
 {
-    private static readonly string[] AllPackages = ["xvfb", "xauth", "libegl1", "libegl-mesa0", "libgl1-mesa-dri", "dbus-daemon", "postgresql", "desktop-file-utils", "appstream", "libharfbuzz-bin", "libicu72"];
+    private static readonly string[] AllPackages = ["xvfb", "xauth", "libegl1", "libegl-mesa0", "libgl1-mesa-dri", "dbus-daemon", "postgresql", "desktop-file-utils", "appstream", "libharfbuzz-bin", "chromium", "libicu72"];
 
     private readonly TempFolder temp = new();
     private readonly string clone;

@@ -103,6 +103,21 @@ public sealed class WindowRunTests : IDisposable
     }
 
     [Fact]
+    public void The_log_names_the_operator_consoles_address_once_and_never_its_key()
+    {
+        var run = RunScript("wait-idle 30\n");
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var log = File.ReadAllLines(dir.File("data/PassAround.log"));
+        var line = Assert.Single(log, l => l.Contains("Operator console", StringComparison.Ordinal));
+        // The console is reached only through the server's secret, so its address must carry it.
+        Assert.Matches(@"Operator console \(this machine's browser only\): http://127\.0\.0\.1:\d+/[0-9a-f]{64}/admin/$", line);
+        var key = File.ReadAllText(dir.File("data/operator-key")).Trim();
+        Assert.DoesNotContain(log, l => l.Contains(key, StringComparison.Ordinal));
+        Assert.DoesNotContain(key, run.Stderr, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_log_file_on_a_full_disk_is_given_up_once_and_the_game_plays_on()
     {
         Assert.True(File.Exists("/dev/full"), "this test needs /dev/full");
