@@ -68,6 +68,7 @@ public static class EmbeddedContentServer
             [s + nameof(ContentServerSettings.RateReviewIos)] = options.RateReviewIos.ToString(CultureInfo.InvariantCulture),
             [s + nameof(ContentServerSettings.MinimumVersion)] = options.MinimumVersion,
             [s + nameof(ContentServerSettings.OperatorKey)] = options.OperatorKey,
+            [s + nameof(ContentServerSettings.Console)] = options.Console ? "true" : "false",
             [s + nameof(ContentServerSettings.PushKeepHours)] = options.PushKeepHours.ToString(CultureInfo.InvariantCulture),
             [s + nameof(ContentServerSettings.PushKeepCount)] = options.PushKeepCount.ToString(CultureInfo.InvariantCulture),
             [s + nameof(ContentServerSettings.PushKeepAliveSeconds)] = options.PushKeepAliveSeconds.ToString(CultureInfo.InvariantCulture),

@@ -25,6 +25,12 @@ public sealed class EmbeddedServerOptions
     /// <summary>The secret that lets an operator push messages (X-Operator-Key); null: pushing is off.</summary>
     public string? OperatorKey { get; init; }
 
+    /// <summary>
+    /// Whether the operator console answers (with an operator key, under the server's secret address). Off unless
+    /// asked for: its pages bring ASP.NET Core's MVC, some 20 MiB, into every game that starts the server.
+    /// </summary>
+    public bool Console { get; init; }
+
     /// <summary>How long and how many messages wait for a device that is not connected.</summary>
     public double PushKeepHours { get; init; } = 72;
 

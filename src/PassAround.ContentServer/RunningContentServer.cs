@@ -22,7 +22,8 @@ public sealed class RunningContentServer : IAsyncDisposable
         _database = app.Services.GetRequiredService<ContentDatabase>();
         _maintenance = app.Services.GetRequiredService<ContentMaintenance>();
         ContentFolder = app.Services.GetRequiredService<ContentSource>().Folder;
-        if (app.Services.GetRequiredService<PushSettings>().OperatorKey.IsSet)
+        // The console's sessions are registered exactly when its pages are.
+        if (app.Services.GetService<Console.OperatorSessions>() != null)
             ConsoleAddress = new Uri(baseAddress, "../" + OperatorConsole.PathPrefix.TrimStart('/') + "/");
     }
 

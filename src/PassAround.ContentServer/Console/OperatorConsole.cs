@@ -24,8 +24,8 @@ internal static class OperatorConsole
     /// <summary>A sign-in lasts a working day of quiet; each page seen extends it.</summary>
     private static readonly TimeSpan SessionLength = TimeSpan.FromHours(8);
 
-    /// <summary>The console is there exactly when an operator key is set, as admin/push is.</summary>
-    public static bool IsOn(ContentServerSettings settings) => OperatorKey.From(settings.OperatorKey).IsSet;
+    /// <summary>The console is there when an operator key is set, as admin/push is, unless the settings leave it out.</summary>
+    public static bool IsOn(ContentServerSettings settings) => settings.Console && OperatorKey.From(settings.OperatorKey).IsSet;
 
     public static void Add(IServiceCollection services, RateLimitSettings rateLimit)
     {

@@ -35,6 +35,9 @@ public sealed class ContentServerSettings
     /// <summary>The secret an operator sends as X-Operator-Key to push messages; empty: pushing is off.</summary>
     public string? OperatorKey { get; set; }
 
+    /// <summary>Whether the operator console answers under /admin/ while an operator key is set.</summary>
+    public bool Console { get; set; } = true;
+
     /// <summary>How long a message waits for a device that is not connected.</summary>
     public double PushKeepHours { get; set; } = 72;
 

@@ -15,12 +15,14 @@ public sealed class ContentServiceStart : IAsyncDisposable
     private readonly TaskCompletionSource<Uri> address = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly DataFolders folders;
     private readonly Log log;
+    private readonly bool console;
     private Task<RunningContentServer>? embedded;
 
-    private ContentServiceStart(DataFolders folders, Log log)
+    private ContentServiceStart(DataFolders folders, Log log, bool console)
     {
         this.folders = folders;
         this.log = log;
+        this.console = console;
     }
 
     public Task<Uri> Address => address.Task;
@@ -30,7 +32,7 @@ public sealed class ContentServiceStart : IAsyncDisposable
 
     public static ContentServiceStart For(DesktopOptions options, DataFolders folders, Log log)
     {
-        var start = new ContentServiceStart(folders, log);
+        var start = new ContentServiceStart(folders, log, options.Console);
         if (options.ServiceUrl is { } given) start.address.SetResult(given);
         return start;
     }
@@ -44,6 +46,7 @@ public sealed class ContentServiceStart : IAsyncDisposable
         {
             DatabasePath = Path.Combine(folders.DataFolder, "content.db"),
             OperatorKey = OperatorKeyFile.ReadOrCreate(folders.DataFolder, log),
+            Console = console,
         }));
         _ = Pipe(embedded);
     }

@@ -31,6 +31,9 @@ public sealed record DesktopOptions
     /// <summary>Length of a team turn in seconds, instead of the game's default.</summary>
     public int? TurnSeconds { get; init; }
 
+    /// <summary>Whether the embedded content server offers its operator console.</summary>
+    public bool Console { get; init; }
+
     /// <summary>Window size in pixels; the canvas is letterboxed into it.</summary>
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;

@@ -38,6 +38,7 @@ public static class OptionsParser
                 "--fixed-dt" => options with { FixedDt = Seconds(arg, Value()) },
                 "--script" => options with { ScriptPath = NonEmpty(arg, Value()) },
                 "--turn-seconds" => options with { TurnSeconds = TurnLength(arg, Value()) },
+                "--console" => options with { Console = true },
                 "--size" => WithSize(options, arg, Value()),
                 "--bench-first-frame" => options with { Bench = BenchMode.FirstFrame },
                 "--bench-idle" => options with { Bench = BenchMode.Idle },
@@ -47,7 +48,7 @@ public static class OptionsParser
                 _ when arg.StartsWith('-') => throw new OptionsException($"unknown option '{arg}'"),
                 _ => throw new OptionsException($"unexpected argument '{arg}'"),
             };
-            if (inline != null && arg is "--help" or "-h" or "--bench-first-frame" or "--bench-idle" or "--bench-smooth-shapes")
+            if (inline != null && arg is "--help" or "-h" or "--console" or "--bench-first-frame" or "--bench-idle" or "--bench-smooth-shapes")
                 throw new OptionsException($"{arg} takes no value");
         }
         return options;

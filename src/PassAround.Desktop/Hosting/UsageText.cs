@@ -19,6 +19,7 @@ public static class UsageText
           --fixed-dt SECONDS  advance every frame by exactly this much game time
           --script FILE       run an automation script, then quit (exit 0 when every expectation held)
           --turn-seconds N    length of a team turn in seconds (default 60, more than 4)
+          --console           offer the content server's operator console to this machine's browser
           --size WxH          window size in pixels, at least 444x960 (default: the size it had last
                               time, else fitted to the screen)
           --help              show this text

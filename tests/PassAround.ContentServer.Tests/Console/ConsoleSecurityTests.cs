@@ -24,6 +24,21 @@ public sealed class ConsoleSecurityTests
     public async Task Without_an_operator_key_every_console_path_is_unknown(string method, string path)
     {
         await using var server = await TestServer.StartAsync(operatorKey: null);
+        await Unknown(method, path, server);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryPath))]
+    public async Task A_server_told_to_leave_the_console_out_knows_no_console_path_even_with_a_key(string method, string path)
+    {
+        await using var server = await TestServer.StartAsync(operatorKey: PushCalls.Key, console: false);
+        await Unknown(method, path, server);
+        // Pushing with the key still works: only the pages are left out.
+        Assert.Equal(HttpStatusCode.OK, (await server.PushAsync(PushCalls.Key, ("all", "1"))).Status);
+    }
+
+    private static async Task Unknown(string method, string path, TestServer server)
+    {
         Assert.Null(server.Server.ConsoleAddress);
         var console = new Uri(server.Server.BaseAddress, "../admin/");
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false });

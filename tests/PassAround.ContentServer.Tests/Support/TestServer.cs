@@ -40,7 +40,8 @@ internal sealed class TestServer : IAsyncDisposable
         double pushKeepAliveSeconds = 20,
         Action<ILoggingBuilder>? logging = null,
         LogLines? logs = null,
-        ContentStoreKind store = ContentStoreKind.Sqlite)
+        ContentStoreKind store = ContentStoreKind.Sqlite,
+        bool console = true)
     {
         var ownFolder = folder is null ? new TempFolder() : null;
         try
@@ -57,6 +58,7 @@ internal sealed class TestServer : IAsyncDisposable
                 RateReviewIos = rateReviewIos,
                 TimeProvider = time,
                 OperatorKey = operatorKey,
+                Console = console,
                 PushKeepCount = pushKeepCount,
                 PushKeepHours = pushKeepHours,
                 PushKeepAliveSeconds = pushKeepAliveSeconds,

@@ -18,7 +18,7 @@ public sealed class OptionsParserTests
     {
         var o = OptionsParser.Parse(["--data-dir", "/tmp/pa", "--service-url=https://cards.example.org/api/", "--seed", "-42",
             "--fixed-dt", "0.02", "--script=run.txt", "--size", "720x1560", "--turn-seconds=12", "--legal-url", "https://passaround.example/legal",
-            "--download-url=https://passaround.example/get", "--rate-url", "https://passaround.example/reviews"]);
+            "--download-url=https://passaround.example/get", "--rate-url", "https://passaround.example/reviews", "--console"]);
 
         Assert.Equal("/tmp/pa", o.DataDir);
         Assert.Equal(new Uri("https://cards.example.org/api/"), o.ServiceUrl);
@@ -30,6 +30,7 @@ public sealed class OptionsParserTests
         Assert.Equal(new Uri("https://passaround.example/legal/"), o.LegalUrl);
         Assert.Equal(new Uri("https://passaround.example/get"), o.DownloadUrl);
         Assert.Equal(new Uri("https://passaround.example/reviews"), o.RateUrl);
+        Assert.True(o.Console);
     }
 
     [Theory]
@@ -113,6 +114,7 @@ public sealed class OptionsParserTests
     [InlineData("--size 8193x1080", "--size must be at most 8192x8192, not '8193x1080'")]
     [InlineData("--data-dir=", "--data-dir needs a value")]
     [InlineData("--help=yes", "--help takes no value")]
+    [InlineData("--console=1", "--console takes no value")]
     [InlineData("--bench-frames 0", "--bench-frames must be above zero")]
     [InlineData("--bench-dump-draws", "--bench-dump-draws needs a value")]
     [InlineData("--bench-wheel-frames 600", "unknown option '--bench-wheel-frames'")]
@@ -161,7 +163,7 @@ public sealed class OptionsParserTests
 
         Assert.Equal(0, DesktopApp.Run(["--help"], stdout, new StringWriter()));
 
-        foreach (var option in new[] { "--data-dir", "--service-url", "--legal-url", "--download-url", "--rate-url", "--seed", "--fixed-dt", "--script", "--turn-seconds", "--help" })
+        foreach (var option in new[] { "--data-dir", "--service-url", "--legal-url", "--download-url", "--rate-url", "--seed", "--fixed-dt", "--script", "--turn-seconds", "--console", "--help" })
             Assert.Contains(option, stdout.ToString(), StringComparison.Ordinal);
     }
 }

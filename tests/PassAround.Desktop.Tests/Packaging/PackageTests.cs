@@ -241,7 +241,7 @@ public sealed partial class PackageTests(PackagedGame package) : IClassFixture<P
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "--data-dir", data }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { "--data-dir", data, "--console" }) info.ArgumentList.Add(a);
         info.Environment["LP_NUM_THREADS"] = "0";
         info.Environment["ALSOFT_DRIVERS"] = "null";
         using var game = new GameProcess(Process.Start(info) ?? throw new InvalidOperationException("the packaged game did not start"));

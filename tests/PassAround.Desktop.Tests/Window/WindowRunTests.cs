@@ -97,15 +97,18 @@ public sealed class WindowRunTests : IDisposable
         var run = RunScript("wait-idle 30\n");
 
         Assert.True(run.ExitCode == 0, run.Stderr);
-        var line = Assert.Single(File.ReadAllLines(dir.File("data/PassAround.log")), l => l.Contains("Content server listening at", StringComparison.Ordinal));
+        var log = File.ReadAllLines(dir.File("data/PassAround.log"));
+        var line = Assert.Single(log, l => l.Contains("Content server listening at", StringComparison.Ordinal));
         // Whoever reads the log must not learn the address that lets them in.
         Assert.Matches(@"listening at http://127\.0\.0\.1:\d+/$", line);
+        // Without --console there is no console, so no address with the secret in it either.
+        Assert.DoesNotContain(log, l => l.Contains("Operator console", StringComparison.Ordinal));
     }
 
     [Fact]
     public void The_log_names_the_operator_consoles_address_once_and_never_its_key()
     {
-        var run = RunScript("wait-idle 30\n");
+        var run = RunScript("wait-idle 30\n", "--console");
 
         Assert.True(run.ExitCode == 0, run.Stderr);
         var log = File.ReadAllLines(dir.File("data/PassAround.log"));
