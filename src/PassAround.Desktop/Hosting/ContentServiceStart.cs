@@ -13,6 +13,7 @@ public sealed class ContentServiceStart : IAsyncDisposable
     private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(5);
 
     private readonly TaskCompletionSource<Uri> address = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<Uri?> console = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly DataFolders folders;
     private readonly Log log;
     private Task<RunningContentServer>? embedded;
@@ -25,13 +26,21 @@ public sealed class ContentServiceStart : IAsyncDisposable
 
     public Task<Uri> Address => address.Task;
 
+    /// <summary>The embedded server's operator console, secret included; null for a given address, a console that is off, or a failed start.</summary>
+    public Task<Uri?> ConsoleAddress => console.Task;
+
     /// <summary>The embedded server's start has begun (it may still be starting).</summary>
     public bool Begun => embedded != null;
 
     public static ContentServiceStart For(DesktopOptions options, DataFolders folders, Log log)
     {
         var start = new ContentServiceStart(folders, log);
-        if (options.ServiceUrl is { } given) start.address.SetResult(given);
+        if (options.ServiceUrl is { } given)
+        {
+            start.address.SetResult(given);
+            // No console of ours runs behind an address given from outside.
+            start.console.SetResult(null);
+        }
         return start;
     }
 
@@ -53,10 +62,12 @@ public sealed class ContentServiceStart : IAsyncDisposable
         try
         {
             address.SetResult(await AddressOf(server, log).ConfigureAwait(false));
+            console.SetResult((await server.ConfigureAwait(false)).ConsoleAddress);
         }
         catch (Exception e)
         {
             address.SetException(e);
+            console.SetResult(null);
         }
     }
 
