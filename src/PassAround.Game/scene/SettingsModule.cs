@@ -37,7 +37,7 @@ public sealed class SettingsModule : ScreenModule
     {
         /// <summary>The console's row, under the alcohol-free hint; the card grows down by this much to hold it.</summary>
         public const float Console = -690;
-        public const float ConsoleRoom = 110;
+        public const float ConsoleRoom = 125;
         public const float DoneUnderConsole = Done - ConsoleRoom;
 
         public const float Sound = 670;
