@@ -31,6 +31,7 @@ public sealed class GameSession
         Animator = new GuiAnimationManger { _GuiManager = Gui };
         Gui._GuiAnimationManger = Animator;
         Gui.Timer = settings.TeamTurnSeconds;
+        Gui.ConsoleAddress = settings.ConsoleAddress;
         Transport = new ServiceTransport(settings.ServiceAddress, settings.HttpHandler);
         Api = new IEApiCall(Gui, Transport, settings.PictureCacheFolder is { } pictures ? new PictureCache(pictures, settings.PictureCacheBytes) : null);
         Gui._IEApiCall = Api;

@@ -11,6 +11,12 @@ public sealed class GameSettings
     /// </summary>
     public required Task<Uri> ServiceAddress { get; init; }
 
+    /// <summary>
+    /// The embedded server's operator console, with the secret that lets this machine's browser in; it completes
+    /// with the server's start. Null when the console is off or the content comes from elsewhere.
+    /// </summary>
+    public Task<Uri?> ConsoleAddress { get; init; } = Task.FromResult<Uri?>(null);
+
     /// <summary>The game's own download page.</summary>
     public const string GameDownloadPage = "https://passaround.example/download";
 

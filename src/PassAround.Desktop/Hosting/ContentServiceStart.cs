@@ -13,19 +13,23 @@ public sealed class ContentServiceStart : IAsyncDisposable
     private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(5);
 
     private readonly TaskCompletionSource<Uri> address = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<Uri?> consoleAddress = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly DataFolders folders;
     private readonly Log log;
-    private readonly bool console;
+    private readonly bool withConsole;
     private Task<RunningContentServer>? embedded;
 
     private ContentServiceStart(DataFolders folders, Log log, bool console)
     {
         this.folders = folders;
         this.log = log;
-        this.console = console;
+        withConsole = console;
     }
 
     public Task<Uri> Address => address.Task;
+
+    /// <summary>The embedded server's operator console, secret included; null for a given address, a console that is off, or a failed start.</summary>
+    public Task<Uri?> ConsoleAddress => consoleAddress.Task;
 
     /// <summary>The embedded server's start has begun (it may still be starting).</summary>
     public bool Begun => embedded != null;
@@ -33,7 +37,12 @@ public sealed class ContentServiceStart : IAsyncDisposable
     public static ContentServiceStart For(DesktopOptions options, DataFolders folders, Log log)
     {
         var start = new ContentServiceStart(folders, log, options.Console);
-        if (options.ServiceUrl is { } given) start.address.SetResult(given);
+        if (options.ServiceUrl is { } given)
+        {
+            start.address.SetResult(given);
+            // No console of ours runs behind an address given from outside.
+            start.consoleAddress.SetResult(null);
+        }
         return start;
     }
 
@@ -46,7 +55,7 @@ public sealed class ContentServiceStart : IAsyncDisposable
         {
             DatabasePath = Path.Combine(folders.DataFolder, "content.db"),
             OperatorKey = OperatorKeyFile.ReadOrCreate(folders.DataFolder, log),
-            Console = console,
+            Console = withConsole,
         }));
         _ = Pipe(embedded);
     }
@@ -56,10 +65,12 @@ public sealed class ContentServiceStart : IAsyncDisposable
         try
         {
             address.SetResult(await AddressOf(server, log).ConfigureAwait(false));
+            consoleAddress.SetResult((await server.ConfigureAwait(false)).ConsoleAddress);
         }
         catch (Exception e)
         {
             address.SetException(e);
+            consoleAddress.SetResult(null);
         }
     }
 

@@ -39,7 +39,7 @@ public sealed class GameRuntime : IDisposable
         Sound = early.Sound;
         content = early.Content;
         Notifications = early.Notifications;
-        Session = GameSession.Start(early.Platform, SessionSettings.For(setup, early.Content.Address, early.Legal), Measurer);
+        Session = GameSession.Start(early.Platform, SessionSettings.For(setup, early.Content.Address, early.Legal, early.Content.ConsoleAddress), Measurer);
         Toast = new NotificationToast(GameSession.CanvasWidth, GameSession.CanvasHeight, GameAssets.Picture("icon_large", "icon_large.png"));
         Keyboard = new KeyboardRouter(Session.Loop.Input);
 

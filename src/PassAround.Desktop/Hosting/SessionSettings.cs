@@ -5,9 +5,10 @@ namespace PassAround.Desktop.Hosting;
 /// <summary>How the desktop configures a game session for the kind of run.</summary>
 public static class SessionSettings
 {
-    public static GameSettings For(RunSetup setup, Task<Uri> serviceAddress, LegalLinks legal) => new()
+    public static GameSettings For(RunSetup setup, Task<Uri> serviceAddress, LegalLinks legal, Task<Uri?>? consoleAddress = null) => new()
     {
         ServiceAddress = serviceAddress,
+        ConsoleAddress = consoleAddress ?? Task.FromResult<Uri?>(null),
         // Scripts and benchmarks must see every fault; a player's game goes on after one.
         FaultsEndTheRun = setup.Script != null || setup.Options.Bench != BenchMode.None,
         TermsUrls = legal.Terms,

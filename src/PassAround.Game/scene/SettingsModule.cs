@@ -7,7 +7,8 @@ namespace PassAround.Game.Scene;
 
 /// <summary>
 /// The settings panel over the start screen or the player entry: sound and its volume, text size, reduced motion,
-/// fullscreen, the language, fair turns and alcohol-free themes only. Every control changes its setting at once; done or back closes the panel.
+/// fullscreen, the language, fair turns and alcohol-free themes only, and the way to the embedded server's operator console when
+/// there is one. Every control changes its setting at once; done or back closes the panel.
 /// </summary>
 public sealed class SettingsModule : ScreenModule
 {
@@ -21,7 +22,11 @@ public sealed class SettingsModule : ScreenModule
     public static readonly Rgba SizeOther = Palette.Plum;
 
     public sealed record Nodes(Node Screen, Node Panel, Node SoundSwitch, Node VolumeDown, Node VolumeUp, LabelComponent VolumeValue,
-        Node[] TextSizes, Node MotionSwitch, Node FullscreenSwitch, Node FairTurnsSwitch, Node AlcoholFreeSwitch, Node LanguageButton, LabelComponent LanguageName, Node Done);
+        Node[] TextSizes, Node MotionSwitch, Node FullscreenSwitch, Node FairTurnsSwitch, Node AlcoholFreeSwitch, Node LanguageButton, LabelComponent LanguageName, Node Done)
+    {
+        /// <summary>The console's row: its caption and its open button.</summary>
+        public required Node[] Console { get; init; }
+    }
 
     /// <summary>The alcohol-free switch's caption, also the chip on an alcohol-free theme's tile.</summary>
     public const string AlcoholFreeTerm = "Alcohol-free";
@@ -30,6 +35,11 @@ public sealed class SettingsModule : ScreenModule
     /// <summary>Every row's place from the card's middle, top to bottom; eight rows and the done button fill the card.</summary>
     private static class Rows
     {
+        /// <summary>The console's row, under the alcohol-free hint; the card grows down by this much to hold it.</summary>
+        public const float Console = -690;
+        public const float ConsoleRoom = 125;
+        public const float DoneUnderConsole = Done - ConsoleRoom;
+
         public const float Sound = 670;
         public const float Volume = 505;
         public const float TextSize = 340;
@@ -50,7 +60,7 @@ public sealed class SettingsModule : ScreenModule
         var panel = Ui.Group(screen, "SettingsPanel", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight);
         panel.Opacity = 0;
         Ui.Box(panel, "Shade", 0, 0, GameSession.CanvasWidth, GameSession.CanvasHeight, Palette.Shade);
-        var card = Ui.Card(panel, "SettingsCard", "Settings", 0, 0, 980, 1900, Palette.Plum);
+        var card = Ui.Card(panel, "SettingsCard", "Settings", 0, 0, CardWidth, CardHeight, Palette.Plum);
 
         RowCaption(card, "SoundCaption", "Sound", Rows.Sound);
         var sound = Switch(card, "SoundSwitch", Rows.Sound).Bind(nameof(GuiManager.OnClickSoundSwitch), gui.OnClickSoundSwitch);
@@ -96,10 +106,27 @@ public sealed class SettingsModule : ScreenModule
         hint.Label!.VerticalAlign = VerticalAlign.Top;
         var alcoholFree = Switch(card, "AlcoholFreeSwitch", Rows.AlcoholFree).Bind(nameof(GuiManager.OnClickAlcoholFreeSwitch), gui.OnClickAlcoholFreeSwitch);
 
+        var consoleCaption = RowCaption(card, "ConsoleCaption", "Operator console", Rows.Console);
+        var console = Ui.Button(card, "ConsoleButton", "Open", 250, Rows.Console, 380, 110, Palette.Sky, Palette.SkyDark, textSize: 42)
+            .Bind(nameof(GuiManager.OnClickOpenConsole), gui.OnClickOpenConsole);
+
         var done = Ui.Button(card, "SettingsDone", "Done", 0, Rows.Done, 560, 160, Palette.Coral, Palette.CoralDark)
             .Bind(nameof(GuiManager.OnClickSettingsDone), gui.OnClickSettingsDone);
-        Parts = new Nodes(screen, panel, sound, down, up, value, sizes, motion, fullscreen, fair, alcoholFree, language, languageName, done);
+        Parts = new Nodes(screen, panel, sound, down, up, value, sizes, motion, fullscreen, fair, alcoholFree, language, languageName, done)
+        {
+            Console = [consoleCaption, console],
+        };
+        this.card = card;
+        ShowConsole(false);
     }
+
+    private const float CardWidth = 980;
+    private const float CardHeight = 1900;
+
+    private readonly Node card;
+
+    /// <summary>The card's face: the panel as it is seen, grown when the console's row shows.</summary>
+    public Node CardFace => card.Find("Face")!;
 
     public Nodes Parts { get; }
 
@@ -116,6 +143,7 @@ public sealed class SettingsModule : ScreenModule
         var name = Nav.Current;
         if (name != ScreenNames.SettingsScreen) covered = name;
         Gui.CurrentString = name;
+        ShowConsole(Gui.KnownConsoleAddress != null);
         Show(Gui.PlayerSettings);
         Parts.Screen.Active = true;
         Nav.Open(ScreenNames.SettingsScreen);
@@ -169,7 +197,27 @@ public sealed class SettingsModule : ScreenModule
         else knob.LocalPosition = knob.LocalPosition with { X = x };
     }
 
-    private static void RowCaption(Node card, string name, string caption, float y) =>
+    /// <summary>
+    /// Shows or hides the console's row. The card's face grows downwards to hold it and done moves down with it,
+    /// so every other row stays where it is on the screen.
+    /// </summary>
+    private void ShowConsole(bool shown)
+    {
+        var room = shown ? Rows.ConsoleRoom : 0;
+        foreach (var part in Parts.Console) part.Active = shown;
+        foreach (var name in (string[])["Face", "Shadow"])
+        {
+            var layer = card.Find(name)!;
+            layer.Height = CardHeight + room;
+            layer.Y = (name == "Shadow" ? ShadowDrop : 0) - room / 2;
+        }
+        Parts.Done.Y = shown ? Rows.DoneUnderConsole : Rows.Done;
+    }
+
+    // How far below the card its shadow falls (as the card is built).
+    private const float ShadowDrop = -14;
+
+    private static Node RowCaption(Node card, string name, string caption, float y) =>
         Ui.Text(card, name, caption, -200, y, 500, 120, 50, Palette.Ink, FontKind.BodyBold, TextAlign.Left);
 
     /// <summary>A switch: a track that is mint when on, with a white knob at the side it is set to.</summary>

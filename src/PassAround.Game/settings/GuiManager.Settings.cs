@@ -1,4 +1,5 @@
 using PassAround.Engine.Input;
+using PassAround.Engine.Timing;
 using PassAround.Game.Settings;
 
 namespace PassAround.Game.Shell;
@@ -64,6 +65,18 @@ public partial class GuiManager
     public void OnClickFairTurnsSwitch() => Change(s => s.FairTurns = !s.FairTurns);
 
     public void OnClickAlcoholFreeSwitch() => Change(s => s.AlcoholFree = !s.AlcoholFree);
+
+    /// <summary>The operator console of the embedded content server; its row shows once this holds an address.</summary>
+    public Task<Uri?> ConsoleAddress { get; set; } = Task.FromResult<Uri?>(null);
+
+    /// <summary>The console's address once the server is up; null until then, after a failed start, and when there is none.</summary>
+    public Uri? KnownConsoleAddress => ConsoleAddress.TryGetResult(out var console) ? console : null;
+
+    /// <summary>Opens the operator console in this machine's browser.</summary>
+    public void OnClickOpenConsole()
+    {
+        if (KnownConsoleAddress is { } console) Platform.UrlOpener.Open(console.AbsoluteUri);
+    }
 
     /// <summary>Opens the language list over the panel; its done comes back here.</summary>
     public void OnClickSettingsLanguage() => OnClickLanguageSettingOpenButton();
