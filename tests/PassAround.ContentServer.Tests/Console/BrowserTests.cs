@@ -93,7 +93,8 @@ public sealed class BrowserTests(ConsoleBrowser browser) : IClassFixture<Console
         var page = await context.NewPageAsync();
         await page.GotoAsync(server.Server.ConsoleAddress!.ToString());
 
-        // The key field has the focus from the start.
+        // The key field has the focus from the start (waited for: a busy machine may apply autofocus after the load event).
+        await Assertions.Expect(page.GetByLabel("Operator key")).ToBeFocusedAsync();
         await page.Keyboard.TypeAsync(PushCalls.Key);
         await page.Keyboard.PressAsync("Enter");
         await page.WaitForURLAsync("**/admin/content");
