@@ -2,6 +2,7 @@ using System.Text.Json;
 using PassAround.ContentServer;
 using PassAround.Desktop.Tests.Support;
 using StbImageSharp;
+using static PassAround.Desktop.Tests.Support.ShotPixels;
 
 namespace PassAround.Desktop.Tests.Window;
 
@@ -18,8 +19,6 @@ public sealed class AlcoholFreeShotTests : IDisposable
     private readonly TempFolder dir = new();
 
     public void Dispose() => dir.Dispose();
-
-    private static ImageResult Load(string png) => ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
 
     /// <summary>The colour at a point of the canvas (1080 x 2340 units, y up), which stands in the middle of the window.</summary>
     private static (int R, int G, int B) At(ImageResult image, float x, float y)

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using PassAround.Desktop.Tests.Support;
 using StbImageSharp;
+using static PassAround.Desktop.Tests.Support.ShotPixels;
 
 namespace PassAround.Desktop.Tests.Window;
 
@@ -16,17 +17,6 @@ public sealed class SettingsShotTests : IDisposable
     public void Dispose() => dir.Dispose();
 
     private static string Shot(string name) => KeptShots.PathOf(name);
-
-    private static ImageResult Load(string png) => ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
-
-    /// <summary>The colour at a point of the canvas (1080 x 2340 units, y up) in a shot of any size.</summary>
-    private static (int R, int G, int B) At(ImageResult image, float x, float y)
-    {
-        var px = (int)(image.Width / 2f + x * image.Width / 1080f);
-        var py = (int)(image.Height / 2f - y * image.Height / 2340f);
-        var i = (py * image.Width + px) * 4;
-        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
-    }
 
     private static bool Near((int R, int G, int B) seen, (int R, int G, int B) want) =>
         Math.Abs(seen.R - want.R) < 24 && Math.Abs(seen.G - want.G) < 24 && Math.Abs(seen.B - want.B) < 24;

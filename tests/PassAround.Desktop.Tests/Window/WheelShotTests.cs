@@ -1,6 +1,7 @@
 using PassAround.ContentServer;
 using PassAround.Desktop.Tests.Support;
 using StbImageSharp;
+using static PassAround.Desktop.Tests.Support.ShotPixels;
 
 namespace PassAround.Desktop.Tests.Window;
 
@@ -15,17 +16,6 @@ public sealed class WheelShotTests : IDisposable
     public void Dispose() => dir.Dispose();
 
     private static readonly int[] Counts = [8, 5, 2];
-
-    private static ImageResult Load(string png) => ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
-
-    /// <summary>The colour at a point of the canvas (1080 x 2340 units, y up) in a shot of any size.</summary>
-    private static (int R, int G, int B) At(ImageResult image, float x, float y)
-    {
-        var px = (int)(image.Width / 2f + x * image.Width / 1080f);
-        var py = (int)(image.Height / 2f - y * image.Height / 2340f);
-        var i = (py * image.Width + px) * 4;
-        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
-    }
 
     private static readonly string[] SectorColours = ["#FF5A5F", "#3A86FF", "#FFC93C", "#B5179E", "#2EC4B6", "#FF8C42", "#7B4FD6", "#8AC926"];
 
